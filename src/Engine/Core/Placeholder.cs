@@ -1,0 +1,2 @@
+namespace ScrapSaucer.Engine.Core;
+internal static class Placeholder { }
