@@ -1,0 +1,8 @@
+namespace ScrapSaucer.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace ScrapSaucer.Engine.Core;
+
+public readonly record struct LogLine(LogLevel Level, string Message);

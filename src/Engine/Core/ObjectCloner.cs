@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace ScrapSaucer.Engine.Core;
+
+/// <summary>
+/// Copies an object tree with its components. Each copy is made with its constructor (so defaults and runtime
+/// collections are fresh), then its fields are copied: references into the copied tree are remapped to the copies,
+/// lists and arrays are copied, events and fields marked [NotCloned] keep the constructor's value.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Clone(GameObject original, Transform? parent)
+    {
+        var scene = parent?.GameObject.Scene ?? original.World.Scenes.SceneForNewObjects();
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var root = CreateShells(original, scene, parent, map, isRoot: true);
+        CopyAll(original, map);
+        if (original.ActiveSelf)
+        {
+            root.SetActive(true);
+        }
+
+        return root;
+    }
+
+    private static GameObject CreateShells(GameObject source, Scenes.Scene scene, Transform? parent, Dictionary<object, object> map, bool isRoot)
+    {
+        var copy = new GameObject(scene, source.Name, parent, source.Transform is RectTransform)
+        {
+            Tag = source.Tag,
+            Layer = source.Layer,
+        };
+        // The root stays inactive while it is assembled, so no lifecycle call sees a half-copied tree.
+        copy.SetActiveSilently(!isRoot && source.ActiveSelf);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        var components = source.Components;
+        for (var i = 1; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            map[component] = clone;
+            copy.AddComponent(clone);
+        }
+
+        var children = source.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].GameObject.IsDestroyed)
+            {
+                CreateShells(children[i].GameObject, scene, copy.Transform, map, isRoot: false);
+            }
+        }
+
+        return copy;
+    }
+
+    private static void CopyAll(GameObject source, Dictionary<object, object> map)
+    {
+        var copy = (GameObject)map[source];
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (map.TryGetValue(components[i], out var target))
+            {
+                CopyFields(components[i], target, map);
+            }
+        }
+
+        var children = source.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (map.ContainsKey(children[i].GameObject))
+            {
+                CopyAll(children[i].GameObject, map);
+            }
+        }
+    }
+
+    private static void CopyFields(object source, object target, Dictionary<object, object> map)
+    {
+        var fields = FieldCache.GetOrAdd(source.GetType(), CollectFields);
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var field = fields[i];
+            field.SetValue(target, CopyValue(field.GetValue(source), map));
+        }
+
+        if (target is Behaviour targetBehaviour && source is Behaviour sourceBehaviour)
+        {
+            targetBehaviour.Enabled = sourceBehaviour.Enabled;
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case Component or GameObject:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                if (!array.GetType().GetElementType()!.IsValueType)
+                {
+                    for (var i = 0; i < arrayCopy.Length; i++)
+                    {
+                        arrayCopy.SetValue(CopyValue(array.GetValue(i), map), i);
+                    }
+                }
+
+                return arrayCopy;
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                for (var i = 0; i < list.Count; i++)
+                {
+                    listCopy.Add(CopyValue(list[i], map));
+                }
+
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static FieldInfo[] CollectFields(Type type)
+    {
+        var result = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(Transform) && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsDefined(typeof(NotClonedAttribute), inherit: false) || typeof(Delegate).IsAssignableFrom(field.FieldType) || field.IsInitOnly && IsRuntimeCollection(field.FieldType))
+                {
+                    continue;
+                }
+
+                result.Add(field);
+            }
+        }
+
+        return result.ToArray();
+    }
+
+    /// <summary>Read-only collections (queues, dictionaries, caches) are runtime state: the copy keeps its own.</summary>
+    private static bool IsRuntimeCollection(Type type) =>
+        typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string) && !type.IsArray
+        && !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
+}

@@ -1,2 +1,0 @@
-namespace ScrapSaucer.Engine.Core;
-internal static class Placeholder { }

@@ -1,0 +1,273 @@
+using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.Routines;
+using ScrapSaucer.Engine.Scenes;
+
+namespace ScrapSaucer.Engine.Core;
+
+/// <summary>
+/// Owns time, scenes, routines and the engine systems, and steps them in the contract's frame order. Statics of the
+/// game reach the world through <see cref="Current"/>, which is per thread so parallel tests keep their own worlds.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? t_current;
+
+    private readonly List<WorldSystem> _systems = new();
+    private double _fixedAccumulator;
+    private long _sequence;
+
+    public World(int seed = 0)
+    {
+        Time = new WorldTime();
+        Random = new GameRandom(seed);
+        Log = new DebugLog();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Rendering = new RenderRegistry();
+        MakeCurrent();
+    }
+
+    public static World Current => t_current ?? throw new InvalidOperationException("No world is current on this thread.");
+
+    public static World? CurrentOrNull => t_current;
+
+    public WorldTime Time { get; }
+
+    public GameRandom Random { get; }
+
+    public DebugLog Log { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RenderRegistry Rendering { get; }
+
+    /// <summary>When false (tests), exceptions from game code propagate; the host turns this on to log and go on.</summary>
+    public bool CatchExceptions { get; set; }
+
+    public int ExceptionCount { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal bool ShouldCatch => CatchExceptions;
+
+    /// <summary>The live camera on an object tagged "MainCamera", else null.</summary>
+    public Camera? MainCamera => Rendering.FindMainCamera();
+
+    public void MakeCurrent() => t_current = this;
+
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i] is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One frame step, in the contract's order.</summary>
+    public void Step(float frameSeconds)
+    {
+        MakeCurrent();
+        if (frameSeconds < 0f || float.IsNaN(frameSeconds))
+        {
+            frameSeconds = 0f;
+        }
+
+        Time.FrameCount++;
+        Time.FrameDeltaTime = frameSeconds;
+        Time.DeltaTime = frameSeconds;
+        Time.TimeAsDouble += frameSeconds;
+
+        Lifecycle.RunPendingStarts();
+
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].DeliverInput();
+        }
+
+        RunFixedSteps(frameSeconds);
+
+        Time.DeltaTime = frameSeconds;
+        Lifecycle.Walk(FrameListKind.Update);
+        TickContexts(fixedStep: false);
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].AfterUpdate(frameSeconds);
+        }
+
+        Routines.ResumeDue();
+
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].AdvanceTweens(frameSeconds);
+        }
+
+        Lifecycle.Walk(FrameListKind.LateUpdate);
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].AfterLateUpdate(frameSeconds);
+        }
+
+        Lifecycle.ProcessDestroyQueue();
+        Scenes.ProcessPending();
+    }
+
+    /// <summary>Marks an object for destruction at the end of the frame (at once when its scene is not running).</summary>
+    public void Destroy(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        Lifecycle.Destroy(gameObject);
+    }
+
+    public void DestroyImmediate(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        Lifecycle.DestroyNow(gameObject);
+    }
+
+    /// <summary>The first live component of type T among the loaded scenes, in scene and hierarchy order.</summary>
+    public T? FindFirstObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var scene = scenes[s];
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                var found = scene.GetRoot(i).GetComponentInChildren<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var scene = scenes[s];
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                scene.GetRoot(i).CollectInChildren(results, includeInactive);
+            }
+        }
+    }
+
+    public void NotifyApplicationFocus(bool hasFocus)
+    {
+        MakeCurrent();
+        Lifecycle.Broadcast(HookMask.ApplicationFocus, hasFocus);
+    }
+
+    /// <summary>Tells live behaviours the application quits, then unloads every scene so every OnDisable runs.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        MakeCurrent();
+        IsQuitting = true;
+        Lifecycle.Broadcast(HookMask.ApplicationQuit, hasFocus: false);
+        Scenes.UnloadAll();
+    }
+
+    internal long NextSequence() => ++_sequence;
+
+    internal void ReportException(Exception exception, object? source)
+    {
+        ExceptionCount++;
+        Log.Error($"Exception in {source}: {exception}");
+        if (!CatchExceptions)
+        {
+            throw new InvalidOperationException($"Unhandled exception in {source}.", exception);
+        }
+    }
+
+    private void RunFixedSteps(float frameSeconds)
+    {
+        var step = Time.FixedDeltaTime;
+        _fixedAccumulator += frameSeconds;
+        var steps = 0;
+        // A small tolerance keeps 1/60 s frames from drifting a step late through rounding.
+        while (_fixedAccumulator + 1e-7 >= step && steps < Time.MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            Time.FixedTimeAsDouble += step;
+            Time.InFixedStep = true;
+            Time.DeltaTime = step;
+            Lifecycle.Walk(FrameListKind.FixedUpdate);
+            TickContexts(fixedStep: true);
+            for (var i = 0; i < _systems.Count; i++)
+            {
+                _systems[i].AfterFixedStep();
+            }
+
+            Time.InFixedStep = false;
+        }
+
+        if (steps == Time.MaxFixedStepsPerFrame && _fixedAccumulator >= step)
+        {
+            // Too far behind: drop the backlog rather than spiral.
+            _fixedAccumulator = 0;
+        }
+
+        if (_fixedAccumulator < 0)
+        {
+            _fixedAccumulator = 0;
+        }
+    }
+
+    private void TickContexts(bool fixedStep)
+    {
+        var scenes = Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            var context = scenes[i].Context;
+            if (context is null || !scenes[i].IsRunning)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (fixedStep)
+                {
+                    context.FixedTick();
+                }
+                else
+                {
+                    context.Tick();
+                }
+            }
+            catch (Exception exception) when (CatchExceptions)
+            {
+                ReportException(exception, scenes[i]);
+            }
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace ScrapSaucer.Engine.Rendering;
+
+/// <summary>The generated meshes the host can draw. Each is a unit shape centred on its object (the plane lies flat).</summary>
+public enum MeshKind
+{
+    Box,
+    Cylinder,
+    Sphere,
+    Capsule,
+    Cone,
+    Plane,
+}

@@ -1,0 +1,231 @@
+using System.Collections;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Scenes;
+
+namespace ScrapSaucer.Engine.Routines;
+
+/// <summary>
+/// Runs routines on behalf of behaviours. The first step runs inside <see cref="Start"/>; suspended routines resume in
+/// the routine phase of a later frame, in the order they suspended. Records are pooled, so running routines allocate
+/// nothing per frame beyond what their own iterators do.
+/// </summary>
+internal sealed class RoutineScheduler
+{
+    private const double TimeEpsilon = 1e-6;
+
+    private readonly World _world;
+    private readonly Stack<Routine> _pool = new();
+    private List<Routine> _suspended = new();
+    private List<Routine> _stillWaiting = new();
+    private readonly List<Routine> _resuspended = new();
+    private bool _walking;
+
+    public RoutineScheduler(World world) => _world = world;
+
+    public int SuspendedCount => _suspended.Count;
+
+    public RoutineHandle Start(Behaviour owner, IEnumerator enumerator)
+    {
+        ArgumentNullException.ThrowIfNull(enumerator);
+        if (!owner.IsLive)
+        {
+            _world.Log.Warning($"Routine not started: '{owner}' is not active and enabled.");
+            return default;
+        }
+
+        var routine = _pool.Count > 0 ? _pool.Pop() : new Routine();
+        routine.Owner = owner;
+        routine.IsRunning = true;
+        routine.Stack.Add(enumerator);
+        owner.Routines.Add(routine);
+        var handle = new RoutineHandle(routine, routine.Generation);
+        Advance(routine);
+        return handle;
+    }
+
+    public void Stop(Behaviour owner, RoutineHandle handle)
+    {
+        var routine = handle.Routine;
+        if (routine is null || routine.Generation != handle.Generation || routine.Owner != owner || !routine.IsRunning)
+        {
+            return;
+        }
+
+        End(routine);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        var routines = owner.Routines;
+        for (var i = routines.Count - 1; i >= 0; i--)
+        {
+            End(routines[i]);
+        }
+    }
+
+    /// <summary>The routine phase of a frame.</summary>
+    public void ResumeDue()
+    {
+        var frame = _world.Time.FrameCount;
+        var now = _world.Time.TimeAsDouble;
+        _walking = true;
+        var walked = _suspended;
+        for (var i = 0; i < walked.Count; i++)
+        {
+            var routine = walked[i];
+            routine.IsQueued = false;
+            if (!routine.IsRunning)
+            {
+                Release(routine);
+                continue;
+            }
+
+            if (!IsDue(routine, frame, now))
+            {
+                routine.IsQueued = true;
+                _stillWaiting.Add(routine);
+                continue;
+            }
+
+            Advance(routine);
+        }
+
+        walked.Clear();
+        // Those still waiting suspended earlier than any that re-suspended during this walk.
+        _suspended = _stillWaiting;
+        _stillWaiting = walked;
+        _suspended.AddRange(_resuspended);
+        _resuspended.Clear();
+        _walking = false;
+    }
+
+    private static bool IsDue(Routine routine, int frame, double now)
+    {
+        if (routine.SuspendedFrame >= frame)
+        {
+            return false;
+        }
+
+        switch (routine.WaitingOn)
+        {
+            case null:
+                return now + TimeEpsilon >= routine.ResumeAt;
+            case Routine other:
+                return !(other.IsRunning && other.Generation == routine.WaitingOnGeneration);
+            case SceneOperation operation:
+                return operation.IsDone;
+            default:
+                return true;
+        }
+    }
+
+    private void Advance(Routine routine)
+    {
+        var owner = routine.Owner!;
+        // A step may stop its own routine and start another that reuses this record: the generation tells.
+        var generation = routine.Generation;
+        while (routine.IsRunning && routine.Generation == generation)
+        {
+            var top = routine.Stack[^1];
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                End(routine);
+                _world.ReportException(exception, owner);
+                return;
+            }
+
+            if (!routine.IsRunning || routine.Generation != generation)
+            {
+                return;
+            }
+
+            if (!moved)
+            {
+                routine.Stack.RemoveAt(routine.Stack.Count - 1);
+                if (routine.Stack.Count == 0)
+                {
+                    End(routine);
+                    return;
+                }
+
+                continue;
+            }
+
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                routine.Stack.Add(nested);
+                continue;
+            }
+
+            Suspend(routine, yielded);
+            return;
+        }
+    }
+
+    private void Suspend(Routine routine, object? yielded)
+    {
+        routine.SuspendedFrame = _world.Time.FrameCount;
+        routine.WaitingOn = null;
+        routine.ResumeAt = double.NegativeInfinity;
+        switch (yielded)
+        {
+            case WaitForSeconds wait:
+                routine.ResumeAt = _world.Time.TimeAsDouble + wait.Seconds;
+                break;
+            case RoutineHandle handle when handle.Routine is not null:
+                routine.WaitingOn = handle.Routine;
+                routine.WaitingOnGeneration = handle.Generation;
+                break;
+            case SceneOperation operation:
+                routine.WaitingOn = operation;
+                break;
+        }
+
+        routine.IsQueued = true;
+        (_walking ? _resuspended : _suspended).Add(routine);
+    }
+
+    private void End(Routine routine)
+    {
+        if (!routine.IsRunning)
+        {
+            return;
+        }
+
+        routine.IsRunning = false;
+        routine.Generation++;
+        routine.Owner?.Routines.Remove(routine);
+        for (var i = routine.Stack.Count - 1; i >= 0; i--)
+        {
+            if (routine.Stack[i] is IDisposable disposable)
+            {
+                disposable.Dispose();
+            }
+        }
+
+        routine.Stack.Clear();
+        routine.WaitingOn = null;
+        // A routine that is still in a suspended list is released when the walk reaches it.
+        if (!routine.IsQueued)
+        {
+            Release(routine);
+        }
+    }
+
+    private void Release(Routine routine)
+    {
+        if (routine.Owner is null)
+        {
+            return;
+        }
+
+        routine.Owner = null;
+        _pool.Push(routine);
+    }
+}
