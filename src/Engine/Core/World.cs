@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Engine.Core;
 
@@ -42,6 +43,9 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public RenderRegistry Rendering { get; }
+
+    /// <summary>Saved progress; in memory until the host gives the world its file store.</summary>
+    public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 
     /// <summary>When false (tests), exceptions from game code propagate; the host turns this on to log and go on.</summary>
     public bool CatchExceptions { get; set; }

@@ -1,0 +1,25 @@
+namespace ScrapSaucer.Engine.Storage;
+
+/// <summary>A store that lives only as long as the object: same semantics as the file store, no disk.</summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore
+{
+    private readonly StoreEntries _entries = new();
+
+    public int GetInt(string key, int defaultValue = 0) => _entries.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => _entries.GetFloat(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => _entries.GetString(key, defaultValue);
+
+    public bool HasKey(string key) => _entries.HasKey(key);
+
+    public void SetInt(string key, int value) => _entries.Set(key, StoredValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => _entries.Set(key, StoredValue.FromFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _entries.Set(key, StoredValue.FromString(value));
+    }
+}

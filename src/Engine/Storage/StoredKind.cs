@@ -1,0 +1,8 @@
+namespace ScrapSaucer.Engine.Storage;
+
+internal enum StoredKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
+
+namespace ScrapSaucer.Game.Tests.Foundation;
+
+public class BasePoolTests
+{
+    private sealed class Item : Behaviour
+    {
+        public Vector3 PositionWhenEnabled { get; private set; }
+
+        protected override void OnEnable() => PositionWhenEnabled = Transform.Position;
+    }
+
+    private static BasePool<Item> MakePool()
+    {
+        var template = new GameObject("template");
+        template.SetActive(false);
+        return new BasePool<Item> { _item = template.AddComponent<Item>() };
+    }
+
+    [Fact]
+    public void PreloadedCopiesComeBackInCreationOrderWithoutCreatingMore()
+    {
+        var world = new World();
+        var pool = MakePool();
+        var parent = new GameObject("parent").Transform;
+
+        pool.Initialize(3, parent);
+        Assert.Equal(3, parent.ChildCount);
+        var expected = new[] { parent.GetChild(0), parent.GetChild(1), parent.GetChild(2) };
+
+        var got = new[] { pool.Get(Vector3.Zero, Quaternion.Identity, null)!, pool.Get(Vector3.Zero, Quaternion.Identity, null)!, pool.Get(Vector3.Zero, Quaternion.Identity, null)! };
+
+        Assert.Equal(expected, got.Select(g => g.Transform));
+        Assert.Equal(3, parent.ChildCount);
+        var other = new GameObject("other").Transform;
+        var fourth = pool.Get(Vector3.Zero, Quaternion.Identity, other)!;
+        Assert.Same(other, fourth.Transform.Parent);
+    }
+
+    [Fact]
+    public void GetPlacesBeforeActivatingAndReturnedObjectsKeepTheirParent()
+    {
+        var world = new World();
+        var pool = MakePool();
+        var parent = new GameObject("parent").Transform;
+        pool.Initialize(1, parent);
+
+        var item = pool.Get(new Vector3(4, 5, 6), Quaternion.Identity, null)!;
+        Assert.Equal(new Vector3(4, 5, 6), item.PositionWhenEnabled);
+        pool.Return(item);
+        Assert.False(item.GameObject.ActiveSelf);
+        var again = pool.Get(Vector3.Zero, Quaternion.Identity, new GameObject("elsewhere").Transform)!;
+        Assert.Same(item, again);
+        Assert.Same(parent, again.Transform.Parent);
+    }
+
+    [Fact]
+    public void ADestroyedQueuedObjectComesBackEmptyAndZeroPreloadCreatesNothing()
+    {
+        var world = new World();
+        var pool = MakePool();
+        var parent = new GameObject("parent").Transform;
+        pool.Initialize(0, parent);
+        Assert.Equal(0, parent.ChildCount);
+
+        pool.Initialize(1, parent);
+        world.DestroyImmediate(parent.GetChild(0).GameObject);
+        Assert.Null(pool.Get(Vector3.Zero, Quaternion.Identity, null));
+        Assert.Equal(0, pool.Count);
+    }
+}
