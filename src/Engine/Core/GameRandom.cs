@@ -18,8 +18,8 @@ public sealed class GameRandom
     /// <summary>A float in the closed range [min, max].</summary>
     public float Range(float min, float max)
     {
-        // NextDouble never returns 1; widen by one ulp-ish step so max itself can come out.
-        var t = _random.Next(0, 1 << 24 + 1) / (float)(1 << 24);
+        // 2^24 + 1 equally likely steps from 0 to 1 inclusive, so max itself can come out.
+        var t = _random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
         return min + (max - min) * t;
     }
 

@@ -3,12 +3,39 @@ using ScrapSaucer.Engine.Core;
 
 namespace ScrapSaucer.Engine.Physics;
 
-/// <summary>A trigger-physics shape. Concrete shapes say how they overlap; the physics system pairs them.</summary>
+/// <summary>
+/// A trigger-physics shape. Concrete shapes say where they are in the world; the physics system pairs them.
+/// A collider takes part in the trigger pass while it is live and has started.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    [NotCloned]
+    private PhysicsSystem? _system;
+
     public Vector3 Center { get; set; }
 
     public bool IsTrigger { get; set; }
 
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>(true);
+
+    /// <summary>The world-space box around the shape at the transform's current placement.</summary>
+    public Bounds Bounds => ComputeShape().Bounds;
+
+    /// <summary>True while the collider is registered with its world's physics system.</summary>
+    internal bool IsRegistered => _system is not null;
+
+    /// <summary>The shape in world space at the transform's current placement.</summary>
+    internal abstract ColliderShape ComputeShape();
+
+    private protected override void EngineEnable()
+    {
+        _system = PhysicsSystem.Of(World);
+        _system.Register(this);
+    }
+
+    private protected override void EngineDisable()
+    {
+        _system?.Unregister(this);
+        _system = null;
+    }
 }

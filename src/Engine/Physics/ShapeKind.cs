@@ -1,0 +1,7 @@
+namespace ScrapSaucer.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+}

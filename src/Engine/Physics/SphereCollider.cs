@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace ScrapSaucer.Engine.Physics;
+
+/// <summary>A sphere around <see cref="Collider.Center"/> in local space; the radius grows with the largest scale axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal override ColliderShape ComputeShape()
+    {
+        var world = Transform.LocalToWorldMatrix;
+        var scale = MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return ColliderShape.Sphere(Vector3.Transform(Center, world), MathF.Abs(Radius) * scale);
+    }
+}

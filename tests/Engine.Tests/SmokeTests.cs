@@ -1,2 +1,0 @@
-namespace ScrapSaucer.Engine.Tests;
-public class SmokeTests { [Fact] public void Builds() => Assert.True(true); }
