@@ -132,8 +132,28 @@ internal static class ObjectCloner
 
                 return listCopy;
             default:
-                return value;
+                return IsDeepCopied(value.GetType()) ? CopyPlainObject(value, map) : value;
         }
+    }
+
+    /// <summary>Authored plain objects (steps, descriptions, pools) belong to their component, so a copy gets its own.</summary>
+    private static bool IsDeepCopied(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !typeof(Delegate).IsAssignableFrom(type) && type != typeof(string)
+        && !typeof(IEnumerable).IsAssignableFrom(type) && !type.IsDefined(typeof(SharedAssetAttribute), inherit: true);
+
+    private static object CopyPlainObject(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var existing))
+        {
+            return existing;
+        }
+
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(value.GetType());
+        map[value] = copy;
+        var constructor = value.GetType().GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        constructor?.Invoke(copy, null);
+        CopyFields(value, copy, map);
+        return copy;
     }
 
     private static FieldInfo[] CollectFields(Type type)

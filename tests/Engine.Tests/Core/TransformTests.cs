@@ -108,6 +108,7 @@ public class TransformTests
         holder.Outer = new GameObject("outside").Transform;
         holder.Items.Add(child.Transform);
         holder.Value = 7;
+        holder.Steps.Add(new Step { Target = child.Transform, Amount = 2 });
 
         var copy = GameObject.Instantiate(holder);
 
@@ -119,6 +120,16 @@ public class TransformTests
         Assert.NotSame(holder.Items, copy.Items);
         Assert.False(copy.GameObject.ActiveSelf);
         Assert.NotSame(holder.Cache, copy.Cache);
+        Assert.NotSame(holder.Steps[0], copy.Steps[0]);
+        Assert.Same(copy.Inner, copy.Steps[0].Target);
+        Assert.Equal(2, copy.Steps[0].Amount);
+    }
+
+    [Serializable]
+    private sealed class Step
+    {
+        public Transform? Target;
+        public int Amount;
     }
 
     private sealed class ReferenceHolder : Behaviour
@@ -127,6 +138,7 @@ public class TransformTests
         public Transform? Outer;
         public List<Transform> Items = new();
         public int Value;
+        public List<Step> Steps = new();
         [NotCloned] public Dictionary<int, int> Cache = new();
     }
 }

@@ -1,0 +1,192 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.UI;
+
+namespace ScrapSaucer.Game.Tests.UI;
+
+public sealed class ShowPlateTests
+{
+    private const float Frame = 0.05f;
+
+    private readonly World _world = new(1);
+    private readonly GameObject _object;
+    private readonly FullPlate _plate;
+    private readonly UIAnimationSequence _animation;
+    private int _forwardPlays;
+    private int _timeEnds;
+
+    public ShowPlateTests()
+    {
+        _object = new GameObject("full plate", isUi: true);
+        var group = _object.AddComponent<CanvasGroup>();
+        _animation = _object.AddComponent<UIAnimationSequence>();
+        _animation.Steps.Add(new FadeStep { Target = group, From = 0f, To = 1f, Duration = 0.2f });
+        _animation.ForwardCompleted += () => _forwardPlays++;
+        _plate = _object.AddComponent<FullPlate>();
+        _plate._activeTime = 1f;
+        _plate._showAnimation = _animation;
+        _plate.onTimeEnd += () => _timeEnds++;
+    }
+
+    [Fact]
+    public void AShownPlateLeavesOnItsOwnAfterItsActiveTime()
+    {
+        _plate.Show();
+        Assert.True(_plate.IsShow);
+        Assert.True(_animation.IsPlaying);
+
+        Steps(0.95f);
+        Assert.True(_plate.IsShow);
+        Assert.Equal(0, _timeEnds);
+
+        Steps(0.1f);
+        Assert.False(_plate.IsShow);
+        Assert.Equal(1, _timeEnds);
+        Assert.True(_animation.IsBackwards);
+
+        Steps(1f);
+        Assert.Equal(1, _timeEnds);
+    }
+
+    [Fact]
+    public void ShowWhileCountingOnlyRestartsTheTime()
+    {
+        _plate.Show();
+        Steps(0.6f);
+
+        _plate.Show();
+
+        Assert.Equal(1f, _plate.Timer.CurrentTime);
+        Steps(0.95f);
+        Assert.Equal(0, _timeEnds);
+        Assert.Equal(1, _forwardPlays);
+        Steps(0.1f);
+        Assert.Equal(1, _timeEnds);
+    }
+
+    [Fact]
+    public void ShowOnAPlateShownWithoutTimePlaysTheInAnimationAgain()
+    {
+        _plate._activeTime = 0f;
+        _plate.Show();
+        Steps(0.5f);
+        Assert.Equal(1, _forwardPlays);
+
+        _plate.Show();
+        Steps(0.5f);
+
+        Assert.Equal(2, _forwardPlays);
+        Assert.True(_plate.IsShow);
+        Steps(5f);
+        Assert.Equal(0, _timeEnds);
+    }
+
+    [Fact]
+    public void OnTimeOutTheOutAnimationHasStartedAndThePlateIsHiddenBeforeSubscribersRun()
+    {
+        bool? shownDuringEvent = null;
+        bool? animatingOutDuringEvent = null;
+        _plate.onTimeEnd += () =>
+        {
+            shownDuringEvent = _plate.IsShow;
+            animatingOutDuringEvent = _animation.IsPlaying && _animation.IsBackwards;
+        };
+
+        _plate.Show();
+        Steps(1.05f);
+
+        Assert.False(shownDuringEvent);
+        Assert.True(animatingOutDuringEvent);
+    }
+
+    [Fact]
+    public void HideBeforeTheTimeRunsOutRaisesNoTimeEnd()
+    {
+        _plate.Show();
+        Steps(0.5f);
+
+        _plate.Hide();
+        Steps(2f);
+
+        Assert.False(_plate.IsShow);
+        Assert.Equal(0, _timeEnds);
+        Assert.Equal(0f, _animation.Time);
+    }
+
+    [Fact]
+    public void HideOnAHiddenPlateLeavesItsAnimationAlone()
+    {
+        _animation.GoToEnd();
+
+        _plate.Hide();
+
+        Assert.False(_animation.IsPlaying);
+        Assert.Equal(_animation.TotalLength, _animation.Time);
+    }
+
+    [Fact]
+    public void AnInactivePlateDoesNotCountDown()
+    {
+        _plate.Show();
+        _object.SetActive(false);
+
+        Steps(3f);
+
+        Assert.Equal(0, _timeEnds);
+        Assert.True(_plate.IsShow);
+        Assert.Equal(1f, _plate.Timer.CurrentTime);
+    }
+
+    [Fact]
+    public void APlateWithoutAnAnimationStillCountsAndEnds()
+    {
+        _plate._showAnimation = null;
+
+        _plate.Show();
+        Steps(1.05f);
+
+        Assert.Equal(1, _timeEnds);
+        Assert.False(_plate.IsShow);
+    }
+
+    [Fact]
+    public void ACopiedPlateCountsOnItsOwnTimer()
+    {
+        var copy = GameObject.Instantiate(_plate);
+        var copyEnds = 0;
+        copy.onTimeEnd += () => copyEnds++;
+
+        copy.Show();
+        Steps(1.05f);
+
+        Assert.Equal(1, copyEnds);
+        Assert.Equal(0, _timeEnds);
+        Assert.False(_plate.IsShow);
+        Assert.False(copy.IsShow);
+    }
+
+    [Fact]
+    public void DayPlateShowsTheDayNumber()
+    {
+        var day = new GameObject("day plate", isUi: true);
+        var text = day.AddComponent<Text>();
+        var plate = day.AddComponent<DayPlate>();
+        plate._text = text;
+        plate._activeTime = 2f;
+
+        plate.Show(3);
+
+        Assert.Equal("Day 3", text.Value);
+        Assert.True(plate.IsShow);
+    }
+
+    private void Steps(float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            _world.Step(Frame);
+        }
+    }
+}
