@@ -1,0 +1,6 @@
+namespace ScrapSaucer.Game.City;
+
+public enum ParticleType
+{
+    FireBall = 0,
+}

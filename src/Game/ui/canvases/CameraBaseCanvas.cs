@@ -1,0 +1,5 @@
+namespace ScrapSaucer.Game.UI;
+
+public sealed class CameraBaseCanvas : BaseCanvas
+{
+}

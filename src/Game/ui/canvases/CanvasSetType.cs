@@ -1,0 +1,7 @@
+namespace ScrapSaucer.Game.UI;
+
+public enum CanvasSetType
+{
+    Additive = 0,
+    Only = 1,
+}

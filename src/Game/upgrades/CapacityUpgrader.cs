@@ -1,0 +1,5 @@
+namespace ScrapSaucer.Game.Upgrades;
+
+public sealed class CapacityUpgrader : StatUpgrader<CapacityUpgrade>
+{
+}

@@ -1,0 +1,9 @@
+namespace ScrapSaucer.Game.Upgrades;
+
+[Serializable]
+public sealed class HeightFlyUpgrade : Upgrade
+{
+    internal float _value;
+
+    public float Value => default;
+}

@@ -1,0 +1,10 @@
+namespace ScrapSaucer.Game.Upgrades;
+
+[Serializable]
+public class Upgrade
+{
+    internal int _upgradeCost;
+    internal int _currentCost;
+
+    public int GetCost() => default;
+}
