@@ -1,0 +1,8 @@
+namespace ScrapSaucer.Engine.UI;
+
+internal enum PointerInputKind
+{
+    Down,
+    Move,
+    Up,
+}
