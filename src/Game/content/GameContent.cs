@@ -1,0 +1,102 @@
+namespace ScrapSaucer.Game.Content;
+
+/// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
+public sealed class GameContent
+{
+    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels)
+    {
+        Balance = balance;
+        LevelNames = levelNames;
+        Levels = levels;
+    }
+
+    public BalanceData Balance { get; }
+
+    public string[] LevelNames { get; }
+
+    public IReadOnlyDictionary<string, LevelData> Levels { get; }
+
+    /// <summary>The content folder shipped beside the program, else the repository's while developing.</summary>
+    public static string DefaultDirectory()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+        {
+            return beside;
+        }
+
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "balance.json")))
+            {
+                return candidate;
+            }
+        }
+
+        return beside;
+    }
+
+    public static GameContent Load(string directory)
+    {
+        if (!Directory.Exists(directory))
+        {
+            throw new ContentException(directory, string.Empty, "the content folder does not exist");
+        }
+
+        var balance = ReadChecked(directory, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
+        var list = ReadChecked(directory, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
+        {
+            c.NotEmpty(l.Levels, "levels");
+            for (var i = 0; i < l.Levels.Length; i++)
+            {
+                c.Require(IsSafeName(l.Levels[i]), $"levels[{i}]", $"\"{l.Levels[i]}\" must be a plain name of letters, digits, '-' or '_'");
+            }
+        });
+
+        var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        foreach (var name in list.Levels)
+        {
+            if (!levels.ContainsKey(name))
+            {
+                levels[name] = ReadChecked(directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, static (l, c) => l.Validate(c));
+            }
+        }
+
+        return new GameContent(balance, list.Levels, levels);
+    }
+
+    // Level names become file names: keep them from reaching outside the content folder.
+    private static bool IsSafeName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Length > 64)
+        {
+            return false;
+        }
+
+        foreach (var c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('-' or '_'))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static T ReadChecked<T>(string directory, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
+        where T : class
+    {
+        var display = Path.Combine("content", relative);
+        var path = Path.Combine(directory, relative);
+        if (!File.Exists(path))
+        {
+            throw new ContentException(display, string.Empty, "is missing");
+        }
+
+        var data = ContentReader.Read(path, display, info);
+        validate(data, new ContentValidator(display));
+        return data;
+    }
+}
