@@ -16,5 +16,16 @@ public sealed class FadeStep : UIAnimationStep
 
     internal override bool TargetExists => Component.IsAlive(Target);
 
-    internal override void Apply(float fraction) => Target!.Alpha = From + (To - From) * fraction;
+    /// <summary>A group faded out completely stops taking presses, so a hidden plate's buttons cannot be hit.</summary>
+    public bool BlocksRaycastsOnlyWhenVisible { get; set; } = true;
+
+    internal override void Apply(float fraction)
+    {
+        var alpha = From + (To - From) * fraction;
+        Target!.Alpha = alpha;
+        if (BlocksRaycastsOnlyWhenVisible)
+        {
+            Target.BlocksRaycasts = alpha > 0.01f;
+        }
+    }
 }

@@ -1,10 +1,11 @@
-#pragma warning disable CS0169
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.Collection;
 
 namespace ScrapSaucer.Game.City;
 
+/// <summary>Shows its intact model until a magnet with a free slot touches it, then turns into collectable parts, once.</summary>
 public abstract class DestructableObject : Behaviour
 {
     internal MeshRenderer _mainMesh = null!;
@@ -17,9 +18,32 @@ public abstract class DestructableObject : Behaviour
 
     public void ActivateParts()
     {
+        _isActive = true;
+        _mainMesh.Enabled = false;
+        _partsParent.SetActive(true);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // CanActive comes first on purpose: a locked building plays its refusal for every contact.
+        if (!CanActive() || _isActive)
+        {
+            return;
+        }
+
+        if (!other.TryGetComponent<Magnet>(out var magnet) || !magnet.CanStack)
+        {
+            return;
+        }
+
+        // The first collider on the object, so no further contact is reported.
+        var ownCollider = GetComponent<Collider>();
+        if (ownCollider is not null)
+        {
+            ownCollider.Enabled = false;
+        }
+
+        ActivateParts();
+        OnTakeDamage();
     }
 }

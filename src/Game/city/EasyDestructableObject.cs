@@ -1,8 +1,9 @@
 namespace ScrapSaucer.Game.City;
 
+/// <summary>A street object: no gate, no side effects.</summary>
 public sealed class EasyDestructableObject : DestructableObject
 {
-    public override bool CanActive() => default;
+    public override bool CanActive() => true;
 
     public override void OnTakeDamage()
     {

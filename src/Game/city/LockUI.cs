@@ -1,38 +1,43 @@
+using System.Globalization;
+using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.City;
 
+/// <summary>The strength sign over a locked building.</summary>
 public sealed class LockUI : Behaviour
 {
+    private const float HideDuration = 0.5f;
+
+    // The sign always faces the same way, whatever the building's orientation.
+    private static readonly Quaternion FacingRotation = EulerAngles.ToQuaternion(new Vector3(0f, -180f, 0f));
+
     internal TextRenderer3D _text = null!;
     internal string? _unlockSprite;
     internal SpriteRenderer _spriteRenderer = null!;
     internal FeedbackPlayer _lockAnimation = null!;
     internal FeedbackPlayer _unlockAnimation = null!;
 
-    public void SetText(int value)
-    {
-    }
+    private Action? _onHidden;
 
-    public void PlayLockAnimation()
-    {
-    }
+    public void SetText(int value) => _text.Text = string.Format(CultureInfo.InvariantCulture, "STRENGTH\n{0}", value);
 
-    public void PlayUnlockAnimation()
-    {
-    }
+    public void PlayLockAnimation() => _lockAnimation.Play();
 
-    public void SetUnlockSprite()
-    {
-    }
+    public void PlayUnlockAnimation() => _unlockAnimation.Play();
+
+    public void SetUnlockSprite() => _spriteRenderer.Sprite = _unlockSprite;
 
     public void Hide()
     {
+        _onHidden ??= Deactivate;
+        Transform.TweenLocalScale(Vector3.Zero, HideDuration).OnComplete(_onHidden);
     }
 
-    protected override void OnEnable()
-    {
-    }
+    protected override void OnEnable() => Transform.Rotation = FacingRotation;
+
+    private void Deactivate() => GameObject.SetActive(false);
 }

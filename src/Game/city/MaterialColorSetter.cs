@@ -1,7 +1,12 @@
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.Tweens;
 
 namespace ScrapSaucer.Game.City;
 
+/// <summary>
+/// Switches a renderer's colour between two designer colours. The engine gives each renderer its own material with a
+/// single colour property, so any other property id has nothing to change.
+/// </summary>
 public sealed class MaterialColorSetter
 {
     private readonly MeshRenderer _renderer;
@@ -17,9 +22,17 @@ public sealed class MaterialColorSetter
 
     public void SetDisableMaterial()
     {
+        if (_propertyID == ShaderProperty.Color)
+        {
+            _renderer.Color = _materialSetterData.DisableColor;
+        }
     }
 
     public void SetEnableMaterial()
     {
+        if (_propertyID == ShaderProperty.Color)
+        {
+            _renderer.TweenColor(_materialSetterData.EnableColor, _materialSetterData.Duration);
+        }
     }
 }

@@ -1,29 +1,53 @@
-#pragma warning disable CS0169
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
-using Timer = ScrapSaucer.Game.UI.Timer;
 
 namespace ScrapSaucer.Game.City;
 
+/// <summary>A pooled effect that grows along x, stays a while, shrinks away and goes back to its pool.</summary>
 public sealed class Particle : Behaviour
 {
+    private const float ScaleDuration = 0.5f;
+
     internal Vector3 _startScale;
     internal float _activeTime;
     private BasePool<Particle>? _pool;
     [NotCloned]
     private readonly Timer _timer = new();
+    private Action? _onActiveTimeEnded;
+    private Action? _onShrunk;
+    [NotCloned]
+    private Tween _scaleTween;
 
     public void SetParticle(BasePool<Particle> pool)
     {
+        _pool = pool;
+        _onActiveTimeEnded ??= DisableParticle;
+        _timer.StartTimer(_activeTime, _onActiveTimeEnded);
+        ScaleX(_startScale.X);
     }
 
     public void DisableParticle()
     {
+        _onShrunk ??= ReturnToPool;
+        ScaleX(0f).OnComplete(_onShrunk);
     }
 
-    protected override void Update()
+    protected override void Update() => _timer.UpdateTimer();
+
+    // One x-scale tween at a time, so a short active time never leaves the grow fighting the shrink.
+    private Tween ScaleX(float to)
     {
+        _scaleTween.Kill();
+        _scaleTween = Transform.TweenLocalScaleX(to, ScaleDuration);
+        return _scaleTween;
+    }
+
+    private void ReturnToPool()
+    {
+        _scaleTween = Tween.None;
+        _pool?.Return(this);
     }
 }
