@@ -1,62 +1,112 @@
+using System.Globalization;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.AnalyticsEvents;
 
+/// <summary>Turns game events into analytics reports, and reports the start of play once the SDK is ready.</summary>
 public sealed class Analytics : Behaviour
 {
+    private const string Currency = "Coins";
+
+    // The SDK whose initialised event we joined, so the same one is left on disable.
+    private IAnalyticsSdk? _waitingOn;
+    private Action? _onInitialized;
+
+    private IAnalyticsSdk Sdk => EffectsServices.Of(World).Analytics;
+
     public void OnInitialized()
     {
+        World.Log.Info("init");
+        SendLevelLoaded();
+        SendGamePlayStarted();
     }
 
     public void SendLevelLoaded()
     {
+        World.Log.Info("LevelLoaded");
+        OnLevelLoaded(string.Empty);
     }
 
     public void OnLevelLoaded(string levelName)
     {
+        var sdk = Sdk;
+        var levelNumber = Statistics.CurrentLevelNumber;
+        sdk.MainMenuLoaded();
+        sdk.LevelStarted(levelNumber);
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "levelStarted {0}", levelNumber));
     }
 
     public void SendGamePlayStarted()
     {
+        World.Log.Info("GameplayStarted");
+        Sdk.GameplayStarted();
     }
 
     public void SendLevelFailed()
     {
+        World.Log.Info("LevelFailed");
+        Sdk.LevelFailed();
     }
 
     public void SendLevelCompleted()
     {
+        World.Log.Info("LevelCompleted");
+        Sdk.LevelCompleted();
     }
 
     public void SendTutorialStepStarted(int index)
     {
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "tutorial started {0}", index));
+        Sdk.TutorialStepStarted(index);
     }
 
     public void SendTutorialStepComplete()
     {
+        World.Log.Info("tutorial completed");
+        Sdk.TutorialStepCompleted();
     }
 
     public void SendOnUpgrade(string upgradeName, int level)
     {
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "upgrade {0} to level {1}", upgradeName, level));
+        Sdk.ItemUpgraded(ItemUpgradeKind.Upgrade, upgradeName, level, AnalyticsReason.Progression, null);
     }
 
     public void SendItemObtained(string itemName)
     {
+        World.Log.Info(" get skin " + itemName);
+        Sdk.ItemObtained(itemName, 1, AnalyticsReason.Progression, null);
     }
 
-    public void SendSpendCurrency(float spendValue, float currentValue)
-    {
-    }
+    public void SendSpendCurrency(float spendValue, float currentValue) =>
+        Sdk.ResourceFlow(ResourceFlowKind.Sink, Currency, spendValue, currentValue, AnalyticsReason.Progression, null);
 
-    public void SendGetCurrency(float flowAmount, float currentValue)
-    {
-    }
+    public void SendGetCurrency(float flowAmount, float currentValue) =>
+        Sdk.ResourceFlow(ResourceFlowKind.Source, Currency, flowAmount, currentValue, AnalyticsReason.Progression, null);
 
     protected override void OnEnable()
     {
+        var sdk = Sdk;
+        if (sdk.IsInitialized)
+        {
+            OnInitialized();
+            return;
+        }
+
+        _waitingOn = sdk;
+        sdk.Initialized += _onInitialized ??= OnInitialized;
     }
 
     protected override void OnDisable()
     {
+        if (_waitingOn is null)
+        {
+            return;
+        }
+
+        _waitingOn.Initialized -= _onInitialized;
+        _waitingOn = null;
     }
 }

@@ -1,14 +1,22 @@
-#pragma warning disable CS0067
+using System.Globalization;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Collection;
 
 using ScrapSaucer.Game.AnalyticsEvents;
 
+/// <summary>
+/// The coin balance: shown in every text field ("K" above 1000), saved when disabled or when the application loses
+/// focus, and announced on each addition and spending.
+/// </summary>
 public sealed class MoneyCounter : Behaviour
 {
+    private const int Thousand = 1000;
+    private const string ThousandSuffix = "K";
+
     public event Action<int>? onValueChanged;
 
     public event Action<int>? onAddMoney;
@@ -27,29 +35,87 @@ public sealed class MoneyCounter : Behaviour
         _analytics = analytics;
     }
 
-    public void AddMoney()
-    {
-    }
+    public void AddMoney() => Add(_addMoney);
 
     public void AddMoney(int money)
     {
+        if (money <= 0)
+        {
+            return;
+        }
+
+        Add(money);
     }
 
-    public bool TrySpendMoney(int value) => default;
+    public bool TrySpendMoney(int value)
+    {
+        if (value <= 0)
+        {
+            return false;
+        }
+
+        var newValue = CurrentValue - value;
+        if (newValue < 0)
+        {
+            return false;
+        }
+
+        CurrentValue = newValue;
+        _analytics?.SendSpendCurrency(value, newValue);
+        UpdateValue();
+        onSpendMoney?.Invoke();
+        return true;
+    }
 
     protected override void OnEnable()
     {
+        var saved = Statistics.Money;
+        if (saved < 0)
+        {
+            World.Log.Warning($"Saved coin balance {saved} is negative; starting from 0.");
+            saved = 0;
+        }
+
+        CurrentValue = saved;
+        UpdateValue();
     }
 
-    protected override void OnDisable()
-    {
-    }
+    protected override void OnDisable() => Statistics.Money = CurrentValue;
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        if (!hasFocus)
+        {
+            Statistics.Money = CurrentValue;
+        }
+    }
+
+    private void Add(int money)
+    {
+        // Saturate: a wrapped sum would turn a huge balance negative.
+        CurrentValue = (int)Math.Clamp((long)CurrentValue + money, 0L, int.MaxValue);
+        onAddMoney?.Invoke(money);
+        if (_punchScale is not null && Component.IsAlive(_punchScale._transformTween))
+        {
+            _punchScale.PlayAnimation(null);
+        }
+
+        UpdateValue();
     }
 
     private void UpdateValue()
     {
+        var value = CurrentValue;
+        var text = value > Thousand ? (value / Thousand).ToString(CultureInfo.InvariantCulture) + ThousandSuffix
+            : value.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < _tmpTexts.Length; i++)
+        {
+            if (_tmpTexts[i] is { } field)
+            {
+                field.Value = text;
+            }
+        }
+
+        onValueChanged?.Invoke(value);
     }
 }

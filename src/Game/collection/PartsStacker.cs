@@ -3,17 +3,50 @@ using ScrapSaucer.Engine.Effects;
 
 namespace ScrapSaucer.Game.Collection;
 
+/// <summary>
+/// The saucer's stack: every direct child of a layout group is a slot, an active slot is free. Slots are searched in
+/// group order, then sibling order.
+/// </summary>
 [Serializable]
 public sealed class PartsStacker
 {
     internal Transform _transform = null!;
     internal LayoutGroup3D[] _stacks = [];
 
-    public bool CanStack => default;
+    public bool CanStack => GetPoint() is not null;
 
-    public Transform? GetPoint() => default;
+    public Transform? GetPoint()
+    {
+        for (var i = 0; i < _stacks.Length; i++)
+        {
+            var stack = _stacks[i];
+            if (!Component.IsAlive(stack))
+            {
+                continue;
+            }
 
+            var group = stack.Transform;
+            var count = group.ChildCount;
+            for (var j = 0; j < count; j++)
+            {
+                // Only the slot's own flag counts, not its parents'.
+                var slot = group.GetChild(j);
+                if (slot.GameObject.ActiveSelf)
+                {
+                    return slot;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Makes the stack root a root object, keeping its world placement; the argument is not used.</summary>
     public void SetParent(Transform? parent)
     {
+        if (Component.IsAlive(_transform))
+        {
+            _transform.DetachFromParent();
+        }
     }
 }

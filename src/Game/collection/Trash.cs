@@ -1,24 +1,36 @@
-#pragma warning disable CS0169
 using System.Collections;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Routines;
+using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 
 namespace ScrapSaucer.Game.Collection;
 
+/// <summary>
+/// The trash collector: unloads every magnet inside its volume in batches, last part first, paying coins and
+/// counting the day's quota for each part that arrives.
+/// </summary>
 public sealed class Trash : Behaviour
 {
+    private const int BatchSize = 10;
+    private const float SphereScaleDuration = 0.5f;
+
     internal float _flyDelay = 0.5f;
     internal float _flyDuration = 0.7f;
     internal Collider _collider = null!;
     internal ParticleSystem _sphereParticle = null!;
     internal ParticleSystem _onGetPart = null!;
-    private readonly HashSet<Magnet> _magnets = new(5);
+
+    // The magnets inside, each with its unloading routine (which runs on the magnet).
+    private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(5);
     private MoneyCounter _moneyCounter = null!;
     private DayFiller _dayFiller = null!;
     private Vector3 _startSphereScale;
+    private Tween _sphereTween;
 
     public void Construct(MoneyCounter moneyCounter, DayFiller dayFiller)
     {
@@ -28,22 +40,89 @@ public sealed class Trash : Behaviour
 
     protected override void Start()
     {
+        if (!Component.IsAlive(_sphereParticle))
+        {
+            return;
+        }
+
+        var sphere = _sphereParticle.Transform;
+        _startSphereScale = sphere.LocalScale;
+        sphere.LocalScale = Vector3.Zero;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!other.GameObject.TryGetComponent<Magnet>(out var magnet) || _magnets.ContainsKey(magnet))
+        {
+            return;
+        }
+
+        _magnets.Add(magnet, default);
+        _magnets[magnet] = magnet.StartRoutine(FlyRoutine(magnet));
+        ScaleSphere(_startSphereScale);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!other.GameObject.TryGetComponent<Magnet>(out var magnet) || !_magnets.Remove(magnet, out var routine))
+        {
+            return;
+        }
+
+        // Parts already on their way keep flying and still pay.
+        magnet.StopRoutine(routine);
+        ScaleSphere(Vector3.Zero);
     }
 
     private IEnumerator FlyRoutine(Magnet magnet)
     {
-        yield break;
+        while (magnet.IsHaveElements)
+        {
+            for (var i = 0; i < BatchSize && magnet.IsHaveElements; i++)
+            {
+                var part = magnet.GetPart();
+                part.Transform.DetachFromParent();
+                var target = Component.IsAlive(_sphereParticle) ? _sphereParticle.Transform.Position : Transform.Position;
+                var first = i == 0;
+                part.Transform.TweenPosition(target, _flyDuration).OnComplete(() =>
+                {
+                    OnPartMoved(part);
+                    if (first)
+                    {
+                        Haptics.Play(HapticPreset.LightImpact);
+                    }
+                });
+            }
+
+            yield return Helpers.GetWait(_flyDelay);
+        }
     }
 
     private void OnPartMoved(Part part)
     {
+        part.GameObject.SetActive(false);
+        if (Exists)
+        {
+            part.Transform.SetParent(Transform);
+        }
+
+        _moneyCounter.AddMoney();
+        _dayFiller.AddPart();
+        if (Component.IsAlive(_onGetPart))
+        {
+            _onGetPart.Play();
+        }
+    }
+
+    private void ScaleSphere(Vector3 scale)
+    {
+        if (!Component.IsAlive(_sphereParticle))
+        {
+            return;
+        }
+
+        // A new swing replaces one still running rather than fighting it.
+        _sphereTween.Kill();
+        _sphereTween = _sphereParticle.Transform.TweenLocalScale(scale, SphereScaleDuration);
     }
 }

@@ -1,8 +1,9 @@
-#pragma warning disable CS0067, CS0169
+using System.Numerics;
 using ScrapSaucer.Engine.Core;
 
 namespace ScrapSaucer.Game.Levels;
 
+/// <summary>Counts the parts delivered towards the current day's quota and shows them as the width of a bar.</summary>
 public sealed class DayFiller : Behaviour
 {
     public event Action? OnFull;
@@ -14,13 +15,26 @@ public sealed class DayFiller : Behaviour
 
     public void SetDayParts(int maxParts)
     {
+        _maxParts = maxParts;
+        _currentPartsCount = 0;
+        _fill.SizeDelta = new Vector2(0f, _fill.SizeDelta.Y);
     }
 
     public void AddPart()
     {
+        if (_currentPartsCount >= _maxParts)
+        {
+            return;
+        }
+
+        _currentPartsCount++;
+        UpdateUI();
+        if (_currentPartsCount >= _maxParts)
+        {
+            OnFull?.Invoke();
+        }
     }
 
-    private void UpdateUI()
-    {
-    }
+    private void UpdateUI() =>
+        _fill.SizeDelta = new Vector2(_xDeltaSize / _maxParts * _currentPartsCount, _fill.SizeDelta.Y);
 }

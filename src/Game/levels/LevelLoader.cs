@@ -1,12 +1,14 @@
-#pragma warning disable CS0067
 using System.Collections;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Levels;
 
 using ScrapSaucer.Game.AnalyticsEvents;
 
+/// <summary>Loads the level scenes of the list in place of one another and keeps the saved level name and number.</summary>
 public sealed class LevelLoader : Behaviour
 {
     public event Action? OnNextLevel;
@@ -24,6 +26,9 @@ public sealed class LevelLoader : Behaviour
     private CanvasSetter _canvasSetter = null!;
     private Analytics _analytics = null!;
     private string _currentLevel = string.Empty;
+    // The level whose scene did load last: a refused load keeps playing it.
+    private string? _loadedLevel;
+    private Action? _onNextLevelLoaded;
 
     public void Construct(CanvasSetter canvasSetter, Analytics analytics)
     {
@@ -33,23 +38,122 @@ public sealed class LevelLoader : Behaviour
 
     public void LoadNextLevel()
     {
+        OnNextLevel?.Invoke();
+        _currentLevel = _levelsList.GetNextLevel(_currentLevel);
+        StartRoutine(LoadLevelRoutine(_currentLevel, _onNextLevelLoaded ??= OnNextLevelLoaded, advances: true));
+        Statistics.CurrentLevelName = _currentLevel;
+        Statistics.CurrentLevelNumber = Statistics.CurrentLevelNumber + 1;
+        _canvasSetter.TryEnableCanvas<MainBaseCanvas>(CanvasSetType.Only);
     }
 
     public void RestartLevel()
     {
+        StartRoutine(UnloadLevelRoutine(_currentLevel, null, null));
+        StartRoutine(LoadLevelRoutine(_currentLevel, null, advances: false));
     }
 
     protected override void OnEnable()
     {
+        var levelName = Statistics.CurrentLevelName;
+        if (string.IsNullOrEmpty(levelName))
+        {
+            levelName = _levelsList.FirstLevel();
+        }
+
+        _currentLevel = levelName;
+        StartRoutine(LoadLevelRoutine(_currentLevel, null, advances: false));
     }
 
-    private IEnumerator LoadLevelRoutine(string sceneName, Action? onLoaded)
+    private IEnumerator LoadLevelRoutine(string sceneName, Action? onLoaded, bool advances)
     {
-        yield break;
+        yield return Helpers.GetWait(_waitTime);
+        OnLevelLoadedStart?.Invoke(sceneName);
+        var operation = World.Scenes.LoadSceneAsync(sceneName);
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
+
+        if (operation.Error is not null)
+        {
+            if (OnLoadRefused(sceneName, operation.Error, advances))
+            {
+                yield return LoadLevelRoutine(_currentLevel, onLoaded, advances);
+            }
+
+            yield break;
+        }
+
+        var scene = World.Scenes.GetLoadedScene(sceneName);
+        if (scene is not null)
+        {
+            World.Scenes.SetActiveScene(scene);
+        }
+
+        _loadedLevel = sceneName;
+        OnLevelLoaded?.Invoke(sceneName);
+        onLoaded?.Invoke();
     }
 
     private IEnumerator UnloadLevelRoutine(string sceneName, Action? onStart, Action? onEnd)
     {
-        yield break;
+        OnLevelUnloadedStart?.Invoke(sceneName);
+        onStart?.Invoke();
+        var operation = World.Scenes.UnloadSceneAsync(sceneName);
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
+
+        if (operation.Error is not null)
+        {
+            World.Log.Error($"Level '{sceneName}' was not unloaded: {operation.Error}");
+            yield break;
+        }
+
+        onEnd?.Invoke();
+        OnLevelUnloaded?.Invoke(sceneName);
+    }
+
+    /// <summary>Logs a refused load and falls back to the level in play; true when the first level should load instead.</summary>
+    private bool OnLoadRefused(string sceneName, string error, bool advances)
+    {
+        if (_currentLevel != sceneName)
+        {
+            // A later load has already taken over.
+            World.Log.Error($"Level '{sceneName}' was not loaded: {error}");
+            return false;
+        }
+
+        if (_loadedLevel is not null)
+        {
+            World.Log.Error($"Level '{sceneName}' was not loaded: {error} Level '{_loadedLevel}' stays.");
+            _currentLevel = _loadedLevel;
+            if (advances)
+            {
+                Statistics.CurrentLevelName = _loadedLevel;
+                Statistics.CurrentLevelNumber = Statistics.CurrentLevelNumber - 1;
+            }
+
+            return false;
+        }
+
+        // Nothing is loaded yet, as with a saved level that no longer exists: begin the list instead.
+        var firstLevel = _levelsList.FirstLevel();
+        if (sceneName == firstLevel)
+        {
+            World.Log.Error($"Level '{sceneName}' was not loaded: {error} No level is loaded.");
+            return false;
+        }
+
+        World.Log.Error($"Level '{sceneName}' was not loaded: {error} Starting from the first level '{firstLevel}'.");
+        _currentLevel = firstLevel;
+        return true;
+    }
+
+    private void OnNextLevelLoaded()
+    {
+        _analytics.SendLevelLoaded();
+        _analytics.SendGamePlayStarted();
     }
 }

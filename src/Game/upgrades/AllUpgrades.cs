@@ -2,6 +2,7 @@ using ScrapSaucer.Engine.Core;
 
 namespace ScrapSaucer.Game.Upgrades;
 
+/// <summary>The five stat upgraders of the run, in one place for the components that need several of them.</summary>
 public sealed class AllUpgrades : Behaviour
 {
     internal SpeedUpgrader _speedUpgrader = null!;
@@ -10,13 +11,13 @@ public sealed class AllUpgrades : Behaviour
     internal UnitsUpgrader _unitsUpgrader = null!;
     internal HeightFlyUpgrader _heightFlyUpgrader = null!;
 
-    public SpeedUpgrader SpeedUpgrader => default!;
+    public SpeedUpgrader SpeedUpgrader => _speedUpgrader;
 
-    public StrengthUpgrader StrengthUpgrader => default!;
+    public StrengthUpgrader StrengthUpgrader => _strengthUpgrader;
 
-    public CapacityUpgrader CapacityUpgrader => default!;
+    public CapacityUpgrader CapacityUpgrader => _capacityUpgrader;
 
-    public UnitsUpgrader UnitsUpgrader => default!;
+    public UnitsUpgrader UnitsUpgrader => _unitsUpgrader;
 
-    public HeightFlyUpgrader HeightFlyUpgrader => default!;
+    public HeightFlyUpgrader HeightFlyUpgrader => _heightFlyUpgrader;
 }

@@ -5,5 +5,5 @@ public sealed class HeightFlyUpgrade : Upgrade
 {
     internal float _value;
 
-    public float Value => default;
+    public float Value => _value;
 }

@@ -1,11 +1,20 @@
+using System.Globalization;
+using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.Upgrades;
 
+/// <summary>
+/// The upgrade screen's row of one stat: level line, next price, progress bar, and the buy, locked or full look.
+/// </summary>
 public abstract class StatUpgrader<T> : Upgrader<T>
     where T : Upgrade
 {
+    private const string LevelFormat = "Lv.{0}";
+    private const float ShrinkDuration = 0.3f;
+
     internal float _xDeltaSize;
     internal Button _buyButton = null!;
     internal GameObject _lockBuyButton = null!;
@@ -14,27 +23,63 @@ public abstract class StatUpgrader<T> : Upgrader<T>
     internal Text[] _costText = [];
     internal RectTransform _slider = null!;
 
+    private Action? _tryUpgrade;
+    private Action? _setBuyButtonsState;
+
+    /// <summary>Buy button when the coins cover the next price, locked button when not, neither once full.</summary>
     public void SetBuyButtonsState()
     {
+        if (!HaveUpgrades)
+        {
+            _buyButton.GameObject.SetActive(false);
+            _lockBuyButton.SetActive(false);
+            return;
+        }
+
+        var affordable = _moneyCounter.CurrentValue - CurrentUpgradeCost >= 0;
+        _buyButton.GameObject.SetActive(affordable);
+        _lockBuyButton.SetActive(!affordable);
     }
 
-    protected override void UpdateUI()
-    {
-    }
+    protected override void UpdateUI() => SetSliderWidth(_xDeltaSize / UpgradesCount * CurrentUpgradeIndex);
 
     protected override void SetUpgrade(T upgrade)
     {
+        var cost = upgrade.GetCost().ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < _costText.Length; i++)
+        {
+            _costText[i].Value = cost;
+        }
+
+        SetLevelText();
     }
 
     protected override void SetFullUpgrade()
     {
+        _full.SetActive(true);
+        SetLevelText();
+        SetSliderWidth(_xDeltaSize);
+        if (_buyButton.GameObject.RectTransform is { } buttonRect)
+        {
+            buttonRect.TweenSizeDelta(Vector2.Zero, ShrinkDuration);
+        }
     }
 
     protected override void OnEnable()
     {
+        _buyButton.OnClick.AddListener(_tryUpgrade ??= TryUpgrade);
+        _moneyCounter.onSpendMoney += _setBuyButtonsState ??= SetBuyButtonsState;
+        SetBuyButtonsState();
     }
 
     protected override void OnDisable()
     {
+        _buyButton.OnClick.RemoveListener(_tryUpgrade!);
+        _moneyCounter.onSpendMoney -= _setBuyButtonsState;
     }
+
+    private void SetLevelText() =>
+        _levelText.Value = string.Format(CultureInfo.InvariantCulture, LevelFormat, CurrentUpgradeIndex);
+
+    private void SetSliderWidth(float width) => _slider.SizeDelta = new Vector2(width, _slider.SizeDelta.Y);
 }

@@ -5,5 +5,5 @@ public sealed class StrengthUpgrade : Upgrade
 {
     internal float _value;
 
-    public float Value => default;
+    public float Value => _value;
 }

@@ -5,5 +5,5 @@ public sealed class UnitsUpgrade : Upgrade
 {
     internal int _value;
 
-    public int Value => default;
+    public int Value => _value;
 }

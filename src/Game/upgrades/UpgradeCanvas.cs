@@ -3,6 +3,7 @@ using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Upgrades;
 
+/// <summary>The upgrade screen: a stats tab with one row per upgrader and a skins tab.</summary>
 public sealed class UpgradeCanvas : BaseCanvas
 {
     public GameObject TutorialFinger { get; internal set; } = null!;
@@ -12,13 +13,15 @@ public sealed class UpgradeCanvas : BaseCanvas
 
     public void EnableStatsTab()
     {
+        _statsTab.Enable();
+        _skinsTab.Disable();
     }
 
     public void EnableSkinsTab()
     {
+        _statsTab.Disable();
+        _skinsTab.Enable();
     }
 
-    protected override void Start()
-    {
-    }
+    protected override void Start() => EnableStatsTab();
 }

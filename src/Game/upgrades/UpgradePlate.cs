@@ -4,35 +4,45 @@ using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Upgrades;
 
+/// <summary>A plate in the level whose ring fills while the player stands on it and then opens the upgrade screen.</summary>
 public sealed class UpgradePlate : Behaviour
 {
     internal ScaleAnimation _scaleAnimation = new();
     internal TimedImageFiller _timedImageFiller = null!;
     internal string _playerTag = string.Empty;
     private CanvasSetter _canvasSetter = null!;
+    private Action? _openUpgradeWindow;
 
     public void Construct(CanvasSetter canvasSetter)
     {
         _canvasSetter = canvasSetter;
     }
 
-    public void OpenUpgradeWindow()
-    {
-    }
+    public void OpenUpgradeWindow() => _canvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
 
-    protected override void OnEnable()
-    {
-    }
+    protected override void OnEnable() => _timedImageFiller.onFill += _openUpgradeWindow ??= OpenUpgradeWindow;
 
-    protected override void OnDisable()
-    {
-    }
+    protected override void OnDisable() => _timedImageFiller.onFill -= _openUpgradeWindow;
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!other.GameObject.CompareTag(_playerTag))
+        {
+            return;
+        }
+
+        _timedImageFiller.StartFill();
+        _scaleAnimation.PlayForward();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!other.GameObject.CompareTag(_playerTag))
+        {
+            return;
+        }
+
+        _timedImageFiller.StopFill();
+        _scaleAnimation.PlayBackwards();
     }
 }

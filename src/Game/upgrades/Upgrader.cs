@@ -1,14 +1,22 @@
-#pragma warning disable CS0067
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.Upgrades;
 
 using ScrapSaucer.Game.AnalyticsEvents;
 
+/// <summary>
+/// One stat's levels: how many are bought (saved under the value record's type name), the price of the next one,
+/// and the purchase. The on-screen row is drawn through the three hooks.
+/// </summary>
 public abstract class Upgrader<T> : Behaviour
     where T : Upgrade
 {
+    // "SpeedUpgrade" reports as "Speed"; computed once per stat.
+    private static readonly string UpgradeName = typeof(T).Name.Replace("Upgrade", string.Empty, StringComparison.Ordinal);
+
     public event Action<T>? onUpgrade;
 
     public int CurrentUpgradeIndex { get; private set; }
@@ -17,11 +25,12 @@ public abstract class Upgrader<T> : Behaviour
     private protected MoneyCounter _moneyCounter = null!;
     private Analytics _analytics = null!;
 
-    public bool HaveUpgrades => default;
+    public bool HaveUpgrades => CurrentUpgradeIndex < UpgradesCount;
 
-    public int UpgradesCount => default;
+    public int UpgradesCount => _upgrades.Length;
 
-    public int CurrentUpgradeCost => default;
+    /// <summary>The next level's price; 0 once every level is bought.</summary>
+    public int CurrentUpgradeCost => HaveUpgrades ? _upgrades[CurrentUpgradeIndex].GetCost() : 0;
 
     public void Construct(MoneyCounter moneyCounter, Analytics analytics)
     {
@@ -31,6 +40,23 @@ public abstract class Upgrader<T> : Behaviour
 
     public void TryUpgrade()
     {
+        if (CurrentUpgradeIndex >= UpgradesCount)
+        {
+            return;
+        }
+
+        var bought = _upgrades[CurrentUpgradeIndex];
+        if (!_moneyCounter.TrySpendMoney(bought.GetCost()))
+        {
+            return;
+        }
+
+        Haptics.Play(HapticPreset.Success);
+        // Subscribers still see the old count here; the new level is CurrentUpgradeIndex + 1.
+        onUpgrade?.Invoke(bought);
+        SetNextUpgrade();
+        _analytics.SendOnUpgrade(UpgradeName, CurrentUpgradeIndex);
+        ShowCurrent();
     }
 
     protected abstract void UpdateUI();
@@ -41,9 +67,33 @@ public abstract class Upgrader<T> : Behaviour
 
     protected override void Awake()
     {
+        var saved = Statistics.GetUpgradeIndex<T>();
+        if (saved < 0)
+        {
+            World.Log.Warning($"Saved upgrade level {saved} under '{typeof(T).Name}' is negative; starting from level 0.");
+            saved = 0;
+        }
+
+        CurrentUpgradeIndex = saved;
+        ShowCurrent();
+    }
+
+    private void ShowCurrent()
+    {
+        if (CurrentUpgradeIndex < UpgradesCount)
+        {
+            SetUpgrade(_upgrades[CurrentUpgradeIndex]);
+            UpdateUI();
+        }
+        else
+        {
+            SetFullUpgrade();
+        }
     }
 
     private void SetNextUpgrade()
     {
+        CurrentUpgradeIndex += 1;
+        Statistics.SaveUpgradeIndex<T>(CurrentUpgradeIndex);
     }
 }

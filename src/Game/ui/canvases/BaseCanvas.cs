@@ -1,10 +1,15 @@
-#pragma warning disable CS0067
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.UI;
 
+/// <summary>
+/// A full-screen layer. Showing plays its sequence forwards and hiding backwards; the events and the deactivation
+/// come when the sequence's length has passed. A press that reaches the canvas itself asks to hide it.
+/// </summary>
 public abstract class BaseCanvas : Behaviour, IPointerDownHandler
 {
     public event Action<BaseCanvas>? onPointerDown;
@@ -17,21 +22,56 @@ public abstract class BaseCanvas : Behaviour, IPointerDownHandler
 
     internal UIAnimationSequence? _showAnimation;
 
-    protected float ShowAnimationDuration => default;
+    private RoutineHandle _hideRoutine;
+    private Action? _finishHide;
 
-    public virtual void OnPointerDown(PointerEventData eventData)
-    {
-    }
+    /// <summary>The sequence's total length; 0 for a canvas without one, which shows and hides at once.</summary>
+    protected float ShowAnimationDuration => _showAnimation is null ? 0f : _showAnimation.TotalLength;
+
+    public virtual void OnPointerDown(PointerEventData eventData) => onPointerDown?.Invoke(this);
 
     public virtual void Enable()
     {
+        // Without this a hide still waiting would deactivate the canvas just asked for.
+        if (_hideRoutine.IsRunning)
+        {
+            StopRoutine(_hideRoutine);
+        }
+
+        GameObject.SetActive(true);
+        if (_showAnimation is null)
+        {
+            onEnable?.Invoke();
+            return;
+        }
+
+        _showAnimation.PlayForward();
+        // The subscribers of this moment are the ones told when the show ends.
+        StartRoutine(Helpers.Timer(ShowAnimationDuration, onEnable));
     }
 
     public virtual void Disable()
     {
+        if (!GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (_showAnimation is null)
+        {
+            FinishHide();
+            return;
+        }
+
+        _showAnimation.PlayBackward();
+        _hideRoutine = StartRoutine(Helpers.Timer(ShowAnimationDuration, _finishHide ??= FinishHide));
     }
 
-    public void InvokeExitButtonDown()
+    public void InvokeExitButtonDown() => onExitButtonDown?.Invoke(this);
+
+    private void FinishHide()
     {
+        onDisable?.Invoke();
+        GameObject.SetActive(false);
     }
 }

@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.UI;
 
+/// <summary>The play screen; it carries the next-day plate and the short next-day button that follows it.</summary>
 public sealed class MainBaseCanvas : BaseCanvas
 {
     public Button NextDayButton { get; internal set; } = null!;
@@ -12,19 +13,14 @@ public sealed class MainBaseCanvas : BaseCanvas
     internal EasyPlate _nextDayButtonPlate = null!;
     internal UIAnimationSequence _shortNextDayButton = null!;
 
-    public void ShowNextDayButton()
-    {
-    }
+    private Action? _showShortButton;
 
-    public void HideNextDayButton()
-    {
-    }
+    public void ShowNextDayButton() => _nextDayButtonPlate.Show();
 
-    protected override void OnEnable()
-    {
-    }
+    public void HideNextDayButton() => _nextDayButtonPlate.Hide();
 
-    protected override void OnDisable()
-    {
-    }
+    protected override void OnEnable() =>
+        _nextDayButtonPlate.onTimeEnd += _showShortButton ??= _shortNextDayButton.PlayForward;
+
+    protected override void OnDisable() => _nextDayButtonPlate.onTimeEnd -= _showShortButton;
 }

@@ -1,17 +1,31 @@
-#pragma warning disable CS0067
+using ScrapSaucer.Game.Foundation;
+
 namespace ScrapSaucer.Game.UI;
 
+/// <summary>
+/// Fills its images to full over a fixed time and reports it, or drains them to empty; each move starts from the
+/// current amount and cancels the one before.
+/// </summary>
 public sealed class TimedImageFiller : ImageFiller
 {
     public event Action? onFill;
 
     internal float _fillDuration = 0.7f;
 
+    private Action<float>? _updateUI;
+    private Action? _onFilled;
+
     public void StartFill()
     {
+        StopAllRoutines();
+        StartRoutine(Helpers.LerpValue(FillAmount, 1f, _fillDuration, _updateUI ??= UpdateUI, _onFilled ??= OnFilled));
     }
 
     public void StopFill()
     {
+        StopAllRoutines();
+        StartRoutine(Helpers.LerpValue(FillAmount, 0f, _fillDuration, _updateUI ??= UpdateUI, null));
     }
+
+    private void OnFilled() => onFill?.Invoke();
 }
