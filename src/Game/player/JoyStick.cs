@@ -1,12 +1,19 @@
-#pragma warning disable CS0067, CS0169
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.Player;
 
+/// <summary>
+/// The floating touch stick: a press shows the ring under the finger, a drag moves the knob up to the radius, and
+/// every physics step while the finger has moved far enough the direction (each component in -1..1) is published.
+/// A host may also push a keyboard or gamepad direction, published the same way while no finger is steering.
+/// </summary>
 public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
+    private const float UnitEpsilon = 0.00001f;
+
     public event Action? onPointerDown { add => _onPointerDown += value; remove => _onPointerDown -= value; }
 
     public event Action? onPonterUp;
@@ -17,6 +24,7 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public event Action<Vector2>? onRoll { add => _onRoll += value; remove => _onRoll -= value; }
 
+    /// <summary>The raw drag offset in screen pixels, x right and y up; zero after a release.</summary>
     public Vector2 JoystickDirection { get; private set; }
 
     internal JoystickSO _joystickSo = null!;
@@ -26,43 +34,130 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
     private bool _isActive;
     private Vector2 _direction;
     private Vector2 _startPosition;
+    private Vector2 _externalDirection;
     private Action? _onPointerDown;
     private Action? _onPointerDrag;
     private Action<Vector2>? _onRoll;
 
-    public bool IsMove => default;
+    /// <summary>The finger has moved at least the minimum radius from its press, or a pushed direction is held.</summary>
+    public bool IsMove => IsPointerMove || HasExternalDirection;
 
-    public bool IsActive => default;
+    public bool IsActive => (_isActive && IsPointerMove) || HasExternalDirection;
+
+    /// <summary>The direction last pushed by the host, clamped to length 1.</summary>
+    public Vector2 ExternalDirection => _externalDirection;
+
+    private bool IsPointerMove => JoystickDirection.Length() >= _joystickSo.MinActiveRadius;
+
+    private bool HasExternalDirection => _externalDirection.Length() > UnitEpsilon;
+
+    /// <summary>
+    /// A keyboard or gamepad direction (x right, y forward), pushed by the host every frame; zero when none is held.
+    /// Longer vectors are clamped to length 1, as the knob is held at the ring's edge; anything not finite counts as zero.
+    /// A finger steering the stick wins over it.
+    /// </summary>
+    public void SetExternalDirection(Vector2 direction)
+    {
+        if (!float.IsFinite(direction.X) || !float.IsFinite(direction.Y))
+        {
+            _externalDirection = Vector2.Zero;
+            return;
+        }
+
+        var length = direction.Length();
+        _externalDirection = length > 1f ? direction / length : direction;
+    }
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        EnableJoystick();
+        _outsideCircle.AnchoredPosition = ScreenPointToAnchoredPosition(eventData.Position);
+        _startPosition = eventData.Position;
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        onPonterUp?.Invoke();
+        DisableJoystick();
     }
 
     public void OnDrag(PointerEventData eventData)
     {
+        // Screen pixels grow downwards; the stick's y points up like the canvas.
+        var position = eventData.Position;
+        JoystickDirection = new Vector2(position.X - _startPosition.X, _startPosition.Y - position.Y);
+
+        var length = JoystickDirection.Length();
+        var unit = length > UnitEpsilon ? JoystickDirection / length : Vector2.Zero;
+        var radius = _joystickSo.RadiusInsideCircle;
+        var offset = unit * MathF.Min(length, radius);
+
+        _insideCircle.AnchoredPosition = offset;
+        _direction = new Vector2(Lerp01(offset.X, radius), Lerp01(offset.Y, radius));
     }
 
     protected override void Start()
     {
+        DisableJoystick();
+        SetCanvasCamera();
     }
 
     protected override void FixedUpdate()
     {
+        if (_isActive && IsPointerMove)
+        {
+            onJoystickMove?.Invoke(_direction);
+        }
+        else if (HasExternalDirection)
+        {
+            onJoystickMove?.Invoke(_externalDirection);
+        }
     }
 
     private void EnableJoystick()
     {
+        _isActive = true;
+        _outsideCircle.GameObject.SetActive(true);
+        SetCanvasCamera();
     }
 
     private void DisableJoystick()
     {
+        _isActive = false;
+        _outsideCircle.GameObject.SetActive(false);
+        JoystickDirection = Vector2.Zero;
+        // The knob's anchored position and its local offset are separate here; both go back to the centre.
+        _insideCircle.AnchoredPosition = Vector2.Zero;
+        _insideCircle.LocalPosition = Vector3.Zero;
     }
 
-    private Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition) => default;
+    private void SetCanvasCamera()
+    {
+        if (_canvas.GameObject.TryGetComponent<Canvas>(out var canvas))
+        {
+            canvas.WorldCamera = Helpers.Camera;
+        }
+    }
 
-    private static float Lerp01(float value, float maxValue) => default;
+    private Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition) =>
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(_canvas, screenPosition, Helpers.Camera, out var localPoint)
+            ? localPoint
+            : Vector2.Zero;
+
+    private static float Lerp01(float value, float maxValue)
+    {
+        var sign = value >= 0f ? 1f : -1f;
+        float t;
+        if (maxValue == 0f)
+        {
+            t = 0f;
+        }
+        else
+        {
+            t = MathF.Abs(value) / maxValue;
+            t = t < 0f ? 0f : MathF.Min(t, 1f);
+        }
+
+        return sign * t;
+    }
 }
