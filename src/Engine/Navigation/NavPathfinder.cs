@@ -1,0 +1,306 @@
+using System.Numerics;
+
+namespace ScrapSaucer.Engine.Navigation;
+
+/// <summary>
+/// A* over the triangles of one mesh (a node sits on the portal it was reached through), then
+/// the simple funnel and a pass that drops corners whose neighbours see each other. All scratch
+/// state is sized once and generation counters stand in for clearing, so a search allocates
+/// nothing after the first.
+/// </summary>
+internal sealed class NavPathfinder
+{
+    private const float HeuristicScale = 0.999f;
+    private const float SameCorner = 1f / 16384f;
+
+    private readonly NavMesh _mesh;
+    private readonly NavOpenHeap _open;
+    private readonly int[] _visited;
+    private readonly float[] _cost;
+    private readonly Vector3[] _node;
+    private readonly int[] _parent;
+    private readonly List<int> _corridor = new();
+    private Vector3[] _left = new Vector3[16];
+    private Vector3[] _right = new Vector3[16];
+    private int _generation;
+
+    public NavPathfinder(NavMesh mesh)
+    {
+        _mesh = mesh;
+        int n = mesh.TriangleCount;
+        _open = new NavOpenHeap(n);
+        _visited = new int[n];
+        _cost = new float[n];
+        _node = new Vector3[n];
+        _parent = new int[n];
+    }
+
+    public bool FindPath(Vector3 start, Vector3 end, int areaMask, float searchRadius, List<Vector3> cornersOut, out bool partial)
+    {
+        cornersOut.Clear();
+        partial = false;
+        if (!_mesh.SamplePosition(start, searchRadius, areaMask, out var startHit)
+            || !_mesh.SamplePosition(end, searchRadius, areaMask, out var endHit))
+        {
+            return false;
+        }
+
+        int startTri = startHit.Triangle, goalTri = endHit.Triangle;
+        Vector3 from = startHit.Position, to = endHit.Position;
+        int target = Search(startTri, from, goalTri, to, areaMask);
+        if (target != goalTri)
+        {
+            partial = true;
+            to = _mesh.ClosestPointOnTriangle(target, to);
+        }
+
+        _corridor.Clear();
+        if (target == startTri)
+        {
+            _corridor.Add(startTri);
+        }
+        else
+        {
+            for (int t = target, guard = 0; t >= 0 && guard <= _mesh.TriangleCount; t = _parent[t], guard++)
+            {
+                _corridor.Add(t);
+            }
+
+            _corridor.Reverse();
+        }
+
+        StringPull(from, to, cornersOut);
+        Tighten(cornersOut, areaMask);
+        return true;
+    }
+
+    // Returns the goal when reached, else the visited triangle nearest to the goal point.
+    private int Search(int startTri, Vector3 startPoint, int goalTri, Vector3 goal, int areaMask)
+    {
+        if (startTri == goalTri)
+        {
+            return goalTri;
+        }
+
+        NextGeneration();
+        _open.Clear();
+        Visit(startTri, -1, startPoint, 0);
+        _open.Set(startTri, Vector3.Distance(startPoint, goal) * HeuristicScale);
+        int best = startTri;
+        float bestDistance = Vector3.Distance(_mesh.ClosestPointOnTriangle(startTri, goal), goal);
+        while (_open.Count > 0)
+        {
+            int current = _open.Pop();
+            if (current == goalTri)
+            {
+                return goalTri;
+            }
+
+            for (int e = 0; e < 3; e++)
+            {
+                int next = _mesh.NeighbourOf(current, e);
+                if (next < 0 || ((areaMask >> _mesh.AreaOf(next)) & 1) == 0)
+                {
+                    continue;
+                }
+
+                Vector3 mid = PortalPoint(current, e, _node[current], goal);
+                float cost = _cost[current] + Vector3.Distance(_node[current], mid);
+                float heuristic;
+                if (next == goalTri)
+                {
+                    cost += Vector3.Distance(mid, goal);
+                    heuristic = 0;
+                }
+                else
+                {
+                    heuristic = Vector3.Distance(mid, goal) * HeuristicScale;
+                }
+
+                if (_visited[next] != _generation)
+                {
+                    Visit(next, current, mid, cost);
+                    float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
+                    if (d < bestDistance)
+                    {
+                        bestDistance = d;
+                        best = next;
+                    }
+                }
+                else if (cost < _cost[next])
+                {
+                    // Cheaper way in: update it, re-opening the node if it was already expanded.
+                    _cost[next] = cost;
+                    _node[next] = mid;
+                    _parent[next] = current;
+                }
+                else
+                {
+                    continue;
+                }
+
+                _open.Set(next, cost + heuristic);
+            }
+        }
+
+        return best;
+    }
+
+    // The node's spot on the portal: where the line from the previous node to the goal crosses it,
+    // else its end nearer that line. Midpoints misjudge costs badly in big triangles (the way round
+    // a hole can win by twice its length); this keeps costs close to the pulled string's.
+    private Vector3 PortalPoint(int t, int e, Vector3 from, Vector3 goal)
+    {
+        Vector3 a = _mesh.Corner(t, e), b = _mesh.Corner(t, (e + 1) % 3);
+        double oa = NavGeometry.Orient(from, goal, a), ob = NavGeometry.Orient(from, goal, b);
+        if ((oa <= 0 && ob >= 0) || (oa >= 0 && ob <= 0))
+        {
+            double t0 = Math.Abs(oa) + Math.Abs(ob) > 0 ? Math.Abs(oa) / (Math.Abs(oa) + Math.Abs(ob)) : 0.5;
+            return Vector3.Lerp(a, b, (float)t0);
+        }
+
+        return Math.Abs(oa) < Math.Abs(ob) ? a : b;
+    }
+
+    private void Visit(int t, int parent, Vector3 node, float cost)
+    {
+        _visited[t] = _generation;
+        _cost[t] = cost;
+        _node[t] = node;
+        _parent[t] = parent;
+    }
+
+    private void NextGeneration()
+    {
+        if (_generation == int.MaxValue)
+        {
+            Array.Clear(_visited);
+            _generation = 0;
+        }
+
+        _generation++;
+    }
+
+    // Simple funnel over the corridor's portals, left and right as seen walking through them.
+    private void StringPull(Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        int portals = 0;
+        EnsurePortals(_corridor.Count + 1);
+        _left[portals] = start;
+        _right[portals] = start;
+        portals++;
+        for (int i = 0; i + 1 < _corridor.Count; i++)
+        {
+            int t = _corridor[i];
+            int e = _mesh.EdgeTowards(t, _corridor[i + 1]);
+            Vector3 right = _mesh.Corner(t, e);
+            Vector3 left = _mesh.Corner(t, (e + 1) % 3);
+            if (portals == 1 && NavGeometry.DistanceSquaredToSegmentXZ(start, left, right) <= Square(_mesh.Tolerance(start)))
+            {
+                // Starting on the first portal: it cannot bound the funnel.
+                continue;
+            }
+
+            _left[portals] = left;
+            _right[portals] = right;
+            portals++;
+        }
+
+        _left[portals] = end;
+        _right[portals] = end;
+        portals++;
+
+        corners.Add(start);
+        Vector3 apex = start, portalLeft = start, portalRight = start;
+        int apexIndex = 0, leftIndex = 0, rightIndex = 0;
+        for (int i = 1; i < portals; i++)
+        {
+            Vector3 left = _left[i], right = _right[i];
+            if (NavGeometry.Side(apex, portalRight, right) >= 0)
+            {
+                if (Same(apex, portalRight) || NavGeometry.Side(apex, portalLeft, right) < 0)
+                {
+                    portalRight = right;
+                    rightIndex = i;
+                }
+                else
+                {
+                    // The right side swings over the left: the left point is a corner.
+                    AddCorner(corners, portalLeft);
+                    apex = portalLeft;
+                    apexIndex = leftIndex;
+                    portalRight = apex;
+                    rightIndex = apexIndex;
+                    i = apexIndex;
+                    continue;
+                }
+            }
+
+            if (NavGeometry.Side(apex, portalLeft, left) <= 0)
+            {
+                if (Same(apex, portalLeft) || NavGeometry.Side(apex, portalRight, left) > 0)
+                {
+                    portalLeft = left;
+                    leftIndex = i;
+                }
+                else
+                {
+                    AddCorner(corners, portalRight);
+                    apex = portalRight;
+                    apexIndex = rightIndex;
+                    portalLeft = apex;
+                    leftIndex = apexIndex;
+                    i = apexIndex;
+                    continue;
+                }
+            }
+        }
+
+        AddCorner(corners, end);
+    }
+
+    // A corridor of small triangles can wind round an inner vertex the straight line misses;
+    // drop every corner whose neighbours see each other across the mesh.
+    private void Tighten(List<Vector3> corners, int areaMask)
+    {
+        int i = 1;
+        while (i < corners.Count - 1)
+        {
+            if (_mesh.IsSegmentWalkable(corners[i - 1], corners[i + 1], areaMask))
+            {
+                corners.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    private static void AddCorner(List<Vector3> corners, Vector3 p)
+    {
+        if (corners.Count > 0 && Same(corners[^1], p))
+        {
+            return;
+        }
+
+        corners.Add(p);
+    }
+
+    private static bool Same(Vector3 a, Vector3 b) => NavGeometry.DistanceSquaredXZ(a, b) <= (double)SameCorner * SameCorner;
+
+    private static double Square(double v) => v * v;
+
+    private void EnsurePortals(int corridorPortals)
+    {
+        int needed = corridorPortals + 2;
+        if (_left.Length >= needed)
+        {
+            return;
+        }
+
+        int size = Math.Max(needed, _left.Length * 2);
+        _left = new Vector3[size];
+        _right = new Vector3[size];
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.View;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>A building: a lit block with windows, a roof and a door, its heap of parts, and a lock sign when it asks for strength.</summary>
+internal static class BuildingBuilder
+{
+    public static Building Build(Transform group, BuildingEntry entry, int index)
+    {
+        var body = Color.FromHex(entry.Color);
+        var roofColour = Color.FromHex(entry.RoofColor);
+        var size = new Vector3(entry.Size[0], entry.Size[1], entry.Size[2]);
+        var go = new GameObject($"Building {index}", group);
+        go.Transform.LocalPosition = Shapes.Ground(entry.Position);
+        go.Transform.LocalRotation = Shapes.Yaw(entry.Rotation);
+
+        var collider = go.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = size + new Vector3(0.6f, 0f, 0.6f);
+        collider.Center = new Vector3(0f, size.Y / 2f, 0f);
+
+        var main = Shapes.Mesh(go.Transform, "Model", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, body, shadow: true);
+        var followers = new List<MeshRenderer>();
+        Decorate(main.Transform, size, body, roofColour, followers);
+        var visibility = main.GameObject.AddComponent<ModelVisibility>();
+        visibility._main = main;
+        visibility._followers = followers.ToArray();
+
+        var building = go.AddComponent<Building>();
+        building._mainMesh = main;
+        building._partsParent = PartsHeap.Build(go.Transform, entry.Parts, new Vector2(size.X, size.Z), body, Shapes.Shade(body, 0.7f), roofColour);
+        building._activeStrength = entry.Strength;
+        var door = Shapes.Node(go.Transform, "Door", new Vector3(0f, 0f, -size.Z / 2f - 0.8f));
+        building._humanSpawnPoint = door.Transform;
+        if (entry.Strength > 0)
+        {
+            building._lockUI = LockSign(go.Transform, size.Y + 2.4f);
+        }
+
+        return building;
+    }
+
+    private static void Decorate(Transform model, Vector3 size, Color body, Color roof, List<MeshRenderer> followers)
+    {
+        var half = size / 2f;
+        followers.Add(Shapes.Mesh(model, "Roof", MeshKind.Box, new Vector3(0f, half.Y + 0.15f, 0f), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), roof));
+        if (size.Y > 6f)
+        {
+            followers.Add(Shapes.Mesh(model, "Roof Box", MeshKind.Box, new Vector3(size.X * 0.15f, half.Y + 0.8f, -size.Z * 0.1f), new Vector3(size.X * 0.35f, 1f, size.Z * 0.3f), Shapes.Shade(roof, 0.8f)));
+        }
+        else
+        {
+            followers.Add(Shapes.Mesh(model, "Chimney", MeshKind.Box, new Vector3(size.X * 0.25f, half.Y + 0.7f, size.Z * 0.2f), new Vector3(0.5f, 1f, 0.5f), Shapes.Shade(body, 0.6f)));
+        }
+
+        var window = Color.FromHex("#BDE0FE");
+        var floors = Math.Max(1, (int)(size.Y / 2.2f));
+        var perSide = Math.Max(1, (int)(size.X / 1.8f));
+        for (var f = 0; f < floors; f++)
+        {
+            var y = -half.Y + 1.4f + f * (size.Y - 1.6f) / floors;
+            for (var w = 0; w < perSide; w++)
+            {
+                var x = (w - (perSide - 1) * 0.5f) * (size.X / perSide);
+                followers.Add(Shapes.Mesh(model, "Window", MeshKind.Box, new Vector3(x, y, -half.Z - 0.03f), new Vector3(0.8f, 0.9f, 0.06f), window));
+                followers.Add(Shapes.Mesh(model, "Window", MeshKind.Box, new Vector3(x, y, half.Z + 0.03f), new Vector3(0.8f, 0.9f, 0.06f), window));
+            }
+        }
+
+        followers.Add(Shapes.Mesh(model, "Door", MeshKind.Box, new Vector3(0f, -half.Y + 0.7f, -half.Z - 0.05f), new Vector3(1.1f, 1.4f, 0.08f), Shapes.Shade(roof, 0.6f)));
+        followers.Add(Shapes.Mesh(model, "Base", MeshKind.Box, new Vector3(0f, -half.Y + 0.15f, 0f), new Vector3(size.X + 0.2f, 0.3f, size.Z + 0.2f), Shapes.Shade(body, 0.75f)));
+    }
+
+    private static LockUI LockSign(Transform building, float height)
+    {
+        var sign = new GameObject("Lock Sign", building);
+        sign.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        var plate = sign.AddComponent<SpriteRenderer>();
+        plate.Shape = ImageShape.RoundedRectangle;
+        plate.Color = Palette.PlateBlue;
+        plate.Size = new Vector2(3.6f, 2.2f);
+        plate.CornerRadius = 0.35f;
+        plate.Sprite = "lock";
+        plate.Billboard = true;
+        var label = new GameObject("Text", sign.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
+        var text = label.AddComponent<TextRenderer3D>();
+        text.FontSize = 0.7f;
+        text.Bold = true;
+        text.Outline = true;
+        text.Color = Palette.Accent;
+        text.Billboard = true;
+        var lockUI = sign.AddComponent<LockUI>();
+        lockUI._text = text;
+        lockUI._spriteRenderer = plate;
+        lockUI._unlockSprite = "unlock";
+        LockFeedbacks.Author(lockUI);
+        return lockUI;
+    }
+}

@@ -1,0 +1,32 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Content;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>
+/// Registers the services scene and every level of the content with the world and starts the services scene; the
+/// level loader then loads the saved or first level by itself.
+/// </summary>
+public static class GameBootstrap
+{
+    public const string ServicesSceneName = "Services";
+
+    public static ServicesScene Start(World world, GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(content);
+        var services = new ServicesScene();
+        world.Scenes.Register(ServicesSceneName, scene => ServicesSceneBuilder.Build(scene, content, services));
+        foreach (var name in content.LevelNames)
+        {
+            if (!world.Scenes.IsRegistered(name))
+            {
+                var level = content.Levels[name];
+                world.Scenes.Register(name, scene => LevelSceneBuilder.Build(scene, level, content.Balance, services));
+            }
+        }
+
+        world.Scenes.LoadPersistent(ServicesSceneName);
+        return services;
+    }
+}

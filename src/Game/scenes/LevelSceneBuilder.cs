@@ -1,0 +1,124 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Injection;
+using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.View;
+using Camera = ScrapSaucer.Engine.Rendering.Camera;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>Builds one level scene from its data: ground, navigation mesh, districts by day, people, saucer and camera.</summary>
+internal static class LevelSceneBuilder
+{
+    private const float NavMargin = 1f;
+
+    public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
+    {
+        CityDressing.Build(level);
+        NavigationSystem.Of(scene.World).SetMesh(scene, BuildNavMesh(level));
+
+        var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
+        LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
+        var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
+
+        var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Background = Color.FromHex("#9ED8F0");
+        cameraObject.AddComponent<FollowCamera>()._target = saucer.Transform;
+        cameraObject.Transform.Position = saucer.Transform.Position + new Vector3(0f, 22f, -17f);
+
+        var daysRoot = new GameObject("Days");
+        var days = new Day[level.Days.Length];
+        var walkParents = new Transform[level.Days.Length];
+        var peopleRoot = new GameObject("People");
+        for (var d = 0; d < level.Days.Length; d++)
+        {
+            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d);
+            walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d);
+        }
+
+        var spawner = peopleRoot.AddComponent<HumanSpawner>();
+        spawner._preloadCount = balance.People.PreloadCount;
+        spawner._manPool._item = PeopleBuilder.Template(peopleRoot.Transform, "Man Template", Color.FromHex("#3A86FF"), Color.FromHex("#2B2D42"), skirt: false, balance.People.ImmortalDelay);
+        spawner._womanPool._item = PeopleBuilder.Template(peopleRoot.Transform, "Woman Template", Color.FromHex("#FF006E"), Color.FromHex("#8338EC"), skirt: true, balance.People.ImmortalDelay);
+        spawner._days = walkParents;
+
+        var setterObject = new GameObject("Day Setter");
+        var daySetter = setterObject.AddComponent<DaySetter>();
+        daySetter._player = saucer._navMeshAgent;
+        daySetter._daySetterData = new DaySetterData
+        {
+            CameraDelay = balance.DayReveal.CameraDelay,
+            ScaleDuration = balance.DayReveal.ScaleDuration,
+            EnableDelay = balance.DayReveal.EnableDelay,
+        };
+        daySetter._days = days;
+
+        var installer = setterObject.AddComponent<SceneInstaller>();
+        installer._humanSpawner = spawner;
+        installer._daySetter = daySetter;
+        scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
+        _ = trash;
+    }
+
+    private static NavMesh BuildNavMesh(LevelData level)
+    {
+        var halfX = level.Size[0] / 2f - NavMargin;
+        var halfZ = level.Size[1] / 2f - NavMargin;
+        var outline = new[] { new Vector2(-halfX, -halfZ), new Vector2(halfX, -halfZ), new Vector2(halfX, halfZ), new Vector2(-halfX, halfZ) };
+        return new NavMeshBuilder().AddOutline(outline).Build();
+    }
+
+    private static Day BuildDay(Transform root, DayData data, int index)
+    {
+        var go = new GameObject($"Day {index + 1}", root);
+        var spawn = Shapes.Node(go.Transform, "Player Spawn", Shapes.Ground(data.Spawn));
+
+        var orbit = new GameObject("Reveal Camera", go.Transform);
+        var orbitCamera = orbit.AddComponent<Camera>();
+        orbitCamera.Priority = 10;
+        orbitCamera.FieldOfView = 55f;
+        orbitCamera.Background = Color.FromHex("#9ED8F0");
+        var orbiter = orbit.AddComponent<OrbitCamera>();
+        orbiter._center = Shapes.Ground(data.CameraAt);
+        orbiter.StartOffset = new Vector3(data.CameraFrom[0], data.CameraFrom[1], data.CameraFrom[2]) - orbiter._center;
+        orbit.SetActive(false);
+
+        var buildings = new GameObject("Buildings", go.Transform);
+        for (var i = 0; i < data.Buildings.Length; i++)
+        {
+            BuildingBuilder.Build(buildings.Transform, data.Buildings[i], i);
+        }
+
+        var props = new GameObject("Props", go.Transform);
+        for (var i = 0; i < data.Props.Length; i++)
+        {
+            PropBuilder.Build(props.Transform, data.Props[i], i);
+        }
+
+        var day = go.AddComponent<Day>();
+        day.PlayerSpawnPoint = spawn.Transform;
+        day._partsCount = data.Quota;
+        day._orbitalCamera = orbit;
+        day._parentsParts = [buildings.Transform, props.Transform];
+        return day;
+    }
+
+    private static Transform WalkPoints(Transform root, DayData data, int index)
+    {
+        var group = new GameObject($"Walk Points Day {index + 1}", root);
+        for (var i = 0; i < data.WalkPoints.Length; i++)
+        {
+            Shapes.Node(group.Transform, $"Point {i}", Shapes.Ground(data.WalkPoints[i]));
+        }
+
+        return group.Transform;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.View;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>The player's saucer: hull and dome, the magnet with its ray and trigger, and the swirling stack of slots under it.</summary>
+internal static class SaucerBuilder
+{
+    public const string PlayerTag = "Player";
+    private const int CapacityGroups = 14;
+
+    public static UFOPlayer Build(Vector3 start, BalanceData balance)
+    {
+        var player = balance.Player;
+        var root = new GameObject("Player Saucer");
+        root.Transform.Position = start;
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.8f;
+        agent.Speed = player.MoveSpeed;
+
+        var model = Shapes.Node(root.Transform, "Model", new Vector3(0f, player.HeightFly, 0f));
+        BuildHull(model.Transform);
+
+        var holder = Shapes.Node(root.Transform, "Magnet Holder", new Vector3(0f, player.HeightFly, 0f));
+        var magnetObject = Shapes.Node(holder.Transform, "Magnet", Vector3.Zero);
+        magnetObject.Tag = PlayerTag;
+        var trigger = magnetObject.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(3.2f, 14f, 3.2f);
+        trigger.Center = new Vector3(0f, -6.5f, 0f);
+
+        var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, player.HeightFly);
+        var firstFly = Shapes.Node(magnetObject.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
+
+        var stack = Shapes.Node(root.Transform, "Part Stack", new Vector3(0f, player.HeightFly, 0f));
+        var follow = stack.AddComponent<PositionConstraint>();
+        follow._target = model.Transform;
+        follow._followYaw = false;
+        var swirl = Shapes.Node(stack.Transform, "Swirl", Vector3.Zero);
+        swirl.AddComponent<Spinner>()._degreesPerSecond = 70f;
+        var groups = new LayoutGroup3D[CapacityGroups];
+        var points = new GameObject[CapacityGroups];
+        for (var i = 0; i < CapacityGroups; i++)
+        {
+            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", new Vector3(0f, -1.3f - i * 0.28f, 0f));
+            var layout = ring.AddComponent<LayoutGroup3D>();
+            layout.Kind = LayoutKind.Circle;
+            layout.Radius = 0.8f + i * 0.32f;
+            layout.StartAngle = i * 36f;
+            for (var s = 0; s < player.StackSlots; s++)
+            {
+                Shapes.Node(ring.Transform, $"Slot {s}", Vector3.Zero).SetActive(false);
+            }
+
+            groups[i] = layout;
+            points[i] = ring;
+        }
+
+        var magnet = magnetObject.AddComponent<Magnet>();
+        magnet._collectDelay = player.CollectDelay;
+        magnet._fireRay = fireRay;
+        magnet._firstFlyPoint = firstFly.Transform;
+        magnet._partsStacker._transform = stack.Transform;
+        magnet._partsStacker._stacks = groups;
+
+        var ufo = root.AddComponent<UFOPlayer>();
+        ufo._playerMagnetStrength = player.MagnetStrength;
+        ufo._playerMoveSpeed = player.MoveSpeed;
+        ufo._playerCapacity = player.Capacity;
+        ufo._playerHeightFly = player.HeightFly;
+        ufo._speedUpgrade = EffectTemplates.Burst(model.Transform, "Speed Burst", Palette.BarFill, Palette.Paper, 30, 6f, gravity: 0f);
+        ufo._strengthUpgrade = EffectTemplates.Burst(model.Transform, "Strength Burst", Palette.Stop, Palette.Accent, 30, 6f, gravity: 0f);
+        ufo._capacityUpgrade = EffectTemplates.Burst(model.Transform, "Capacity Burst", Palette.Go, Palette.Paper, 30, 6f, gravity: 0f);
+        ufo._navMeshAgent = agent;
+        ufo._model = model.Transform;
+        ufo._magnet = magnet;
+        ufo._ufoRotator._rotatable = model.Transform;
+        ufo._capacitySetter._points = points;
+        return ufo;
+    }
+
+    private static void BuildHull(Transform model)
+    {
+        Shapes.Mesh(model, "Hull", MeshKind.Sphere, Vector3.Zero, new Vector3(4.2f, 0.9f, 4.2f), Palette.SaucerHull, shadow: true);
+        Shapes.Mesh(model, "Rim", MeshKind.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(4.5f, 0.22f, 4.5f), Palette.SaucerRim);
+        Shapes.Mesh(model, "Belly", MeshKind.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(1.6f, 0.3f, 1.6f), Palette.SaucerRim);
+        Shapes.Mesh(model, "Dome", MeshKind.Sphere, new Vector3(0f, 0.45f, 0f), new Vector3(1.9f, 1.5f, 1.9f), Palette.SaucerDome);
+        var lights = Shapes.Node(model, "Lights", Vector3.Zero);
+        lights.AddComponent<Spinner>()._degreesPerSecond = 120f;
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i / 8f * MathF.Tau;
+            var bulb = Shapes.Mesh(lights.Transform, "Light", MeshKind.Sphere, new Vector3(MathF.Cos(angle) * 2.05f, 0.02f, MathF.Sin(angle) * 2.05f), new Vector3(0.32f), i % 2 == 0 ? Palette.SaucerLight : Palette.Stop);
+            bulb.Unlit = true;
+        }
+    }
+
+    private static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height)
+    {
+        var beam = Shapes.Node(magnet, "Ray", Vector3.Zero);
+        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(3.2f, 1f, 3.2f), Palette.Ray, new Vector3(0f, -0.5f, 0f));
+        outer.Unlit = true;
+        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(0.7f, 1f, 0.7f), Palette.Paper.WithAlpha(0.5f));
+        core.Unlit = true;
+        var ray = magnet.GameObject.AddComponent<FireRay>();
+        ray._rayTransform = beam.Transform;
+        ray._fireRayData = new FireRayData
+        {
+            ActiveTime = balance.ActiveTime,
+            ShowRayDuration = balance.ShowRayDuration,
+            HideRayDuration = balance.HideRayDuration,
+            StartScale = new Vector3(1f, height, 1f),
+        };
+        return ray;
+    }
+}

@@ -1,0 +1,39 @@
+using ScrapSaucer.Engine.Injection;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Upgrades;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>What the services scene built and what level scenes and the host reach: its context and main objects.</summary>
+public sealed class ServicesScene
+{
+    public SceneContext Context { get; internal set; } = null!;
+
+    public JoyStick JoyStick { get; internal set; } = null!;
+
+    public MoneyCounter MoneyCounter { get; internal set; } = null!;
+
+    public LevelLoader LevelLoader { get; internal set; } = null!;
+
+    public CanvasSetter CanvasSetter { get; internal set; } = null!;
+
+    public MainBaseCanvas MainCanvas { get; internal set; } = null!;
+
+    public UpgradeCanvas UpgradeCanvas { get; internal set; } = null!;
+
+    public WinBaseCanvas WinCanvas { get; internal set; } = null!;
+
+    public AllUpgrades AllUpgrades { get; internal set; } = null!;
+
+    public DayFiller DayFiller { get; internal set; } = null!;
+
+    /// <summary>The buy buttons of the upgrade rows, in row order: speed, strength, capacity, fly height, units.</summary>
+    public List<Engine.UI.Button> BuyButtons { get; } = new();
+
+    public Engine.UI.Button UpgradeExitButton { get; internal set; } = null!;
+
+    public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Injection;
+using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Upgrades;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>Builds the run-wide scene: light, services, canvases and the joystick, and its injection context.</summary>
+internal static class ServicesSceneBuilder
+{
+    public static void Build(Scene scene, GameContent content, ServicesScene result)
+    {
+        var balance = content.Balance;
+        AddSun();
+
+        var root = new GameObject("Game Services");
+        var installer = root.AddComponent<ServicesInstaller>();
+        var levelLoader = root.AddComponent<LevelLoader>();
+        levelLoader._waitTime = balance.LevelLoadWait;
+        levelLoader._levelsList = new LevelsList { Levels = content.LevelNames };
+        var analytics = root.AddComponent<Analytics>();
+        var canvasSetter = root.AddComponent<CanvasSetter>();
+        var particlesSpawner = root.AddComponent<ParticlesSpawner>();
+        particlesSpawner._fireBallParticlesPool._item = EffectTemplates.Fireball(root.Transform, balance.People);
+
+        result.JoyStick = JoystickBuilder.Build(balance.Joystick);
+        var hud = HudBuilder.Build(balance, root.Transform);
+        var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
+        var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
+        var ready = SmallCanvases.Ready(balance.CanvasShowDuration);
+        var defeat = SmallCanvases.Defeat(balance.CanvasShowDuration);
+        var camera = SmallCanvases.Camera();
+        canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
+
+        installer._joyStick = result.JoyStick;
+        installer._levelLoader = levelLoader;
+        installer._canvasSetter = canvasSetter;
+        installer._upgradeCanvas = upgrades.Canvas;
+        installer._mainBaseCanvas = hud.Canvas;
+        installer._moneyCounter = hud.MoneyCounter;
+        installer._allUpgrades = upgrades.AllUpgrades;
+        installer._dayFiller = hud.DayFiller;
+        installer._particlesSpawner = particlesSpawner;
+        installer._fullPlate = hud.FullPlate;
+        installer._dayPlate = hud.DayPlate;
+        installer._analytics = analytics;
+
+        result.MoneyCounter = hud.MoneyCounter;
+        result.LevelLoader = levelLoader;
+        result.CanvasSetter = canvasSetter;
+        result.MainCanvas = hud.Canvas;
+        result.UpgradeCanvas = upgrades.Canvas;
+        result.WinCanvas = win;
+        result.AllUpgrades = upgrades.AllUpgrades;
+        result.DayFiller = hud.DayFiller;
+        result.Context = new SceneContext(new DiContainer(), installer.InstallBindings);
+        scene.Context = result.Context;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = Color.FromHex("#FFF4E0");
+        light.Intensity = 1.05f;
+        light.Ambient = Color.FromHex("#8FA6C8");
+    }
+}
