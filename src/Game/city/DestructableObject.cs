@@ -1,3 +1,4 @@
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
@@ -11,6 +12,8 @@ public abstract class DestructableObject : Behaviour
     internal MeshRenderer _mainMesh = null!;
     internal GameObject _partsParent = null!;
     private bool _isActive;
+
+    internal bool IsBroken => _isActive;
 
     public abstract bool CanActive();
 
@@ -45,5 +48,6 @@ public abstract class DestructableObject : Behaviour
 
         ActivateParts();
         OnTakeDamage();
+        RunFigures.BuildingBroken();
     }
 }

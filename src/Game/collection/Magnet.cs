@@ -77,6 +77,7 @@ public sealed class Magnet : Behaviour
         StartRoutine(Helpers.Timer(_collectDelay, () => AddPart(part)));
         slot.GameObject.SetActive(false);
         part.SetEnable(_firstFlyPoint, slot, _particleScale);
+        RunFigures.PartCollected();
     }
 
     private void AddPart(Part part) => _buildingParts.Add(part);

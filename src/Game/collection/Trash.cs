@@ -108,6 +108,7 @@ public sealed class Trash : Behaviour
 
         _moneyCounter.AddMoney();
         _dayFiller.AddPart();
+        RunFigures.PartDelivered();
         if (Component.IsAlive(_onGetPart))
         {
             _onGetPart.Play();

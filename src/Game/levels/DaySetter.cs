@@ -87,6 +87,7 @@ public sealed class DaySetter : Behaviour
 
     private void CheckEnd()
     {
+        RunFigures.DayCompleted();
         if (CurrentDay < _days.Length)
         {
             _mainBaseCanvas.ShowNextDayButton();

@@ -37,6 +37,7 @@ internal static class ServicesSceneBuilder
         var hud = HudBuilder.Build(balance, root.Transform);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
+        result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
         var ready = SmallCanvases.Ready(balance.CanvasShowDuration);
         var defeat = SmallCanvases.Defeat(balance.CanvasShowDuration);
         var camera = SmallCanvases.Camera();

@@ -19,9 +19,9 @@ internal static class WinScreenBuilder
         backdrop.GameObject.AddComponent<PointerEvents>();
 
         var panel = Ui.RaisedPlate(canvasRoot.Transform, "Panel", Ui.Center, new Vector2(0f, 40f), new Vector2(900f, 1100f), Palette.PlateBlue, Palette.PlateShade, 64f);
-        // Counting up takes a moment longer than the pop, so the numbers visibly run.
-        win._showAnimation = CanvasAnimations.FadeAndPop(canvasRoot.GameObject, canvasRoot.GetComponent<CanvasGroup>()!, panel.Transform, showDuration);
-        win._showAnimation.Steps.Add(new Engine.Effects.ScaleStep { Target = panel.Transform, From = Vector3.One, To = Vector3.One, StartTime = showDuration, Duration = 1.2f });
+        // The counts run for the length of the show, so this one is slower than the others: the numbers visibly run.
+        var group = canvasRoot.GetComponent<CanvasGroup>()!;
+        win._showAnimation = CanvasAnimations.FadeAndPop(canvasRoot.GameObject, group, panel.Transform, showDuration * 3f);
 
         win._level = Ui.Label(panel.Transform, "Level", "Lv - 1", Ui.Top, new Vector2(0f, -100f), new Vector2(800f, 110f), 70f, Palette.Paper);
         Ui.Label(panel.Transform, "Title", "LEVEL COMPLETE!", Ui.Top, new Vector2(0f, -220f), new Vector2(860f, 130f), 90f, Palette.Accent);
@@ -39,6 +39,8 @@ internal static class WinScreenBuilder
 
         var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 150f), new Vector2(600f, 160f), Palette.Go, Palette.GoShade, 72f);
         win._nextLevelButton = next.GameObject;
+        // One press moves on one level: the screen stops taking presses while it fades out.
+        next.OnClick.AddListener(() => group.BlocksRaycasts = false);
         result.NextLevelButton = next;
         return win;
     }

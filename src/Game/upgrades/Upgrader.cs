@@ -1,3 +1,4 @@
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Collection;
@@ -55,6 +56,7 @@ public abstract class Upgrader<T> : Behaviour
         // Subscribers still see the old count here; the new level is CurrentUpgradeIndex + 1.
         onUpgrade?.Invoke(bought);
         SetNextUpgrade();
+        RunFigures.UpgradeBought();
         _analytics.SendOnUpgrade(UpgradeName, CurrentUpgradeIndex);
         ShowCurrent();
     }

@@ -1,0 +1,42 @@
+using ScrapSaucer.Engine.Core;
+
+namespace ScrapSaucer.Game.Foundation;
+
+/// <summary>What happened in a run, counted as it happens, for the host's end-of-run report.</summary>
+public sealed class RunFigures : WorldSystem
+{
+    public RunFigures(World world)
+        : base(world)
+    {
+    }
+
+    public int PartsCollected { get; private set; }
+
+    public int PartsDelivered { get; private set; }
+
+    public int BuildingsBroken { get; private set; }
+
+    public int UpgradesBought { get; private set; }
+
+    public int DaysCompleted { get; private set; }
+
+    public static RunFigures Of(World world) => world.GetSystem<RunFigures>() ?? world.AddSystem(new RunFigures(world));
+
+    internal static void PartCollected() => Count(static f => f.PartsCollected++);
+
+    internal static void PartDelivered() => Count(static f => f.PartsDelivered++);
+
+    internal static void BuildingBroken() => Count(static f => f.BuildingsBroken++);
+
+    internal static void UpgradeBought() => Count(static f => f.UpgradesBought++);
+
+    internal static void DayCompleted() => Count(static f => f.DaysCompleted++);
+
+    private static void Count(Action<RunFigures> increment)
+    {
+        if (World.CurrentOrNull is { } world)
+        {
+            increment(Of(world));
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using ScrapSaucer.Game.Content;
+
+namespace ScrapSaucer.Game.Tests.Content;
+
+public sealed class GameContentTests : IDisposable
+{
+    private readonly DirectoryInfo _copy = Directory.CreateTempSubdirectory("scrap-saucer-content-");
+
+    public GameContentTests() => CopyDirectory(RepositoryContent(), _copy.FullName);
+
+    public void Dispose() => _copy.Delete(recursive: true);
+
+    [Fact]
+    public void TheShippedContentLoads()
+    {
+        var content = GameContent.Load(RepositoryContent());
+
+        Assert.True(content.LevelNames.Length >= 2);
+        var first = content.Levels[content.LevelNames[0]];
+        Assert.True(first.Days.Length >= 3);
+        var breakables = first.Days.Sum(d => d.Buildings.Length + d.Props.Length);
+        Assert.True(breakables >= 30, $"{breakables} breakable objects");
+        Assert.Contains(first.Days.SelectMany(d => d.Buildings), b => b.Strength is >= 1 and <= 3);
+        Assert.True(content.Balance.Upgrades.Strength[0].Cost <= content.Balance.PartCoins * first.Days[0].Quota);
+    }
+
+    public static TheoryData<string, string, string, string> BrokenFiles => new()
+    {
+        { "balance.json", "\"partCoins\": 5", "\"partCoins\": 0", "partCoins" },
+        { "balance.json", "\"partCoins\": 5", "\"partCoins\": \"five\"", "partCoins" },
+        { "balance.json", "\"partCoins\": 5,", "\"partCoins\": 5, \"bonus\": 3,", "bonus" },
+        { "balance.json", "\"partCoins\": 5,", "", "partCoins" },
+        { "levels.json", "\"harbour\"", "\"../../etc/passwd\"", "levels[1]" },
+        { "levels.json", "\"harbour\"", "\"nowhere\"", "levels/nowhere.json" },
+        { "levels/downtown.json", "\"groundColor\": \"#8CD17D\"", "\"groundColor\": \"green\"", "groundColor" },
+        { "levels/downtown.json", "\"quota\": 30", "\"quota\": 3000", "days[0].quota" },
+        { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
+        { "levels/harbour.json", "{", "{ oops", "harbour.json" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileNamesTheFileAndTheField(string file, string find, string replace, string expected)
+    {
+        var path = Path.Combine(_copy.FullName, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, ReplaceFirst(text, find, replace));
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(_copy.FullName));
+
+        Assert.Contains(expected, error.Message);
+        Assert.StartsWith("content", error.Message.Replace('\\', '/'));
+        Assert.DoesNotContain("   at ", error.Message);
+    }
+
+    private static string ReplaceFirst(string text, string find, string replace)
+    {
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        return text[..at] + replace + text[(at + find.Length)..];
+    }
+
+    private static string RepositoryContent() => GameContent.DefaultDirectory();
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to));
+        }
+
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to));
+        }
+    }
+}

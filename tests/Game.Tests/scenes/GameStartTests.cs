@@ -1,0 +1,31 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.UI;
+
+namespace ScrapSaucer.Game.Tests.Scenes;
+
+public class GameStartTests
+{
+    [Fact]
+    public void TheGameStartsWithTheMainCanvasAloneAndLoadsTheFirstLevel()
+    {
+        var world = new World(7);
+        var content = GameContent.Load(GameContent.DefaultDirectory());
+        var services = GameBootstrap.Start(world, content);
+
+        for (var i = 0; i < 120; i++)
+        {
+            world.Step(1f / 60f);
+        }
+
+        Assert.Equal(60, world.Time.TargetFrameRate);
+        Assert.Equal(content.LevelNames[0], world.Scenes.ActiveScene?.Name);
+        Assert.True(services.MainCanvas.GameObject.ActiveSelf);
+        Assert.False(services.WinCanvas.GameObject.ActiveSelf);
+        Assert.False(services.UpgradeCanvas.GameObject.ActiveSelf);
+        Assert.NotNull(world.FindFirstObjectOfType<UFOPlayer>());
+        Assert.Equal(0, world.ExceptionCount);
+    }
+}
