@@ -16,16 +16,20 @@ public sealed class FadeStep : UIAnimationStep
 
     internal override bool TargetExists => Component.IsAlive(Target);
 
-    /// <summary>A group faded out completely stops taking presses, so a hidden plate's buttons cannot be hit.</summary>
+    /// <summary>
+    /// A group that is fading out, or faded out, takes no presses: a hiding screen cannot be pressed twice and a
+    /// hidden plate's buttons cannot be hit. Fading in gives presses back.
+    /// </summary>
     public bool BlocksRaycastsOnlyWhenVisible { get; set; } = true;
 
-    internal override void Apply(float fraction)
+    internal override void Apply(float fraction) => Target!.Alpha = From + (To - From) * fraction;
+
+    internal override void OnPlay(bool backwards)
     {
-        var alpha = From + (To - From) * fraction;
-        Target!.Alpha = alpha;
-        if (BlocksRaycastsOnlyWhenVisible)
+        if (BlocksRaycastsOnlyWhenVisible && Component.IsAlive(Target))
         {
-            Target.BlocksRaycasts = alpha > 0.01f;
+            // Backwards is the way out when the fade goes up, and the way in when it goes down.
+            Target!.BlocksRaycasts = backwards == (To < From);
         }
     }
 }

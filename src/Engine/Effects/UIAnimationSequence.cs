@@ -78,6 +78,7 @@ public sealed class UIAnimationSequence : Component
         }
 
         _isBackwards = false;
+        NotifyPlay(backwards: false);
         Begin(length);
     }
 
@@ -93,7 +94,16 @@ public sealed class UIAnimationSequence : Component
         }
 
         _isBackwards = true;
+        NotifyPlay(backwards: true);
         Begin(TotalLength);
+    }
+
+    private void NotifyPlay(bool backwards)
+    {
+        for (var i = 0; i < _steps.Count; i++)
+        {
+            _steps[i].OnPlay(backwards);
+        }
     }
 
     /// <summary>Stops where it stands, without events.</summary>

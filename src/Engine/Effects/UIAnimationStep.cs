@@ -48,6 +48,11 @@ public abstract class UIAnimationStep
     /// <summary>Sets the target's property to the value at an eased fraction (0 the start value, 1 the end value).</summary>
     internal abstract void Apply(float fraction);
 
+    /// <summary>Told when the sequence starts to play, before any value is applied.</summary>
+    internal virtual void OnPlay(bool backwards)
+    {
+    }
+
     internal bool SharesPropertyWith(UIAnimationStep other) =>
         GetType() == other.GetType() && TargetObject is not null && ReferenceEquals(TargetObject, other.TargetObject);
 }

@@ -39,8 +39,6 @@ internal static class WinScreenBuilder
 
         var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 150f), new Vector2(600f, 160f), Palette.Go, Palette.GoShade, 72f);
         win._nextLevelButton = next.GameObject;
-        // One press moves on one level: the screen stops taking presses while it fades out.
-        next.OnClick.AddListener(() => group.BlocksRaycasts = false);
         result.NextLevelButton = next;
         return win;
     }

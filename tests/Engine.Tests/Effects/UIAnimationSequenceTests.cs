@@ -42,6 +42,24 @@ public sealed class UIAnimationSequenceTests
     }
 
     [Fact]
+    public void AFadingOutGroupTakesNoPressesAndFadingInGivesThemBack()
+    {
+        _sequence.Steps.Add(new FadeStep { Target = _group, From = 0f, To = 1f, Duration = 0.5f });
+        _group.BlocksRaycasts = false;
+
+        _sequence.PlayForward();
+        Assert.True(_group.BlocksRaycasts);
+        for (var i = 0; i < 40; i++)
+        {
+            _world.Step(Frame);
+        }
+
+        _sequence.PlayBackward();
+        Assert.False(_group.BlocksRaycasts);
+        Assert.Equal(1f, _group.Alpha, 3);
+    }
+
+    [Fact]
     public void ForwardPlayEasesOutQuadAndCompletesOnce()
     {
         _sequence.Steps.Add(new FadeStep { Target = _group, From = 0f, To = 1f, Duration = 1f });

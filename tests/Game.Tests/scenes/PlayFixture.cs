@@ -1,0 +1,101 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Game.Tests.Scenes;
+
+/// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
+internal sealed class PlayFixture
+{
+    public PlayFixture(IKeyValueStore? store = null, int seed = 3)
+    {
+        World = new World(seed);
+        if (store is not null)
+        {
+            World.Store = store;
+        }
+
+        Content = GameContent.Load(GameContent.DefaultDirectory());
+        Services = GameBootstrap.Start(World, Content);
+        StepUntil(() => World.FindFirstObjectOfType<UFOPlayer>() is not null, 300);
+        // Let the day's reveal finish before playing.
+        Step(240);
+    }
+
+    public World World { get; }
+
+    public GameContent Content { get; }
+
+    public ServicesScene Services { get; }
+
+    public UFOPlayer Player => World.FindFirstObjectOfType<UFOPlayer>()!;
+
+    public Magnet Magnet => Player._magnet;
+
+    public DaySetter DaySetter => World.FindFirstObjectOfType<DaySetter>()!;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(1f / 60f);
+        }
+    }
+
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steers with the stick until the saucer is over the point, then lets go.</summary>
+    public bool FlyTo(Vector3 target, float within = 0.8f, int maxFrames = 1200)
+    {
+        var arrived = StepUntil(() =>
+        {
+            var offset = target - Player.Transform.Position;
+            var flat = new Vector2(offset.X, offset.Z);
+            var distance = flat.Length();
+            Services.JoyStick.SetExternalDirection(distance <= within ? Vector2.Zero : flat / distance * MathF.Min(1f, 0.3f + distance / 3f));
+            return distance <= within;
+        }, maxFrames);
+        Services.JoyStick.SetExternalDirection(Vector2.Zero);
+        return arrived;
+    }
+
+    /// <summary>Holds a press on the button's centre for a couple of frames, as a finger would.</summary>
+    public void Press(Button button)
+    {
+        var centre = RectTransformUtility.GetScreenRect(button.GameObject.RectTransform!).Center;
+        var ui = UISystem.Of(World);
+        ui.PointerDown(centre);
+        Step(2);
+        ui.PointerUp(centre);
+        Step(2);
+    }
+}
+
+internal static class ComponentListExtensions
+{
+    public static List<T> GetComponentsInChildrenList<T>(this ScrapSaucer.Engine.Core.GameObject go) where T : class
+    {
+        var list = new List<T>();
+        go.GetComponentsInChildren(list, includeInactive: true);
+        return list;
+    }
+}
