@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.UI;
 
@@ -9,31 +10,28 @@ internal static class SmallCanvases
 {
     public static ReadyBaseCanvas Ready(float showDuration)
     {
-        var canvasRoot = Ui.Canvas("Ready Canvas", sortOrder: 25);
-        var ready = canvasRoot.GameObject.AddComponent<ReadyBaseCanvas>();
-        var block = Ui.Stretch(canvasRoot.Transform, "Block").GameObject.AddComponent<Image>();
-        block.Color = Palette.Ink.WithAlpha(0.45f);
-        ready._blockImage = block;
-        Ui.Label(canvasRoot.Transform, "Text", "READY?", Ui.Center, Vector2.Zero, new Vector2(900f, 200f), 140f, Palette.Accent);
-        ready._showAnimation = CanvasAnimations.FadeAndPop(canvasRoot.GameObject, canvasRoot.GetComponent<CanvasGroup>()!, null, showDuration);
+        var ready = Screen<ReadyBaseCanvas>("Ready Canvas", 25, "READY?", Palette.Accent, 140f, showDuration, out var backdrop);
+        // Only the ready screen's own switch decides when this blocks presses.
+        backdrop.RaycastTarget = false;
+        ready._blockImage = backdrop;
         return ready;
     }
 
-    public static DefeatBaseCanvas Defeat(float showDuration)
-    {
-        var canvasRoot = Ui.Canvas("Defeat Canvas", sortOrder: 26);
-        var defeat = canvasRoot.GameObject.AddComponent<DefeatBaseCanvas>();
-        var backdrop = Ui.Stretch(canvasRoot.Transform, "Backdrop").GameObject.AddComponent<Image>();
-        backdrop.Color = Palette.Ink.WithAlpha(0.6f);
-        backdrop.RaycastTarget = true;
-        Ui.Label(canvasRoot.Transform, "Text", "OUT OF TIME", Ui.Center, Vector2.Zero, new Vector2(900f, 200f), 110f, Palette.Stop);
-        defeat._showAnimation = CanvasAnimations.FadeAndPop(canvasRoot.GameObject, canvasRoot.GetComponent<CanvasGroup>()!, null, showDuration);
-        return defeat;
-    }
+    public static DefeatBaseCanvas Defeat(float showDuration) =>
+        Screen<DefeatBaseCanvas>("Defeat Canvas", 26, "OUT OF TIME", Palette.Stop, 110f, showDuration, out _);
 
-    public static CameraBaseCanvas Camera()
+    public static CameraBaseCanvas Camera() => Ui.Canvas("Camera Canvas", sortOrder: 5).GameObject.AddComponent<CameraBaseCanvas>();
+
+    private static T Screen<T>(string name, int sortOrder, string caption, Color colour, float fontSize, float showDuration, out Image backdrop)
+        where T : BaseCanvas, new()
     {
-        var canvasRoot = Ui.Canvas("Camera Canvas", sortOrder: 5);
-        return canvasRoot.GameObject.AddComponent<CameraBaseCanvas>();
+        var canvasRoot = Ui.Canvas(name, sortOrder);
+        var screen = canvasRoot.GameObject.AddComponent<T>();
+        backdrop = Ui.Stretch(canvasRoot.Transform, "Backdrop").GameObject.AddComponent<Image>();
+        backdrop.Color = Palette.Ink.WithAlpha(0.55f);
+        backdrop.RaycastTarget = true;
+        Ui.Label(canvasRoot.Transform, "Text", caption, Ui.Center, Vector2.Zero, new Vector2(900f, 200f), fontSize, colour);
+        screen._showAnimation = CanvasAnimations.FadeAndPop(canvasRoot.GameObject, canvasRoot.GetComponent<CanvasGroup>()!, null, showDuration);
+        return screen;
     }
 }

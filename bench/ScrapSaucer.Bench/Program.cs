@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Autoplay;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Scenes;
+
+// The headless frame harness: plays the first level with the bot and reports, for frames of play after a warm-up,
+// the bytes allocated per frame and the median and 95th percentile frame times. Run in Release:
+//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N]
+var frames = ReadOption(args, "--frames", 3600);
+var warmup = ReadOption(args, "--warmup", 1800);
+var seed = ReadOption(args, "--seed", 7);
+
+var world = new World(seed);
+var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
+AutoPilot.Attach(world, services);
+for (var i = 0; i < warmup; i++)
+{
+    world.Step(1f / 60f);
+}
+
+var times = new double[frames];
+var allocatingFrames = 0;
+long allocated = 0;
+for (var i = 0; i < frames; i++)
+{
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var start = Stopwatch.GetTimestamp();
+    world.Step(1f / 60f);
+    times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    allocated += bytes;
+    if (bytes > 0)
+    {
+        allocatingFrames++;
+    }
+}
+
+Array.Sort(times);
+Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name})");
+Console.WriteLine($"bytes allocated: {allocated} in total, {allocated / (double)frames:F1} per frame, {allocatingFrames} frames allocated anything");
+Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms");
+
+static int ReadOption(string[] args, string name, int fallback)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) ? value : fallback;
+}

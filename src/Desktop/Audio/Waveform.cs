@@ -1,0 +1,9 @@
+namespace ScrapSaucer.Desktop.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Noise,
+}

@@ -1,0 +1,120 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace ScrapSaucer.Desktop.Cli;
+
+/// <summary>The program's command line: parses it into <see cref="HostOptions"/> and reports bad input in one line.</summary>
+public static class HostCommandLine
+{
+    /// <summary>Parses <paramref name="args"/> and runs <paramref name="run"/> with the options; returns the exit code.</summary>
+    public static int Invoke(string[] args, Func<HostOptions, int> run, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Directory for saved progress, logs, analytics and screenshots (default $XDG_DATA_HOME/scrap-saucer or ~/.local/share/scrap-saucer).",
+            HelpName = "DIR",
+        };
+        var resetProgress = new Option<bool>("--reset-progress") { Description = "Delete the saved progress before starting." };
+        var content = new Option<string>("--content")
+        {
+            Description = "The content folder to load (default: the one beside the program).",
+            HelpName = "DIR",
+        };
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = "Window size in pixels (default 720x1280, shrunk to fit the screen).",
+            HelpName = "WxH",
+            CustomParser = ParseWindow,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
+        var seed = new Option<int>("--seed") { Description = "Seed of the world's random source.", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Quit cleanly after N frames.", HelpName = "N" };
+        frames.Validators.Add(result => RequireAtLeast(result, 1));
+        var screenshot = new Option<string>("--screenshot")
+        {
+            Description = "Write a PNG screenshot of the last frame to FILE.",
+            HelpName = "FILE",
+        };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The game steers itself through the joystick direction." };
+        var headless = new Option<bool>("--headless") { Description = "No window and no GL: step the world at a fixed 1/60 s per frame as fast as it goes." };
+        var report = new Option<string>("--report")
+        {
+            Description = "Write a JSON report of the run to FILE at exit.",
+            HelpName = "FILE",
+        };
+        var noAnalytics = new Option<bool>("--no-analytics") { Description = "Record no analytics events." };
+        var demoScale = new Option<int>("--demo-scale")
+        {
+            Description = "Multiply the built-in demo's buildings by N (for measuring).",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        demoScale.Validators.Add(result => RequireAtLeast(result, 1));
+        var maxFps = new Option<int?>("--max-fps")
+        {
+            Description = "Override the game's target frame rate; 0 draws as fast as possible.",
+            HelpName = "N",
+        };
+        maxFps.Validators.Add(result => RequireAtLeast(result, 0));
+
+        var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
+        {
+            dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
+            noAnalytics, demoScale, maxFps,
+        };
+
+        root.SetAction(parsed => run(new HostOptions
+        {
+            DataDirectory = parsed.GetValue(dataDir),
+            ResetProgress = parsed.GetValue(resetProgress),
+            ContentDirectory = parsed.GetValue(content),
+            Window = parsed.GetValue(window),
+            Fullscreen = parsed.GetValue(fullscreen),
+            Seed = parsed.GetValue(seed),
+            Frames = parsed.GetValue(frames),
+            ScreenshotPath = parsed.GetValue(screenshot),
+            Autoplay = parsed.GetValue(autoplay),
+            Headless = parsed.GetValue(headless),
+            ReportPath = parsed.GetValue(report),
+            AnalyticsEnabled = !parsed.GetValue(noAnalytics),
+            DemoScale = parsed.GetValue(demoScale),
+            MaxFps = parsed.GetValue(maxFps),
+        }));
+
+        var parseResult = root.Parse(args);
+        if (parseResult.Errors.Count > 0)
+        {
+            // One line, not the library's error-plus-help page.
+            error.WriteLine($"scrap-saucer: {parseResult.Errors[0].Message} (see --help)");
+            return ExitCodes.BadInput;
+        }
+
+        return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static WindowSize? ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (WindowSize.TryParse(text, out var size, out var message))
+        {
+            return size;
+        }
+
+        result.AddError("--window: " + message);
+        return null;
+    }
+
+    private static void RequireAtLeast(OptionResult result, int minimum)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            return;
+        }
+
+        var value = result.GetValueOrDefault<int?>() ?? result.GetValueOrDefault<int>();
+        if (value < minimum)
+        {
+            result.AddError($"{result.Option.Name} must be at least {minimum}, not {value}.");
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace ScrapSaucer.Desktop.Cli;
+
+/// <summary>How the run was asked for on the command line.</summary>
+public sealed record HostOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public bool ResetProgress { get; init; }
+
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>Null: the default portrait size, shrunk to fit the screen.</summary>
+    public WindowSize? Window { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>Null: run until the user quits.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? ReportPath { get; init; }
+
+    public bool AnalyticsEnabled { get; init; } = true;
+
+    /// <summary>Multiplies the built-in demo's objects, for measuring how drawing scales.</summary>
+    public int DemoScale { get; init; } = 1;
+
+    /// <summary>Overrides the game's target frame rate; 0 draws as fast as it can.</summary>
+    public int? MaxFps { get; init; }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Engine.Effects;
+
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>No window, no GL, no sound: the world stepped at a fixed 1/60 s per frame as fast as it goes.</summary>
+public static class HeadlessLoop
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
+    {
+        var session = HostSession.Start(options, paths, setup, NullAudioSink.Instance, log, out var exitCode);
+        if (session is null)
+        {
+            return exitCode;
+        }
+
+        while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting)
+        {
+            var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;
+            session.Step(FrameSeconds, direction);
+            session.EndFrame();
+        }
+
+        session.Finish();
+        return ExitCodes.Ok;
+    }
+}

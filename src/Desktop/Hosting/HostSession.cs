@@ -1,0 +1,290 @@
+using System.Diagnostics;
+using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.Content;
+
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game, shared by the window and the headless loop: the world and its platform services, the
+/// game's setup, frame stepping with allocation counts, and the orderly end with its report.
+/// </summary>
+public sealed class HostSession : IDisposable
+{
+    /// <summary>Frames before allocation counting starts: first-frame caches and scene starts are not steady state.</summary>
+    public const int WarmupFrames = 60;
+
+    private const int FrameTimeSamples = 4096;
+
+    private readonly HostOptions _options;
+    private readonly RunLog _log;
+    private readonly RecordingAnalyticsSdk? _analytics;
+    private readonly Stopwatch _wall = new();
+    private readonly float[] _frameMilliseconds = new float[FrameTimeSamples];
+    private long _lastFrameTicks;
+    private int _frameSampleCount;
+    private long _steadyAllocated;
+    private long _frameAllocationMark;
+    private long _steadyFrameAllocated;
+    private int _steadyFrames;
+    private bool _finished;
+
+    private HostSession(HostOptions options, HostPaths paths, RunLog log, IKeyValueStore progress, IAudioSink audio)
+    {
+        _options = options;
+        _log = log;
+        Paths = paths;
+        World = new World(options.Seed) { CatchExceptions = true };
+        World.Log.Sink = log.Write;
+        var effects = EffectsServices.Of(World);
+        effects.Audio = audio;
+        effects.Haptics = NullHaptics.Instance;
+        if (options.AnalyticsEnabled)
+        {
+            _analytics = new RecordingAnalyticsSdk(initialized: true);
+            effects.Analytics = _analytics;
+        }
+        else
+        {
+            effects.Analytics = new NullAnalyticsSdk();
+        }
+
+        Context = new HostContext(
+            paths.DataDirectory,
+            paths.ContentDirectory,
+            options.Seed,
+            options.Autoplay,
+            options.Headless,
+            options.AnalyticsEnabled,
+            Input,
+            audio,
+            progress,
+            log.Warn);
+    }
+
+    public World World { get; }
+
+    public HostContext Context { get; }
+
+    public HostPaths Paths { get; }
+
+    public DirectionInput Input { get; } = new();
+
+    public RunReport Report { get; } = new();
+
+    public int Frames { get; private set; }
+
+    public bool FrameLimitReached => _options.Frames is { } limit && Frames >= limit;
+
+    /// <summary>
+    /// Opens the store, builds the world and runs the game's setup. Null and one line on the log's console when
+    /// the start fails; <paramref name="exitCode"/> says how.
+    /// </summary>
+    public static HostSession? Start(HostOptions options, HostPaths paths, IGameSetup setup, IAudioSink audio, RunLog log, out int exitCode)
+    {
+        exitCode = ExitCodes.Ok;
+        IKeyValueStore progress;
+        try
+        {
+            if (options.ResetProgress)
+            {
+                ResetProgress(paths.DataDirectory);
+                log.Info("saved progress reset");
+            }
+
+            progress = new KeyValueStore(paths.DataDirectory, log.Warn);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"cannot open the saved progress: {e.Message}");
+            exitCode = ExitCodes.Failure;
+            return null;
+        }
+
+        var session = new HostSession(options, paths, log, progress, audio);
+        try
+        {
+            setup.Setup(session.World, session.Context);
+        }
+        catch (Exception e) when (e is ContentException or InvalidDataException)
+        {
+            // Broken content: the game's message names the file and the field.
+            log.Warn(e.Message);
+            exitCode = ExitCodes.BadInput;
+            return null;
+        }
+        catch (Exception e)
+        {
+            log.Info(e.ToString());
+            log.Warn($"the game failed to start: {e.Message} (details in {log.FilePath ?? "the run log"})");
+            exitCode = ExitCodes.Failure;
+            return null;
+        }
+
+        session._wall.Start();
+        session._lastFrameTicks = session._wall.ElapsedTicks;
+        return session;
+    }
+
+    public static void ResetProgress(string dataDirectory)
+    {
+        var store = Path.Combine(dataDirectory, KeyValueStore.FileName);
+        File.Delete(store);
+        File.Delete(store + ".tmp");
+    }
+
+    /// <summary>Sets the frame's joystick direction and steps the world once.</summary>
+    public void Step(float frameSeconds, System.Numerics.Vector2 direction)
+    {
+        Input.Set(direction);
+        Context.RaiseFrameStarting();
+        var counting = Frames >= WarmupFrames;
+        var before = counting ? GC.GetAllocatedBytesForCurrentThread() : 0L;
+        World.Step(frameSeconds);
+        if (counting)
+        {
+            _steadyAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            _steadyFrames++;
+        }
+
+        Frames++;
+    }
+
+    /// <summary>Marks the end of a whole frame (step, drawing, waiting) for the frame-time figures.</summary>
+    public void EndFrame()
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (Frames > WarmupFrames)
+        {
+            _steadyFrameAllocated += allocated - _frameAllocationMark;
+        }
+
+        _frameAllocationMark = allocated;
+        var now = _wall.ElapsedTicks;
+        _frameMilliseconds[_frameSampleCount % FrameTimeSamples] = (float)((now - _lastFrameTicks) * 1000.0 / Stopwatch.Frequency);
+        _frameSampleCount++;
+        _lastFrameTicks = now;
+    }
+
+    /// <summary>Quits the world (every OnDisable runs), writes the logs and the report. Safe to call twice.</summary>
+    public void Finish()
+    {
+        if (_finished)
+        {
+            return;
+        }
+
+        _finished = true;
+        _wall.Stop();
+        Report.Frames = Frames;
+        Report.Seconds = World.Time.TimeAsDouble;
+        Report.Level = World.Scenes.ActiveScene?.Name ?? string.Empty;
+        Report.Seed = _options.Seed;
+        Report.Headless = _options.Headless;
+        Report.Autoplay = _options.Autoplay;
+        Report.Renderers = World.Rendering.MeshRenderers.Count;
+        Report.WorldDigest = WorldDigest.Compute(World);
+        var scenes = World.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            Report.Scenes.Add(scenes[i].Name);
+        }
+
+        foreach (var (name, read) in Context.ReportFigures)
+        {
+            Report.Figures.Add(new KeyValuePair<string, double>(name, ReadFigure(name, read)));
+        }
+
+        World.Quit();
+        Report.Exceptions = World.ExceptionCount;
+        Report.AnalyticsEvents = _analytics?.Calls.Count ?? 0;
+        FillMachineFigures(Report.Machine);
+        WriteAnalytics();
+        if (World.ExceptionCount > 0)
+        {
+            _log.Warn($"{World.ExceptionCount} exception(s) in game code were caught; see {_log.FilePath ?? "the run log"}.");
+        }
+
+        if (_options.ReportPath is { } reportPath)
+        {
+            try
+            {
+                Report.WriteToFile(reportPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warn($"cannot write the report '{reportPath}': {e.Message}");
+            }
+        }
+    }
+
+    public void Dispose() => Finish();
+
+    private double ReadFigure(string name, Func<double> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e)
+        {
+            _log.Warn($"the report figure '{name}' could not be read: {e.Message}");
+            return 0;
+        }
+    }
+
+    private void FillMachineFigures(MachineFigures machine)
+    {
+        machine.WallSeconds = _wall.Elapsed.TotalSeconds;
+        machine.FramesPerSecond = machine.WallSeconds > 0 ? Frames / machine.WallSeconds : 0;
+        machine.MedianFrameMilliseconds = MedianFrameMilliseconds();
+        using (var process = Process.GetCurrentProcess())
+        {
+            machine.WorkingSetBytes = process.WorkingSet64;
+            machine.PeakWorkingSetBytes = process.PeakWorkingSet64;
+        }
+
+        machine.ManagedHeapBytes = GC.GetTotalMemory(forceFullCollection: false);
+        machine.TotalAllocatedBytes = GC.GetTotalAllocatedBytes(precise: false);
+        machine.SteadyStepAllocatedBytes = _steadyAllocated;
+        machine.SteadyStepFrames = _steadyFrames;
+        machine.SteadyFrameAllocatedBytes = _steadyFrameAllocated;
+        machine.Gen0Collections = GC.CollectionCount(0);
+        machine.Gen1Collections = GC.CollectionCount(1);
+        machine.Gen2Collections = GC.CollectionCount(2);
+    }
+
+    private double MedianFrameMilliseconds()
+    {
+        var count = Math.Min(_frameSampleCount, FrameTimeSamples);
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        var copy = new float[count];
+        Array.Copy(_frameMilliseconds, copy, count);
+        Array.Sort(copy);
+        return copy[count / 2];
+    }
+
+    private void WriteAnalytics()
+    {
+        if (_analytics is null || _analytics.Calls.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            File.WriteAllLines(Path.Combine(Paths.DataDirectory, "analytics.log"), _analytics.Lines());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"cannot write the analytics log: {e.Message}");
+        }
+    }
+}

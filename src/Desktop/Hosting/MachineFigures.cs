@@ -1,0 +1,48 @@
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>What the run measured of the machine rather than the game: differs between identical runs.</summary>
+public sealed class MachineFigures
+{
+    public double WallSeconds { get; set; }
+
+    public double FramesPerSecond { get; set; }
+
+    /// <summary>Median wall time of one whole frame (step, drawing and waiting).</summary>
+    public double MedianFrameMilliseconds { get; set; }
+
+    public long WorkingSetBytes { get; set; }
+
+    public long PeakWorkingSetBytes { get; set; }
+
+    public long ManagedHeapBytes { get; set; }
+
+    public long TotalAllocatedBytes { get; set; }
+
+    /// <summary>Bytes allocated inside world steps after the warm-up frames, and how many frames that covers.</summary>
+    public long SteadyStepAllocatedBytes { get; set; }
+
+    public int SteadyStepFrames { get; set; }
+
+    /// <summary>Bytes allocated by whole frames (input, step, drawing) over the same frames.</summary>
+    public long SteadyFrameAllocatedBytes { get; set; }
+
+    public int Gen0Collections { get; set; }
+
+    public int Gen1Collections { get; set; }
+
+    public int Gen2Collections { get; set; }
+
+    /// <summary>Window runs only: draw calls issued per frame on average, and the instanced ones among them.</summary>
+    public double? DrawCallsPerFrame { get; set; }
+
+    public double? InstancedDrawCallsPerFrame { get; set; }
+
+    public double? MeshInstancesPerFrame { get; set; }
+
+    public string? Renderer { get; set; }
+
+    public bool? AudioDevice { get; set; }
+
+    /// <summary>Warnings raylib logged (a broken shader, a failed load); window runs only.</summary>
+    public int? RaylibWarnings { get; set; }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>
+/// Screenshots taken from the back buffer before it is shown: F2 into the data directory, and the one the command
+/// line asked for at the last frame.
+/// </summary>
+public sealed class ScreenshotRequests
+{
+    private readonly string _directory;
+    private readonly string? _finalPath;
+    private readonly RunLog _log;
+    private bool _userPending;
+    private bool _finalDone;
+    private int _nextNumber = 1;
+
+    public ScreenshotRequests(string directory, string? finalPath, RunLog log)
+    {
+        _directory = directory;
+        _finalPath = finalPath is null ? null : Path.GetFullPath(finalPath);
+        _log = log;
+    }
+
+    public bool FinalPending => _finalPath is not null && !_finalDone;
+
+    public void RequestUserShot() => _userPending = true;
+
+    /// <summary>Between drawing and EndDrawing.</summary>
+    public void CaptureIfDue(bool finalFrame)
+    {
+        if (_userPending)
+        {
+            _userPending = false;
+            var path = NextUserPath();
+            if (Capture(path, _log))
+            {
+                _log.Warn("screenshot written to " + path);
+            }
+        }
+
+        if (finalFrame && FinalPending && _finalPath is not null)
+        {
+            _finalDone = true;
+            Capture(_finalPath, _log);
+        }
+    }
+
+    public static bool Capture(string path, RunLog log)
+    {
+        try
+        {
+            var directory = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"cannot write the screenshot '{path}': {e.Message}");
+            return false;
+        }
+
+        // Flush what is batched, or the picture misses the last draws.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!written)
+        {
+            log.Warn($"cannot write the screenshot '{path}'.");
+        }
+
+        return written;
+    }
+
+    private string NextUserPath()
+    {
+        while (true)
+        {
+            var path = Path.Combine(_directory, string.Create(CultureInfo.InvariantCulture, $"screenshot-{_nextNumber:D4}.png"));
+            _nextNumber++;
+            if (!File.Exists(path))
+            {
+                return path;
+            }
+        }
+    }
+}

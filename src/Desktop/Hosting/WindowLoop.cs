@@ -1,0 +1,153 @@
+using Raylib_cs;
+using ScrapSaucer.Desktop.Audio;
+using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Desktop.Rendering;
+
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>The game in a native window: input, one world step and one drawn frame per loop, until a quit path.</summary>
+public static class WindowLoop
+{
+    private const float MaxFrameSeconds = 0.1f;
+    private const int HostDefaultFps = 60;
+
+    public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
+    {
+        RaylibLog.Attach(log);
+        try
+        {
+            return RunAttached(options, paths, setup, signals, log);
+        }
+        finally
+        {
+            RaylibLog.Detach();
+        }
+    }
+
+    private static int RunAttached(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
+    {
+        using var window = GameWindow.Open(options);
+        if (window is null)
+        {
+            log.Warn($"cannot open a window: {RaylibLog.FirstWarning ?? "the graphics driver did not start"}. Run with --headless, or under xvfb-run.");
+            return ExitCodes.Failure;
+        }
+
+        using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
+        using var renderer = new WorldRenderer();
+        if (!renderer.ShaderValid)
+        {
+            log.Warn("the lit shader did not compile; see the run log.");
+        }
+
+        if (renderer.FontFallback)
+        {
+            log.Info("no TrueType font found through fc-match; using raylib's own font.");
+        }
+
+        var session = HostSession.Start(options, paths, setup, (Engine.Effects.IAudioSink?)audio ?? Engine.Effects.NullAudioSink.Instance, log, out var exitCode);
+        if (session is null)
+        {
+            return exitCode;
+        }
+
+        var pointer = new PointerBridge();
+        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
+        var focused = true;
+        var appliedFps = int.MinValue;
+        var firstFrame = true;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape) || signals.Requested || session.World.IsQuitting)
+            {
+                break;
+            }
+
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                session.World.NotifyApplicationFocus(focused);
+            }
+
+            HandleHostKeys(window, audio, screenshots);
+            appliedFps = ApplyFrameRate(options, session, appliedFps);
+            var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            firstFrame = false;
+            var direction = options.Autoplay
+                ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
+                : KeyboardGamepadReader.Read();
+            pointer.BeforeStep(session.World, window);
+            session.Step(frameSeconds, direction);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(session.World);
+            screenshots.CaptureIfDue(session.FrameLimitReached);
+            Raylib.EndDrawing();
+            session.EndFrame();
+            if (session.FrameLimitReached)
+            {
+                break;
+            }
+        }
+
+        if (screenshots.FinalPending)
+        {
+            // Quit before a frame limit: draw once more so the last frame can be written.
+            Raylib.BeginDrawing();
+            renderer.Draw(session.World);
+            screenshots.CaptureIfDue(finalFrame: true);
+            Raylib.EndDrawing();
+        }
+
+        FillRenderFigures(session, renderer, audio);
+        session.Finish();
+        return ExitCodes.Ok;
+    }
+
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            window.ToggleFullscreen();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        {
+            screenshots.RequestUserShot();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M) && audio is not null)
+        {
+            audio.Muted = !audio.Muted;
+        }
+    }
+
+    private static int ApplyFrameRate(HostOptions options, HostSession session, int applied)
+    {
+        var wanted = options.MaxFps ?? (session.World.Time.TargetFrameRate > 0 ? session.World.Time.TargetFrameRate : HostDefaultFps);
+        if (wanted != applied)
+        {
+            Raylib.SetTargetFPS(wanted);
+        }
+
+        return wanted;
+    }
+
+    private static void FillRenderFigures(HostSession session, WorldRenderer renderer, SoundBank? audio)
+    {
+        var stats = renderer.Stats;
+        var machine = session.Report.Machine;
+        if (stats.Frames > 0)
+        {
+            machine.DrawCallsPerFrame = (double)stats.TotalCalls / stats.Frames;
+            machine.InstancedDrawCallsPerFrame = (double)stats.TotalInstancedCalls / stats.Frames;
+            machine.MeshInstancesPerFrame = (double)stats.TotalMeshInstances / stats.Frames;
+        }
+
+        machine.Renderer = "raylib " + Raylib.RAYLIB_VERSION;
+        machine.AudioDevice = audio?.DeviceReady ?? false;
+        machine.RaylibWarnings = RaylibLog.WarningCount;
+    }
+}

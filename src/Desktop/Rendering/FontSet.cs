@@ -1,0 +1,101 @@
+using Raylib_cs;
+
+namespace ScrapSaucer.Desktop.Rendering;
+
+/// <summary>The UI's regular and bold fonts, loaded large with mipmaps so small sizes stay clean; raylib's own font when none is found.</summary>
+public sealed class FontSet : IDisposable
+{
+    public const int BaseSize = 72;
+
+    private readonly bool _ownsRegular;
+    private readonly bool _ownsBold;
+    private bool _disposed;
+
+    public FontSet()
+    {
+        var codepoints = Codepoints();
+        var regularPath = FontLocator.Find("sans");
+        var boldPath = FontLocator.Find("sans:style=Bold");
+        (Regular, _ownsRegular) = Load(regularPath, codepoints);
+        if (boldPath is not null && boldPath != regularPath)
+        {
+            (Bold, _ownsBold) = Load(boldPath, codepoints);
+        }
+
+        if (!_ownsBold)
+        {
+            Bold = Regular;
+        }
+
+        IsFallback = !_ownsRegular && !_ownsBold;
+    }
+
+    public Font Regular { get; }
+
+    public Font Bold { get; }
+
+    /// <summary>No system font was found: raylib's small bitmap font is used.</summary>
+    public bool IsFallback { get; }
+
+    public Font Get(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Letter spacing in pixels for a font size: raylib's default font needs some, outline fonts none.</summary>
+    public float Spacing(float pixelSize) => IsFallback ? pixelSize / 10f : 0f;
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (_ownsBold)
+        {
+            Raylib.UnloadFont(Bold);
+        }
+
+        if (_ownsRegular)
+        {
+            Raylib.UnloadFont(Regular);
+        }
+    }
+
+    private static (Font Font, bool Owned) Load(string? path, int[] codepoints)
+    {
+        if (path is null)
+        {
+            return (Raylib.GetFontDefault(), false);
+        }
+
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font))
+        {
+            return (Raylib.GetFontDefault(), false);
+        }
+
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return (font, true);
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        // A few symbols a game UI reaches for.
+        list.AddRange(new[] { 0x2022, 0x2013, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7, 0x20AC });
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Rendering;
+
+namespace ScrapSaucer.Desktop.Rendering;
+
+/// <summary>
+/// Groups the live mesh renderers (and particles) by mesh, lit or unlit, opaque or translucent, and draws each
+/// group with one instanced call, so cost follows distinct meshes rather than objects. Buffers grow and are kept.
+/// </summary>
+public sealed class MeshBatches
+{
+    private const int Variants = 4;
+    private const int UnlitBit = 1;
+    private const int TranslucentBit = 2;
+
+    private readonly Matrix4x4[][] _instances;
+    private readonly float[][] _depths;
+    private readonly int[] _counts;
+    private Vector3 _eye;
+    private Vector3 _forward = Vector3.UnitZ;
+
+    public MeshBatches()
+    {
+        var groups = MeshLibrary.MeshCount * Variants;
+        _instances = new Matrix4x4[groups][];
+        _depths = new float[groups][];
+        _counts = new int[groups];
+        for (var i = 0; i < groups; i++)
+        {
+            _instances[i] = new Matrix4x4[16];
+            _depths[i] = new float[16];
+        }
+    }
+
+    public int CountOf(int mesh, bool unlit, bool translucent) => _counts[GroupIndex(mesh, unlit, translucent)];
+
+    /// <summary>Starts a frame seen from <paramref name="eye"/> along <paramref name="forward"/> (engine space).</summary>
+    public void Begin(Vector3 eye, Vector3 forward)
+    {
+        Array.Clear(_counts);
+        _eye = eye;
+        _forward = forward;
+    }
+
+    /// <summary>
+    /// Opaque groups front to back, so the depth test rejects hidden pixels before shading them; translucent
+    /// groups back to front, so they blend in order.
+    /// </summary>
+    public void Sort()
+    {
+        for (var group = 0; group < _counts.Length; group++)
+        {
+            var count = _counts[group];
+            if (count < 2)
+            {
+                continue;
+            }
+
+            var depths = _depths[group];
+            if ((group & TranslucentBit) != 0)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    depths[i] = -depths[i];
+                }
+            }
+
+            Array.Sort(depths, _instances[group], 0, count);
+        }
+    }
+
+    /// <summary>Adds every live renderer to its group; fully transparent ones are skipped.</summary>
+    public void AddRenderers(List<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            Add((int)renderer.Mesh, renderer.WorldMatrix, renderer.Color, renderer.Unlit);
+        }
+    }
+
+    /// <summary>Adds the live particles of every system as small tumbling gems.</summary>
+    public void AddParticles(IReadOnlyList<ParticleSystem> systems)
+    {
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var particles = systems[s].Particles;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                ref readonly var particle = ref particles[i];
+                if (particle.Size <= 0f)
+                {
+                    continue;
+                }
+
+                var spin = particle.Age * 4f + i;
+                var world = Matrix4x4.CreateScale(particle.Size)
+                    * Matrix4x4.CreateFromYawPitchRoll(spin, spin * 0.7f, 0f)
+                    * Matrix4x4.CreateTranslation(particle.Position);
+                Add(MeshLibrary.ParticleMesh, world, particle.Color, unlit: false);
+            }
+        }
+    }
+
+    public void Add(int mesh, Matrix4x4 world, Engine.Core.Color color, bool unlit)
+    {
+        if (color.A <= 0.004f)
+        {
+            return;
+        }
+
+        var group = GroupIndex(mesh, unlit, color.A < 0.996f);
+        var buffer = _instances[group];
+        var count = _counts[group];
+        if (count == buffer.Length)
+        {
+            Array.Resize(ref _instances[group], buffer.Length * 2);
+            Array.Resize(ref _depths[group], buffer.Length * 2);
+            buffer = _instances[group];
+        }
+
+        buffer[count] = Pack(world, color);
+        _depths[group][count] = Vector3.Dot(world.Translation - _eye, _forward);
+        _counts[group] = count + 1;
+    }
+
+    /// <summary>The matrix raylib uploads: transposed, with the colour in the spare bottom row.</summary>
+    public static Matrix4x4 Pack(Matrix4x4 world, Engine.Core.Color color)
+    {
+        var packed = Matrix4x4.Transpose(world);
+        packed.M41 = color.R;
+        packed.M42 = color.G;
+        packed.M43 = color.B;
+        packed.M44 = color.A;
+        return packed;
+    }
+
+    public void DrawOpaque(MeshLibrary meshes, LitMaterial material, DrawStats stats) => Draw(meshes, material, stats, translucent: false);
+
+    /// <summary>After everything opaque: blended, depth tested but not written.</summary>
+    public void DrawTranslucent(MeshLibrary meshes, LitMaterial material, DrawStats stats)
+    {
+        Rlgl.DisableDepthMask();
+        Draw(meshes, material, stats, translucent: true);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Draw(MeshLibrary meshes, LitMaterial material, DrawStats stats, bool translucent)
+    {
+        for (var mesh = 0; mesh < MeshLibrary.MeshCount; mesh++)
+        {
+            for (var unlit = 0; unlit < 2; unlit++)
+            {
+                var group = GroupIndex(mesh, unlit == 1, translucent);
+                var count = _counts[group];
+                if (count == 0)
+                {
+                    continue;
+                }
+
+                material.SetUnlit(unlit == 1);
+                Raylib.DrawMeshInstanced(meshes.Get(mesh), material.Material, _instances[group], count);
+                stats.CountInstanced(count);
+            }
+        }
+    }
+
+    private static int GroupIndex(int mesh, bool unlit, bool translucent) =>
+        mesh * Variants + (unlit ? UnlitBit : 0) + (translucent ? TranslucentBit : 0);
+}

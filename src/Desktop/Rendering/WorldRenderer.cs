@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+
+namespace ScrapSaucer.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the world: the 3D view through the active camera (instanced meshes and particles, shadow
+/// blobs, translucent meshes, world signs), then the UI canvases over it.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private static readonly Engine.Core.Color NoCameraBackground = new(0.55f, 0.8f, 0.95f);
+
+    private readonly MeshLibrary _meshes;
+    private readonly LitMaterial _material;
+    private readonly MeshBatches _batches = new();
+    private readonly ShadowBlobs _blobs;
+    private readonly FontSet _fonts;
+    private readonly WorldSigns _signs;
+    private readonly UiRenderer _ui;
+    private bool _disposed;
+
+    public WorldRenderer()
+    {
+        _meshes = new MeshLibrary();
+        _material = new LitMaterial();
+        _blobs = new ShadowBlobs();
+        _fonts = new FontSet();
+        _signs = new WorldSigns(_fonts, Stats);
+        _ui = new UiRenderer(_fonts, Stats);
+    }
+
+    public DrawStats Stats { get; } = new();
+
+    public bool ShaderValid => _material.IsValid;
+
+    public bool FontFallback => _fonts.IsFallback;
+
+    /// <summary>Between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world)
+    {
+        Stats.BeginFrame();
+        _signs.Prepare(world);
+        var hasView = CameraRig.TryGetView(world, out var camera, out var source, out var cameraPosition);
+        var background = source?.Background ?? NoCameraBackground;
+        Raylib.ClearBackground(Colors.ToRaylib(background with { A = 1f }));
+        if (hasView && source is not null)
+        {
+            Draw3D(world, camera, source, cameraPosition, background);
+        }
+
+        _ui.Draw(world);
+        Stats.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _signs.Dispose();
+        _fonts.Dispose();
+        _blobs.Dispose();
+        _material.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void Draw3D(World world, Camera3D camera, Engine.Rendering.Camera source, Vector3 cameraPosition, Engine.Core.Color background)
+    {
+        var near = Math.Max(0.01f, source.NearClip);
+        var far = Math.Max(near + 1f, source.FarClip);
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(camera);
+        var view = Matrix4x4.Transpose(Rlgl.GetMatrixModelview());
+        var projection = Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        _material.SetViewProjection(ViewSpace.MirrorZ * view * projection);
+        _material.SetScene(SceneLighting.From(world, background), cameraPosition);
+
+        var renderers = world.Rendering.MeshRenderers;
+        var cameraTransform = source.Transform;
+        _batches.Begin(cameraPosition, cameraTransform.Forward);
+        _batches.AddRenderers(renderers);
+        if (world.GetSystem<ParticleSystems>() is { } particles)
+        {
+            _batches.AddParticles(particles.Live);
+        }
+
+        _batches.Sort();
+
+        _batches.DrawOpaque(_meshes, _material, Stats);
+        _blobs.Draw(renderers, Stats);
+        _batches.DrawTranslucent(_meshes, _material, Stats);
+        _signs.Draw(world, cameraTransform.Right, cameraTransform.Up);
+        Raylib.EndMode3D();
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Raylib_cs;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+
+namespace ScrapSaucer.Desktop.Rendering;
+
+/// <summary>
+/// World-space labels and sprites: labels as textured quads baked once per change, sprites as tessellated shapes,
+/// either facing the camera or lying in their object's x-y plane. Drawn after the opaque world, depth tested but
+/// not depth written, so their clear pixels never hide what is behind them.
+/// </summary>
+public sealed class WorldSigns : IDisposable
+{
+    private readonly Dictionary<TextRenderer3D, SignTexture> _signs = new();
+    private readonly List<TextRenderer3D> _stale = new();
+    private readonly List<Vector2> _triangles = new(256);
+    private readonly Utf8Cache _text = new();
+    private readonly FontSet _fonts;
+    private readonly DrawStats _stats;
+    private int _frame;
+
+    public WorldSigns(FontSet fonts, DrawStats stats)
+    {
+        _fonts = fonts;
+        _stats = stats;
+    }
+
+    /// <summary>Bakes changed labels and frees those no longer live. Outside 3D mode.</summary>
+    public void Prepare(World world)
+    {
+        _frame++;
+        var ui = world.GetSystem<UISystem>();
+        if (ui is not null)
+        {
+            var texts = ui.WorldTexts;
+            for (var i = 0; i < texts.Count; i++)
+            {
+                var sign = texts[i];
+                if (!_signs.TryGetValue(sign, out var texture))
+                {
+                    texture = new SignTexture();
+                    _signs.Add(sign, texture);
+                }
+
+                if (sign.Text.Length > 0 && texture.NeedsBake(sign))
+                {
+                    texture.Bake(sign, _fonts, _text);
+                }
+
+                texture.LastFrame = _frame;
+            }
+        }
+
+        if (_signs.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (sign, texture) in _signs)
+        {
+            if (texture.LastFrame != _frame)
+            {
+                _stale.Add(sign);
+            }
+        }
+
+        for (var i = 0; i < _stale.Count; i++)
+        {
+            _signs[_stale[i]].Dispose();
+            _signs.Remove(_stale[i]);
+        }
+
+        _stale.Clear();
+    }
+
+    /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
+    public void Draw(World world, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        var ui = world.GetSystem<UISystem>();
+        if (ui is null || (ui.WorldSprites.Count == 0 && ui.WorldTexts.Count == 0))
+        {
+            return;
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        DrawSprites(ui.WorldSprites, cameraRight, cameraUp);
+        DrawTexts(ui.WorldTexts, cameraRight, cameraUp);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _signs.Values)
+        {
+            texture.Dispose();
+        }
+
+        _signs.Clear();
+    }
+
+    private void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        if (sprites.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        _stats.CountBatch();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            var color = sprite.Color;
+            if (color.A <= 0.004f)
+            {
+                continue;
+            }
+
+            var size = sprite.Size;
+            ShapeTessellator.Tessellate(
+                sprite.Shape,
+                new Rect(-size * 0.5f, size),
+                sprite.CornerRadius,
+                sprite.RingThickness,
+                sprite.FillMethod,
+                sprite.FillOrigin,
+                sprite.FillAmount,
+                sprite.FillClockwise,
+                _triangles);
+            if (_triangles.Count == 0)
+            {
+                continue;
+            }
+
+            var transform = sprite.Transform;
+            var matrix = transform.LocalToWorldMatrix;
+            var center = transform.Position;
+            var scale = transform.LossyScale;
+            var right = cameraRight * scale.X;
+            var up = cameraUp * scale.Y;
+            var tint = Colors.ToRaylib(color);
+            Rlgl.CheckRenderBatchLimit(_triangles.Count);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            for (var v = 0; v < _triangles.Count; v++)
+            {
+                var local = _triangles[v];
+                var world = sprite.Billboard
+                    ? center + right * local.X + up * local.Y
+                    : Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix);
+                var gl = ViewSpace.ToGl(world);
+                Rlgl.TexCoord2f(0.5f, 0.5f);
+                Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawTexts(IReadOnlyList<TextRenderer3D> texts, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var sign = texts[i];
+            if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
+            {
+                continue;
+            }
+
+            var transform = sign.Transform;
+            var scale = transform.LossyScale;
+            var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
+            var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
+            var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
+            var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
+            var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
+            var center = transform.Position;
+            var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
+
+            Rlgl.SetTexture(texture.Texture.Id);
+            _stats.CountBatch();
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(255, 255, 255, alpha);
+            // The texture was drawn upside down: its top row sits at v = 1.
+            Corner(center - right + up, 0f, 1f);
+            Corner(center - right - up, 0f, 0f);
+            Corner(center + right - up, 1f, 0f);
+            Corner(center + right + up, 1f, 1f);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void Corner(Vector3 engine, float u, float v)
+    {
+        var gl = ViewSpace.ToGl(engine);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
+    }
+}

@@ -1,0 +1,61 @@
+namespace ScrapSaucer.Desktop.Tests;
+
+[Collection(ProgramCollection.Name)]
+public sealed class BadInputTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--window", "12x")]
+    [InlineData("--window", "720by1280")]
+    [InlineData("--frames", "0")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--content", "/no/such/folder")]
+    public void A_bad_argument_exits_2_with_one_line_and_no_stack_trace(params string[] args)
+    {
+        using var temp = new TempDirectory();
+        var all = args.Concat(new[] { "--data-dir", temp.File("data") }).ToArray();
+
+        var run = DesktopProgram.Run(temp.Path, null, all);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        AssertNoStackTrace(run);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public void Without_a_display_the_window_run_refuses_in_one_line_instead_of_crashing(string? display)
+    {
+        using var temp = new TempDirectory();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display };
+
+        var run = DesktopProgram.Run(temp.Path, environment, "--frames", "5", "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("--headless", run.StandardError, StringComparison.Ordinal);
+        AssertNoStackTrace(run);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_0()
+    {
+        using var temp = new TempDirectory();
+
+        var run = DesktopProgram.Run(temp.Path, null, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--reset-progress", "--content", "--window", "--fullscreen", "--seed", "--frames", "--screenshot", "--autoplay", "--headless", "--report", "--no-analytics" })
+        {
+            Assert.Contains(option, run.StandardOutput, StringComparison.Ordinal);
+        }
+    }
+
+    private static void AssertNoStackTrace(ProgramRun run)
+    {
+        Assert.DoesNotContain("   at ", run.StandardError, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.StandardError, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace ScrapSaucer.Desktop.Tests;
+
+/// <summary>
+/// Runs the real built program as a child process, so a native crash is an exit code and raylib's global state
+/// never meets the test runner's.
+/// </summary>
+public static class DesktopProgram
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
+
+    /// <summary>The program's own build output (with its deps and native libraries), in the tests' configuration.</summary>
+    public static string DllPath { get; } = FindDll();
+
+    public static ProgramRun Run(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(DllPath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (environment is not null)
+        {
+            foreach (var (name, value) in environment)
+            {
+                if (value is null)
+                {
+                    start.Environment.Remove(name);
+                }
+                else
+                {
+                    start.Environment[name] = value;
+                }
+            }
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not finish within {Timeout}: {string.Join(' ', args)}");
+        }
+
+        return new ProgramRun(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the program without waiting, for tests that signal it.</summary>
+    public static Process Start(string workingDirectory, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(DllPath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+    }
+
+    private static string FindDll()
+    {
+        // Tests run from tests/Desktop.Tests/bin/<Configuration>/<framework>/.
+        var testDirectory = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = testDirectory.Name;
+        var configuration = testDirectory.Parent?.Name ?? "Debug";
+        var root = testDirectory;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "ScrapSaucer.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        if (root is null)
+        {
+            throw new InvalidOperationException($"No ScrapSaucer.slnx above {AppContext.BaseDirectory}.");
+        }
+
+        var path = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "ScrapSaucer.Desktop.dll");
+        if (!File.Exists(path))
+        {
+            throw new InvalidOperationException($"The program is not built at {path}.");
+        }
+
+        return path;
+    }
+}

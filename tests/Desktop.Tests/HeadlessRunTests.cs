@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace ScrapSaucer.Desktop.Tests;
+
+[Collection(ProgramCollection.Name)]
+public sealed class HeadlessRunTests
+{
+    [Fact]
+    public void Headless_runs_with_one_seed_report_the_same_apart_from_the_machine()
+    {
+        using var temp = new TempDirectory();
+
+        var first = RunHeadless(temp, "a.json", seed: 42);
+        var second = RunHeadless(temp, "b.json", seed: 42);
+        var otherSeed = RunHeadless(temp, "c.json", seed: 43);
+
+        Assert.Equal(WithoutMachine(first), WithoutMachine(second));
+        Assert.Equal(300, (int)first["frames"]!);
+        Assert.Equal(5.0, (double)first["seconds"]!, 3);
+        Assert.Equal("DemoCity", (string?)first["level"]);
+        Assert.Equal(0, (int)first["exceptions"]!);
+        Assert.NotNull(first["machine"]!["wallSeconds"]);
+        // The seed reaches the world: another one lays the city out differently.
+        Assert.NotEqual((string?)first["worldDigest"], (string?)otherSeed["worldDigest"]);
+    }
+
+    [Fact]
+    public void Sigterm_quits_cleanly_and_still_writes_the_report()
+    {
+        using var temp = new TempDirectory();
+        using var process = DesktopProgram.Start(temp.Path, "--headless", "--max-fps", "0", "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
+        var log = System.IO.Path.Combine(temp.Path, "data", "logs", "run.log");
+        // The run log appears once the program is past its start.
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(log) && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(500);
+        using (var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not quit on SIGTERM");
+        Assert.Equal(0, process.ExitCode);
+        var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+        Assert.True((int)report["frames"]! > 0);
+    }
+
+    private static JsonNode RunHeadless(TempDirectory temp, string reportName, int seed)
+    {
+        var run = DesktopProgram.Run(
+            temp.Path,
+            null,
+            "--headless", "--autoplay", "--frames", "300", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--report", temp.File(reportName), "--data-dir", temp.File("data-" + reportName));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return JsonNode.Parse(File.ReadAllText(temp.File(reportName)))!;
+    }
+
+    private static string WithoutMachine(JsonNode report)
+    {
+        var copy = report.DeepClone().AsObject();
+        copy.Remove("machine");
+        return copy.ToJsonString();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using ScrapSaucer.Desktop.Rendering;
+
+namespace ScrapSaucer.Desktop.Tests;
+
+[Collection(ProgramCollection.Name)]
+public sealed class WindowRunTests
+{
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData("1280x720")]
+    public void A_window_run_draws_the_scene_writes_the_last_frame_and_exits_cleanly(string? window)
+    {
+        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        using var temp = new TempDirectory();
+        var args = new List<string>
+        {
+            "--frames", "200", "--autoplay", "--seed", "3",
+            "--screenshot", temp.File("shot.png"), "--report", temp.File("report.json"), "--data-dir", temp.File("data"),
+        };
+        if (window is not null)
+        {
+            args.Add("--window");
+            args.Add(window);
+        }
+
+        var run = DesktopProgram.Run(temp.Path, null, args.ToArray());
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var variance = ImageStats.LuminanceVariance(temp.File("shot.png"));
+        Assert.True(variance is > 100.0, $"screenshot luminance variance {variance}: blank or missing");
+        var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+        Assert.Equal(200, (int)report["frames"]!);
+        Assert.Equal(0, (int)report["exceptions"]!);
+        var machine = report["machine"]!;
+        // A broken shader or a failed load shows up as a raylib warning.
+        Assert.Equal(0, (int)machine["raylibWarnings"]!);
+        Assert.True((double)machine["drawCallsPerFrame"]! > 0, report.ToJsonString());
+    }
+}
