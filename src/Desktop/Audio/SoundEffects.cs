@@ -11,6 +11,9 @@ public static class SoundEffects
     public const string Whoosh = "whoosh";
     public const string Success = "success";
     public const string Pop = "pop";
+    public const string Break = "break";
+    public const string Locked = "locked";
+    public const string Unlock = "unlock";
 
     public static readonly IReadOnlyDictionary<string, ToneRecipe> Recipes = new Dictionary<string, ToneRecipe>(StringComparer.Ordinal)
     {
@@ -22,5 +25,8 @@ public static class SoundEffects
         [Whoosh] = new(Waveform.Noise, 0f, 0f, 0.35f, Volume: 0.22f, Decay: 5f),
         [Success] = new(Waveform.Triangle, 660f, 660f, 0.5f, Volume: 0.5f, Decay: 1.2f, Steps: new[] { 1f, 1.26f, 1.5f }),
         [Pop] = new(Waveform.Sine, 300f, 900f, 0.08f, Volume: 0.6f, Decay: 5f),
+        [Break] = new(Waveform.Noise, 0f, 0f, 0.3f, Volume: 0.35f, Decay: 7f),
+        [Locked] = new(Waveform.Square, 220f, 160f, 0.2f, Volume: 0.28f, Decay: 3f, Steps: new[] { 1f, 0.8f }),
+        [Unlock] = new(Waveform.Triangle, 440f, 880f, 0.35f, Volume: 0.45f, Decay: 2f, Steps: new[] { 1f, 1.5f }),
     };
 }

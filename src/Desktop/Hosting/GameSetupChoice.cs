@@ -1,10 +1,10 @@
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Desktop.Demo;
+using ScrapSaucer.Desktop.GameHost;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
-/// <summary>Which game the host runs. Until the game's own scenes exist, the built-in demo city.</summary>
+/// <summary>Which game the host runs: the game itself, or the renderer's stress scene for measuring draw cost.</summary>
 public static class GameSetupChoice
 {
-    public static IGameSetup Create(HostOptions options) => new DemoSetup(options.DemoScale);
+    public static IGameSetup Create(HostOptions options) => new ScrapSaucerSetup();
 }

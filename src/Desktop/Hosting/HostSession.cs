@@ -1,3 +1,4 @@
+using ScrapSaucer.Desktop.Analytics;
 using System.Diagnostics;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
@@ -21,7 +22,7 @@ public sealed class HostSession : IDisposable
 
     private readonly HostOptions _options;
     private readonly RunLog _log;
-    private readonly RecordingAnalyticsSdk? _analytics;
+    private readonly JsonLinesAnalytics? _analytics;
     private readonly Stopwatch _wall = new();
     private readonly float[] _frameMilliseconds = new float[FrameTimeSamples];
     private long _lastFrameTicks;
@@ -44,7 +45,7 @@ public sealed class HostSession : IDisposable
         effects.Haptics = NullHaptics.Instance;
         if (options.AnalyticsEnabled)
         {
-            _analytics = new RecordingAnalyticsSdk(initialized: true);
+            _analytics = World.AddSystem(new JsonLinesAnalytics(World, paths.DataDirectory, log.Warn));
             effects.Analytics = _analytics;
         }
         else
@@ -200,9 +201,8 @@ public sealed class HostSession : IDisposable
 
         World.Quit();
         Report.Exceptions = World.ExceptionCount;
-        Report.AnalyticsEvents = _analytics?.Calls.Count ?? 0;
+        Report.AnalyticsEvents = _analytics?.Reports ?? 0;
         FillMachineFigures(Report.Machine);
-        WriteAnalytics();
         if (World.ExceptionCount > 0)
         {
             _log.Warn($"{World.ExceptionCount} exception(s) in game code were caught; see {_log.FilePath ?? "the run log"}.");
@@ -269,22 +269,5 @@ public sealed class HostSession : IDisposable
         Array.Copy(_frameMilliseconds, copy, count);
         Array.Sort(copy);
         return copy[count / 2];
-    }
-
-    private void WriteAnalytics()
-    {
-        if (_analytics is null || _analytics.Calls.Count == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            File.WriteAllLines(Path.Combine(Paths.DataDirectory, "analytics.log"), _analytics.Lines());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"cannot write the analytics log: {e.Message}");
-        }
     }
 }

@@ -56,6 +56,12 @@ public sealed class UiRenderer
             {
                 case Image image:
                     UseTexture(ShapesTexture);
+                    if (image.LipDepth > 0f && image.LipColor.A > 0f)
+                    {
+                        var lip = item.ShiftedOnScreen(new Vector2(0f, image.LipDepth * item.PixelsPerUnit));
+                        DrawImage(lip, image, Colors.ToRaylib(image.LipColor, item.Alpha));
+                    }
+
                     DrawImage(item, image, Colors.ToRaylib(image.Color, item.Alpha));
                     break;
                 case Text text when text.Value.Length > 0:

@@ -12,6 +12,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Played through the world's audio on every click; null for a silent button.</summary>
+    public string? ClickSound { get; set; } = "click";
+
     /// <summary>Between a press on the button and its release: hosts draw it pressed.</summary>
     public bool IsPressed { get; private set; }
 
@@ -26,6 +29,11 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         if (IsInteractable)
         {
+            if (ClickSound is not null)
+            {
+                Effects.EffectsServices.Of(World).Audio.Play(ClickSound);
+            }
+
             OnClick.Invoke();
         }
     }

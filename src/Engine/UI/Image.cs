@@ -1,3 +1,4 @@
+using ScrapSaucer.Engine.Core;
 namespace ScrapSaucer.Engine.UI;
 
 /// <summary>
@@ -17,6 +18,12 @@ public sealed class Image : Graphic
     public string? Sprite { get; set; }
 
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>A darker copy of the shape drawn just below it, the chunky lip of a pressable slab; clear for none.</summary>
+    public Color LipColor { get; set; } = Color.Clear;
+
+    /// <summary>How far below the shape its lip shows, in canvas units.</summary>
+    public float LipDepth { get; set; }
 
     /// <summary>Canvas units, for <see cref="ImageShape.RoundedRectangle"/>.</summary>
     public float CornerRadius { get; set; } = 16f;

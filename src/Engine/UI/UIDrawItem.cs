@@ -71,6 +71,10 @@ public readonly struct UIDrawItem
 
     public Vector2 ToScreen(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToScreen);
 
+    /// <summary>The same item moved on screen by some pixels: hosts draw lips and drop shadows with it.</summary>
+    public UIDrawItem ShiftedOnScreen(Vector2 pixels) =>
+        new(Graphic, Canvas, LocalToScreen * Matrix3x2.CreateTranslation(pixels), LocalRect, Alpha, BlocksRaycasts);
+
     /// <summary>Whether a pixel lies on the rectangle, rotation and scale included; a rectangle scaled to nothing contains nothing.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
         Matrix3x2.Invert(LocalToScreen, out var toLocal) && LocalRect.Contains(Vector2.Transform(screenPoint, toLocal));

@@ -1,3 +1,4 @@
+using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
@@ -14,6 +15,8 @@ public abstract class DestructableObject : Behaviour
     private bool _isActive;
 
     internal bool IsBroken => _isActive;
+
+    public const string BreakSound = "break";
 
     public abstract bool CanActive();
 
@@ -49,5 +52,9 @@ public abstract class DestructableObject : Behaviour
         ActivateParts();
         OnTakeDamage();
         RunFigures.BuildingBroken();
+        // The crunch: a kick of the camera and a crash, bigger for a building than for street things.
+        var effects = EffectsServices.Of(World);
+        effects.RequestCameraShake(this is Building ? 0.35f : 0.15f, 0.3f);
+        effects.Audio.Play(BreakSound);
     }
 }

@@ -32,7 +32,7 @@ internal static class LevelSceneBuilder
         camera.FieldOfView = 50f;
         camera.Background = Color.FromHex("#9ED8F0");
         cameraObject.AddComponent<FollowCamera>()._target = saucer.Transform;
-        cameraObject.Transform.Position = saucer.Transform.Position + new Vector3(0f, 22f, -17f);
+        cameraObject.Transform.Position = saucer.Transform.Position + new Vector3(0f, 34f, -27f);
 
         var daysRoot = new GameObject("Days");
         var days = new Day[level.Days.Length];

@@ -50,10 +50,11 @@ internal static class SaucerBuilder
         var points = new GameObject[CapacityGroups];
         for (var i = 0; i < CapacityGroups; i++)
         {
-            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", new Vector3(0f, -1.3f - i * 0.28f, 0f));
+            // Rings wider than the hull, so the haul shows around the saucer from the camera above.
+            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", new Vector3(0f, -0.9f - i * 0.3f, 0f));
             var layout = ring.AddComponent<LayoutGroup3D>();
             layout.Kind = LayoutKind.Circle;
-            layout.Radius = 0.8f + i * 0.32f;
+            layout.Radius = 2.5f + i * 0.22f;
             layout.StartAngle = i * 36f;
             for (var s = 0; s < player.StackSlots; s++)
             {
@@ -66,6 +67,7 @@ internal static class SaucerBuilder
 
         var magnet = magnetObject.AddComponent<Magnet>();
         magnet._collectDelay = player.CollectDelay;
+        magnet._particleScale = 0.75f;
         magnet._fireRay = fireRay;
         magnet._firstFlyPoint = firstFly.Transform;
         magnet._partsStacker._transform = stack.Transform;

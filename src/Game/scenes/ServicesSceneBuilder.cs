@@ -74,7 +74,7 @@ internal static class ServicesSceneBuilder
         sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Color.FromHex("#FFF4E0");
-        light.Intensity = 1.05f;
-        light.Ambient = Color.FromHex("#8FA6C8");
+        light.Intensity = 0.62f;
+        light.Ambient = Color.FromHex("#6B7A94");
     }
 }

@@ -51,9 +51,10 @@ internal static class Ui
     /// <summary>A plate with a darker lip under it, the look of a pressable slab.</summary>
     public static Image RaisedPlate(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Color lip, float corner = 36f)
     {
-        var shade = Plate(parent, name + " Lip", anchor, position + new Vector2(0f, -10f), size, lip, corner);
-        shade.RaycastTarget = false;
-        return Plate(parent, name, anchor, position, size, color, corner);
+        var plate = Plate(parent, name, anchor, position, size, color, corner);
+        plate.LipColor = lip;
+        plate.LipDepth = 10f;
+        return plate;
     }
 
     public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color)
@@ -82,8 +83,9 @@ internal static class Ui
     {
         var root = Plate(parent, name, anchor, position, size, Color.Clear, 0f, raycast: true);
         var button = root.GameObject.AddComponent<Button>();
-        Plate(root.Transform, "Lip", Center, new Vector2(0f, -12f), size, lip, 40f);
-        Plate(root.Transform, "Face", Center, Vector2.Zero, size, color, 40f);
+        var face = Plate(root.Transform, "Face", Center, Vector2.Zero, size, color, 40f);
+        face.LipColor = lip;
+        face.LipDepth = 12f;
         Label(root.Transform, "Caption", caption, Center, new Vector2(0f, 4f), size, fontSize, Palette.Paper);
         return button;
     }

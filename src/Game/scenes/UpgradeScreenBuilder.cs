@@ -59,7 +59,7 @@ internal static class UpgradeScreenBuilder
         button = Ui.Button(panel, name + " Tab", name.ToUpperInvariant(), Ui.Top, position, size, Palette.PlateShade, Palette.Ink, 56f);
         var on = Ui.Plate(button.Transform, "Open", Ui.Center, Vector2.Zero, size, Palette.Accent, 40f);
         Ui.Label(on.Transform, "Caption", name.ToUpperInvariant(), Ui.Center, new Vector2(0f, 4f), size, 56f, Palette.Ink, outline: false);
-        var off = button.Transform.GetChild(1).GameObject;
+        var off = button.Transform.GetChild(0).GameObject;
         var tab = Ui.Rect(panel, name + " Content", Ui.Center, new Vector2(0f, -120f), new Vector2(900f, 900f));
         content = tab;
         return new UITab { _parent = tab, _enableButton = on.GameObject, _disableButton = off, _tab = tab.GameObject };

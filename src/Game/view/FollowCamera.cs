@@ -8,7 +8,7 @@ namespace ScrapSaucer.Game.View;
 public sealed class FollowCamera : Behaviour
 {
     internal Transform? _target;
-    internal Vector3 _offset = new(0f, 22f, -17f);
+    internal Vector3 _offset = new(0f, 34f, -27f);
     internal float _sharpness = 6f;
 
     private bool _placed;

@@ -32,7 +32,7 @@ public sealed class GameContentTests : IDisposable
         { "balance.json", "\"partCoins\": 5,", "", "partCoins" },
         { "levels.json", "\"harbour\"", "\"../../etc/passwd\"", "levels[1]" },
         { "levels.json", "\"harbour\"", "\"nowhere\"", "levels/nowhere.json" },
-        { "levels/downtown.json", "\"groundColor\": \"#8CD17D\"", "\"groundColor\": \"green\"", "groundColor" },
+        { "levels/downtown.json", "\"groundColor\": \"#6CC551\"", "\"groundColor\": \"green\"", "groundColor" },
         { "levels/downtown.json", "\"quota\": 60", "\"quota\": 3000", "days[0].quota" },
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },

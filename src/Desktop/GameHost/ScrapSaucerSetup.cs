@@ -1,0 +1,50 @@
+using System.Numerics;
+using ScrapSaucer.Desktop.Hosting;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Game.Autoplay;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Desktop.GameHost;
+
+/// <summary>Plugs the game into the host: content, saved progress, haptics, the stick, the bot and the report's figures.</summary>
+public sealed class ScrapSaucerSetup : IGameSetup
+{
+    public void Setup(World world, HostContext context)
+    {
+        GameContent content;
+        try
+        {
+            content = GameContent.Load(context.ContentDirectory);
+        }
+        catch (ContentException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+
+        world.Store = context.Progress;
+        EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
+        var services = GameBootstrap.Start(world, content);
+        if (context.Autoplay)
+        {
+            // The bot steers through the same stick a player uses; the host's own pattern is not needed.
+            AutoPilot.Attach(world, services);
+        }
+        else
+        {
+            context.FrameStarting += () => services.JoyStick.SetExternalDirection(context.Input.Direction);
+        }
+
+        var figures = RunFigures.Of(world);
+        context.AddReportFigure("levelNumber", () => Statistics.CurrentLevelNumber);
+        context.AddReportFigure("daysCompleted", () => figures.DaysCompleted);
+        context.AddReportFigure("partsCollected", () => figures.PartsCollected);
+        context.AddReportFigure("partsDelivered", () => figures.PartsDelivered);
+        context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
+        context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
+        context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+    }
+}
