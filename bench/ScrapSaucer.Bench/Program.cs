@@ -11,6 +11,7 @@ var frames = ReadOption(args, "--frames", 3600);
 var warmup = ReadOption(args, "--warmup", 1800);
 var seed = ReadOption(args, "--seed", 7);
 
+using var sampler = args.Contains("--trace-allocations") ? new AllocationSampler() : null;
 var world = new World(seed);
 var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
 AutoPilot.Attach(world, services);
@@ -19,6 +20,7 @@ for (var i = 0; i < warmup; i++)
     world.Step(1f / 60f);
 }
 
+sampler?.Start();
 var times = new double[frames];
 var allocatingFrames = 0;
 long allocated = 0;
@@ -33,12 +35,25 @@ for (var i = 0; i < frames; i++)
     if (bytes > 0)
     {
         allocatingFrames++;
+        if (args.Contains("--list-frames") && allocatingFrames <= 40)
+        {
+            var f = ScrapSaucer.Game.Foundation.RunFigures.Of(world);
+            Console.WriteLine($"  frame {i}: {bytes} bytes (collected {f.PartsCollected}, delivered {f.PartsDelivered}, broken {f.BuildingsBroken}, upgrades {f.UpgradesBought})");
+        }
     }
 }
 
 Array.Sort(times);
 Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name})");
 Console.WriteLine($"bytes allocated: {allocated} in total, {allocated / (double)frames:F1} per frame, {allocatingFrames} frames allocated anything");
+if (sampler is not null)
+{
+    foreach (var (type, ticks) in sampler.Top(12))
+    {
+        Console.WriteLine($"  allocation ticks {ticks,5}  {type}");
+    }
+}
+
 Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms");
 
 static int ReadOption(string[] args, string name, int fallback)

@@ -16,9 +16,18 @@ public sealed class HeadlessRunTests
         var otherSeed = RunHeadless(temp, "c.json", seed: 43);
 
         Assert.Equal(WithoutMachine(first), WithoutMachine(second));
-        Assert.Equal(300, (int)first["frames"]!);
-        Assert.Equal(5.0, (double)first["seconds"]!, 3);
-        Assert.Equal("DemoCity", (string?)first["level"]);
+        Assert.Equal(900, (int)first["frames"]!);
+        Assert.Equal(15.0, (double)first["seconds"]!, 3);
+        Assert.Equal("downtown", (string?)first["level"]);
+        Assert.Equal(1, (int)first["levelNumber"]!);
+        // The bot has been at work: it broke something and carried parts.
+        Assert.True((int)first["buildingsBroken"]! > 0);
+        Assert.True((int)first["partsCollected"]! > 0);
+        foreach (var figure in new[] { "daysCompleted", "partsDelivered", "coins", "upgradesBought" })
+        {
+            Assert.NotNull(first[figure]);
+        }
+
         Assert.Equal(0, (int)first["exceptions"]!);
         Assert.NotNull(first["machine"]!["wallSeconds"]);
         // The seed reaches the world: another one lays the city out differently.
@@ -55,7 +64,7 @@ public sealed class HeadlessRunTests
         var run = DesktopProgram.Run(
             temp.Path,
             null,
-            "--headless", "--autoplay", "--frames", "300", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--headless", "--autoplay", "--frames", "900", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--report", temp.File(reportName), "--data-dir", temp.File("data-" + reportName));
         Assert.True(run.ExitCode == 0, run.ToString());
         return JsonNode.Parse(File.ReadAllText(temp.File(reportName)))!;

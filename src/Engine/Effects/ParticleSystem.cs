@@ -146,6 +146,8 @@ public sealed class ParticleSystem : Behaviour
 
     private protected override void EngineEnable()
     {
+        // The buffer is made when the system first comes alive (a scene load or a pool's preload), not in play.
+        EnsureBuffer();
         ParticleSystems.Of(World).Add(this);
         if (PlayOnEnable || _playing)
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Game.Foundation;
@@ -74,13 +75,56 @@ public sealed class Magnet : Behaviour
             _fireRay.TrySetRay();
         }
 
-        StartRoutine(Helpers.Timer(_collectDelay, () => AddPart(part)));
+        StartRoutine(CollectDelay.Rent(this, part));
         slot.GameObject.SetActive(false);
         part.SetEnable(_firstFlyPoint, slot, _particleScale);
         RunFigures.PartCollected();
     }
 
     private void AddPart(Part part) => _buildingParts.Add(part);
+
+    /// <summary>
+    /// The wait-then-add routine of a taken part, reused from part to part so taking parts allocates nothing. It
+    /// waits the cached wait for the delay, as the shared timer routine does, and dies with the magnet's routines.
+    /// </summary>
+    private sealed class CollectDelay : IEnumerator
+    {
+        private Magnet _magnet = null!;
+        private Part _part = null!;
+        private bool _waited;
+
+        public object? Current { get; private set; }
+
+        public static CollectDelay Rent(Magnet magnet, Part part)
+        {
+            var pool = magnet._collectDelays;
+            var routine = pool.Count > 0 ? pool.Pop() : new CollectDelay();
+            routine._magnet = magnet;
+            routine._part = part;
+            routine._waited = false;
+            return routine;
+        }
+
+        public bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                Current = Helpers.GetWait(_magnet._collectDelay);
+                return true;
+            }
+
+            Current = null;
+            _magnet.AddPart(_part);
+            _magnet._collectDelays.Push(this);
+            return false;
+        }
+
+        public void Reset() => _waited = false;
+    }
+
+    [NotCloned]
+    private readonly Stack<CollectDelay> _collectDelays = new();
 
     private void RemovePart(Part part)
     {

@@ -47,6 +47,7 @@ internal static class EffectTemplates
         system.StartColor = start;
         system.EndColor = end.WithAlpha(0f);
         system.SimulationSpace = SimulationSpace.World;
+        system.MaxParticles = count * 2;
         return system;
     }
 }

@@ -47,6 +47,7 @@ internal static class LevelStructures
         swirl.StartColor = Palette.Paper;
         swirl.EndColor = Palette.TrashSphere.WithAlpha(0f);
         swirl.SimulationSpace = SimulationSpace.World;
+        swirl.MaxParticles = 48;
 
         var burst = EffectTemplates.Burst(go.Transform, "Delivered Burst", Palette.Coin, Palette.Accent, 10, 5f, gravity: -10f, size: 0.3f);
         burst.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
