@@ -43,13 +43,13 @@ public static class HostCommandLine
             HelpName = "FILE",
         };
         var noAnalytics = new Option<bool>("--no-analytics") { Description = "Record no analytics events." };
-        var demoScale = new Option<int>("--demo-scale")
+        var cityCopies = new Option<int>("--city-copies")
         {
-            Description = "Multiply the built-in demo's buildings by N (for measuring).",
+            Description = "Draw the level's city N times side by side (for measuring how drawing scales).",
             HelpName = "N",
             DefaultValueFactory = _ => 1,
         };
-        demoScale.Validators.Add(result => RequireAtLeast(result, 1));
+        cityCopies.Validators.Add(result => RequireAtLeast(result, 1));
         var maxFps = new Option<int?>("--max-fps")
         {
             Description = "Override the game's target frame rate; 0 draws as fast as possible.",
@@ -60,7 +60,7 @@ public static class HostCommandLine
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
-            noAnalytics, demoScale, maxFps,
+            noAnalytics, cityCopies, maxFps,
         };
 
         root.SetAction(parsed => run(new HostOptions
@@ -77,7 +77,7 @@ public static class HostCommandLine
             Headless = parsed.GetValue(headless),
             ReportPath = parsed.GetValue(report),
             AnalyticsEnabled = !parsed.GetValue(noAnalytics),
-            DemoScale = parsed.GetValue(demoScale),
+            CityCopies = parsed.GetValue(cityCopies),
             MaxFps = parsed.GetValue(maxFps),
         }));
 

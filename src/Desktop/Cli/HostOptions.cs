@@ -29,8 +29,8 @@ public sealed record HostOptions
 
     public bool AnalyticsEnabled { get; init; } = true;
 
-    /// <summary>Multiplies the built-in demo's objects, for measuring how drawing scales.</summary>
-    public int DemoScale { get; init; } = 1;
+    /// <summary>How many times the level's city is drawn side by side, for measuring how drawing scales.</summary>
+    public int CityCopies { get; init; } = 1;
 
     /// <summary>Overrides the game's target frame rate; 0 draws as fast as it can.</summary>
     public int? MaxFps { get; init; }

@@ -13,6 +13,10 @@ namespace ScrapSaucer.Desktop.GameHost;
 /// <summary>Plugs the game into the host: content, saved progress, haptics, the stick, the bot and the report's figures.</summary>
 public sealed class ScrapSaucerSetup : IGameSetup
 {
+    private readonly int _cityCopies;
+
+    public ScrapSaucerSetup(int cityCopies = 1) => _cityCopies = cityCopies;
+
     public void Setup(World world, HostContext context)
     {
         GameContent content;
@@ -27,6 +31,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
 
         world.Store = context.Progress;
         EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
+        CityCopies.Attach(world, _cityCopies);
         var services = GameBootstrap.Start(world, content);
         if (context.Autoplay)
         {

@@ -14,12 +14,14 @@ internal static class EffectTemplates
     {
         var go = new GameObject("Fireball Template", parent);
         go.SetActive(false);
-        go.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        var ball = Shapes.Mesh(go.Transform, "Ball", MeshKind.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(1f, 2.4f, 2.4f), Palette.Fire);
+        // Only the x scale is animated: the template carries the ball's final height and depth.
+        var size = balance.FireballScale;
+        go.Transform.LocalScale = new Vector3(0f, size, size);
+        var ball = Shapes.Mesh(go.Transform, "Ball", MeshKind.Sphere, new Vector3(0f, 0.5f, 0f), Vector3.One, Palette.Fire);
         ball.Unlit = true;
-        Shapes.Mesh(go.Transform, "Core", MeshKind.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(0.6f, 1.5f, 1.5f), Palette.Coin).Unlit = true;
+        Shapes.Mesh(go.Transform, "Core", MeshKind.Sphere, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f), Palette.Coin).Unlit = true;
         var sparks = Burst(go.Transform, "Sparks", Palette.Fire, Palette.Accent, count: 24, speed: 7f);
-        sparks.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        sparks.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         sparks.PlayOnEnable = true;
         var particle = go.AddComponent<Particle>();
         particle._startScale = new Vector3(balance.FireballScale, 1f, 1f);
