@@ -13,8 +13,17 @@ var seed = ReadOption(args, "--seed", 7);
 
 using var sampler = args.Contains("--trace-allocations") ? new AllocationSampler() : null;
 var world = new World(seed);
+if (args.Contains("--small-screen"))
+{
+    // A window smaller than the reference canvas, as on a laptop.
+    ScrapSaucer.Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
+}
+
 var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
-AutoPilot.Attach(world, services);
+if (!args.Contains("--no-bot"))
+{
+    AutoPilot.Attach(world, services);
+}
 for (var i = 0; i < warmup; i++)
 {
     world.Step(1f / 60f);
@@ -28,7 +37,12 @@ for (var i = 0; i < frames; i++)
 {
     var before = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
-    world.Step(1f / 60f);
+    if (args.Contains("--hover"))
+    {
+        ScrapSaucer.Engine.UI.UISystem.Of(world).PointerMove(new System.Numerics.Vector2(540f, 960f));
+    }
+
+    world.Step(args.Contains("--uneven") ? (i % 3 == 0 ? 1f / 40f : 1f / 90f) : 1f / 60f);
     times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     allocated += bytes;

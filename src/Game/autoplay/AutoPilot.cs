@@ -99,7 +99,7 @@ public sealed class AutoPilot : Behaviour
         if (win)
         {
             // Let the score and bonus count up before moving on, as a player watching them would.
-            if (now - _winShownAt > 3f)
+            if (now - _winShownAt > 5f)
             {
                 TryPress(_services.NextLevelButton);
             }
