@@ -13,6 +13,10 @@ public sealed class DayFiller : Behaviour
     private int _maxParts;
     private int _currentPartsCount;
 
+    internal int MaxParts => _maxParts;
+
+    internal int CurrentPartsCount => _currentPartsCount;
+
     public void SetDayParts(int maxParts)
     {
         _maxParts = maxParts;

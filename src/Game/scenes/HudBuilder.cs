@@ -59,11 +59,16 @@ internal static class HudBuilder
         fill.Color = Palette.BarFill;
         fill.Shape = ImageShape.RoundedRectangle;
         fill.CornerRadius = 20f;
-        Ui.Label(back.Transform, "Caption", "DELIVER", Ui.Top, new Vector2(0f, 34f), new Vector2(width, 50f), 38f, Palette.Paper);
+        var day = Ui.Label(back.Transform, "Day", "DAY 1", Ui.Top, new Vector2(0f, 34f), new Vector2(width, 50f), 40f, Palette.Accent);
+        var count = Ui.Label(back.Transform, "Count", "0 / 0", Ui.Center, new Vector2(0f, 2f), new Vector2(width, 50f), 34f, Palette.Paper);
 
         var filler = back.GameObject.AddComponent<DayFiller>();
         filler._fill = fillRect;
         filler._xDeltaSize = width;
+        var caption = back.GameObject.AddComponent<View.DayCaption>();
+        caption._dayFiller = filler;
+        caption._dayText = day;
+        caption._countText = count;
         return filler;
     }
 

@@ -19,11 +19,15 @@ internal static class LevelStructures
     {
         var go = new GameObject("Trash Collector");
         go.Transform.Position = position;
-        Shapes.Mesh(go.Transform, "Pad", MeshKind.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(7.5f, 0.12f, 7.5f), Palette.TrashLid);
+        Shapes.Mesh(go.Transform, "Pad", MeshKind.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(7.5f, 0.12f, 7.5f), Palette.PlateShade);
+        Shapes.Mesh(go.Transform, "Pad Ring", MeshKind.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(6.4f, 0.1f, 6.4f), Palette.Accent);
+        Shapes.Mesh(go.Transform, "Pad Top", MeshKind.Cylinder, new Vector3(0f, 0.14f, 0f), new Vector3(5.6f, 0.1f, 5.6f), Palette.PlateShade);
         Shapes.Mesh(go.Transform, "Body", MeshKind.Box, new Vector3(0f, 1.1f, 2.4f), new Vector3(4.2f, 2.2f, 2.2f), Palette.TrashBody, shadow: true);
         Shapes.Mesh(go.Transform, "Lid", MeshKind.Box, new Vector3(0f, 2.35f, 2.4f), new Vector3(4.4f, 0.3f, 2.4f), Palette.TrashLid);
         Shapes.Mesh(go.Transform, "Stripe", MeshKind.Box, new Vector3(0f, 1.2f, 1.27f), new Vector3(3.6f, 0.4f, 0.05f), Palette.Accent);
-        Shapes.Mesh(go.Transform, "Funnel", MeshKind.Cone, new Vector3(0f, 0.9f, 0f), new Vector3(2.4f, 1.4f, 2.4f), Palette.SaucerRim);
+        Shapes.Mesh(go.Transform, "Chute", MeshKind.Cylinder, new Vector3(0f, 2.9f, 2.4f), new Vector3(1.6f, 0.9f, 1.6f), Palette.SaucerRim);
+        Shapes.Mesh(go.Transform, "Wheel", MeshKind.Cylinder, new Vector3(-2.1f, 0.45f, 1.6f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        Shapes.Mesh(go.Transform, "Wheel", MeshKind.Cylinder, new Vector3(2.1f, 0.45f, 1.6f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         var collider = go.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
