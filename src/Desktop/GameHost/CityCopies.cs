@@ -24,22 +24,21 @@ internal static class CityCopies
         {
             if (!scene.IsPersistent)
             {
-                Copy(scene, copies);
+                // Copied at the level's first frame, once the days not yet begun are hidden: what is drawn is copied.
+                new GameObject(scene, "City Copier").AddComponent<Copier>().Copies = copies;
             }
         };
     }
 
     private static void Copy(Scene scene, int copies)
     {
-        var objects = new List<GameObject>();
-        scene.GetAllObjects(objects);
         var originals = new List<(MeshRenderer Renderer, Matrix4x4 Placement)>();
-        foreach (var go in objects)
+        var live = scene.World.Rendering.MeshRenderers;
+        for (var i = 0; i < live.Count; i++)
         {
-            var renderer = go.GetComponent<MeshRenderer>();
-            if (renderer is not null)
+            if (live[i].GameObject.Scene == scene)
             {
-                originals.Add((renderer, go.Transform.LocalToWorldMatrix));
+                originals.Add((live[i], live[i].Transform.LocalToWorldMatrix));
             }
         }
 
@@ -66,5 +65,12 @@ internal static class CityCopies
                 clone.CastsShadowBlob = renderer.CastsShadowBlob;
             }
         }
+    }
+
+    private sealed class Copier : Behaviour
+    {
+        public int Copies { get; set; }
+
+        protected override void Start() => Copy(GameObject.Scene, Copies);
     }
 }
