@@ -24,6 +24,65 @@ public static unsafe class TextPainter
         }
     }
 
+    /// <summary>
+    /// Draws text whose lines are each centred in a block of <paramref name="blockWidth"/> pixels starting at
+    /// <paramref name="topLeft"/>; a one-line text is drawn as it is. Lines are copied into a reused buffer, so this
+    /// allocates nothing.
+    /// </summary>
+    public static void DrawCentredLines(
+        Font font,
+        byte[] utf8,
+        Vector2 topLeft,
+        float blockWidth,
+        float rotation,
+        float pixelSize,
+        float spacing,
+        Raylib_cs.Color color,
+        bool outline,
+        Raylib_cs.Color outlineColor)
+    {
+        var length = Array.IndexOf(utf8, (byte)0);
+        length = length < 0 ? utf8.Length : length;
+        if (blockWidth <= 0f || Array.IndexOf(utf8, (byte)'\n', 0, length) < 0)
+        {
+            Draw(font, utf8, topLeft, rotation, pixelSize, spacing, color, outline, outlineColor);
+            return;
+        }
+
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        var lineHeight = pixelSize + (int)(pixelSize * LineGap);
+        var start = 0;
+        var line = 0;
+        while (start <= length)
+        {
+            var end = Array.IndexOf(utf8, (byte)'\n', start, length - start);
+            end = end < 0 ? length : end;
+            var count = end - start;
+            if (_line.Length < count + 1)
+            {
+                _line = new byte[Math.Max(count + 1, _line.Length * 2)];
+            }
+
+            Array.Copy(utf8, start, _line, 0, count);
+            _line[count] = 0;
+            var width = Measure(font, _line, pixelSize, spacing).X;
+            var offset = new Vector2((blockWidth - width) * 0.5f, line * lineHeight);
+            var rotated = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+            Draw(font, _line, topLeft + rotated, rotation, pixelSize, spacing, color, outline, outlineColor);
+            start = end + 1;
+            line++;
+        }
+    }
+
+    [ThreadStatic]
+    private static byte[]? _lineBuffer;
+
+    private static byte[] _line
+    {
+        get => _lineBuffer ??= new byte[256];
+        set => _lineBuffer = value;
+    }
+
     public static void Draw(
         Font font,
         byte[] utf8,

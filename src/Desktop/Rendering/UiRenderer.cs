@@ -225,10 +225,12 @@ public sealed class UiRenderer
             _ => local.Center.Y + height * 0.5f,
         };
         var topLeft = item.ToScreen(new Vector2(x, top));
-        TextPainter.Draw(
+        var centred = text.Alignment is TextAlignment.UpperCenter or TextAlignment.MiddleCenter or TextAlignment.LowerCenter;
+        TextPainter.DrawCentredLines(
             font,
             utf8,
             topLeft,
+            centred ? measured.X : 0f,
             item.Rotation,
             pixelSize,
             spacing,

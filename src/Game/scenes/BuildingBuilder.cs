@@ -41,7 +41,7 @@ internal static class BuildingBuilder
         building._humanSpawnPoint = door.Transform;
         if (entry.Strength > 0)
         {
-            building._lockUI = LockSign(go.Transform, size.Y + 2.4f);
+            building._lockUI = LockSign(go.Transform, size.Y + 3f);
         }
 
         return building;
@@ -85,14 +85,14 @@ internal static class BuildingBuilder
         var plate = sign.AddComponent<SpriteRenderer>();
         plate.Shape = ImageShape.RoundedRectangle;
         plate.Color = Palette.PlateBlue;
-        plate.Size = new Vector2(3.6f, 2.2f);
+        plate.Size = new Vector2(5.6f, 3.4f);
         plate.CornerRadius = 0.35f;
         plate.Sprite = "lock";
         plate.Billboard = true;
         var label = new GameObject("Text", sign.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
         var text = label.AddComponent<TextRenderer3D>();
-        text.FontSize = 0.7f;
+        text.FontSize = 0.95f;
         text.Bold = true;
         text.Outline = true;
         text.Color = Palette.Accent;
