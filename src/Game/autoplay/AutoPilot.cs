@@ -38,6 +38,8 @@ public sealed class AutoPilot : Behaviour
     private bool _shopping;
     private float _winShownAt = -1f;
     private float _upgradeShownAt = -1f;
+    private float _shopAgainAt;
+    private float _onPlateSince = -1f;
     private int _pressFrames;
     private int _cooldown;
     private Vector2 _pressAt;
@@ -117,6 +119,9 @@ public sealed class AutoPilot : Behaviour
             }
 
             _shopping = false;
+            _onPlateSince = -1f;
+            // Back to work for a while before the next visit, as a player would.
+            _shopAgainAt = now + 12f;
             return true;
         }
 
@@ -129,10 +134,12 @@ public sealed class AutoPilot : Behaviour
     {
         var buttons = _services.BuyButtons;
         var order = AnyLocked() ? StrengthFirst : CapacityFirst;
+        var money = _services.MoneyCounter.CurrentValue;
         for (var i = 0; i < order.Length; i++)
         {
+            // A player reads the price on the button: a green button whose price is above the coins is not worth a tap.
             var button = buttons[order[i]];
-            if (IsPressable(button))
+            if (IsPressable(button) && PriceOf(order[i]) <= money)
             {
                 return button;
             }
@@ -140,6 +147,21 @@ public sealed class AutoPilot : Behaviour
 
         return null;
     }
+
+    private int PriceOf(int row)
+    {
+        var all = _services.AllUpgrades;
+        return row switch
+        {
+            0 => Price(all.SpeedUpgrader),
+            1 => Price(all.StrengthUpgrader),
+            2 => Price(all.CapacityUpgrader),
+            _ => Price(all.HeightFlyUpgrader),
+        };
+    }
+
+    private static int Price<T>(Upgrader<T> upgrader) where T : Upgrade =>
+        upgrader.HaveUpgrades ? upgrader.CurrentUpgradeCost : int.MaxValue;
 
     private static readonly int[] StrengthFirst = [1, 2, 0, 3];
     private static readonly int[] CapacityFirst = [2, 0, 1, 3];
@@ -241,14 +263,26 @@ public sealed class AutoPilot : Behaviour
             }
         }
 
-        if (!_shopping && !magnet.IsHaveElements && CanAffordSomething())
+        if (!_shopping && !magnet.IsHaveElements && Time.Time >= _shopAgainAt && CanAffordSomething())
         {
             _shopping = true;
         }
 
-        if (_shopping)
+        if (_shopping && _plate is not null)
         {
-            return _plate?.Transform.Position;
+            if (StandingOn(_plate.Transform.Position))
+            {
+                _onPlateSince = _onPlateSince < 0f ? Time.Time : _onPlateSince;
+                // The gauge fills on arrival; if nothing opens, step off and try later.
+                if (Time.Time - _onPlateSince > 3f)
+                {
+                    _shopping = false;
+                    _onPlateSince = -1f;
+                    _shopAgainAt = Time.Time + 8f;
+                }
+            }
+
+            return _plate.Transform.Position;
         }
 
         var target = magnet.CanStack ? NearestTarget() : null;
@@ -267,6 +301,12 @@ public sealed class AutoPilot : Behaviour
     }
 
     private static bool Carrying(Magnet magnet) => !magnet.CanStack;
+
+    private bool StandingOn(Vector3 point)
+    {
+        var offset = point - _player!.Transform.Position;
+        return new Vector2(offset.X, offset.Z).Length() < 1.5f;
+    }
 
     private Component? NearestTarget()
     {
@@ -363,8 +403,7 @@ public sealed class AutoPilot : Behaviour
             || Affordable(all.SpeedUpgrader, money) || Affordable(all.HeightFlyUpgrader, money);
     }
 
-    private static bool Affordable<T>(Upgrader<T> upgrader, int money) where T : Upgrade =>
-        upgrader.HaveUpgrades && upgrader.CurrentUpgradeCost <= money;
+    private static bool Affordable<T>(Upgrader<T> upgrader, int money) where T : Upgrade => Price(upgrader) <= money;
 
     private Vector2 DirectionTo(Vector3? destination)
     {
