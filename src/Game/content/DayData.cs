@@ -1,0 +1,48 @@
+namespace ScrapSaucer.Game.Content;
+
+public sealed class DayData
+{
+    /// <summary>Parts to deliver to finish the day.</summary>
+    public required int Quota { get; init; }
+
+    public required float[] Spawn { get; init; }
+
+    /// <summary>Where the reveal camera looks from, [x, y, z], and at, [x, z].</summary>
+    public required float[] CameraFrom { get; init; }
+
+    public required float[] CameraAt { get; init; }
+
+    public BuildingEntry[] Buildings { get; init; } = [];
+
+    public PropEntry[] Props { get; init; } = [];
+
+    public required float[][] WalkPoints { get; init; }
+
+    internal void Validate(ContentValidator check, LevelData level, string field)
+    {
+        check.AtLeast(Quota, 1, $"{field}.quota");
+        level.CheckInside(check, Spawn, $"{field}.spawn");
+        check.Point(CameraFrom, $"{field}.cameraFrom", 3);
+        check.Point(CameraAt, $"{field}.cameraAt");
+        check.Require(Buildings.Length + Props.Length > 0, $"{field}", "must hold at least one building or prop");
+        var parts = 0;
+        for (var i = 0; i < Buildings.Length; i++)
+        {
+            Buildings[i].Validate(check, level, $"{field}.buildings[{i}]");
+            parts += Buildings[i].Parts;
+        }
+
+        for (var i = 0; i < Props.Length; i++)
+        {
+            Props[i].Validate(check, level, $"{field}.props[{i}]");
+            parts += PropKinds.PartCount(Props[i].Kind);
+        }
+
+        check.Require(Quota <= parts, $"{field}.quota", $"asks for {Quota} parts but the day only holds {parts}");
+        check.Require(WalkPoints is { Length: > 0 }, $"{field}.walkPoints", "must list at least one point");
+        for (var i = 0; i < WalkPoints.Length; i++)
+        {
+            level.CheckInside(check, WalkPoints[i], $"{field}.walkPoints[{i}]");
+        }
+    }
+}
