@@ -54,6 +54,9 @@ public abstract class Behaviour : Component
     /// <summary>Live: enabled, and its object active in a running scene.</summary>
     public bool IsActiveAndEnabled => IsLive;
 
+    /// <summary>Live, or about to be: from Awake on, routines may start on an enabled behaviour of an active object.</summary>
+    internal bool CanRunRoutines => IsLive || (Enabled && !IsDestroyed && GameObject.ActiveInHierarchy && !GameObject.IsBeingDestroyed && GameObject.Scene.IsRunning && !GameObject.Scene.IsStopping);
+
     protected WorldTime Time => World.Time;
 
     /// <summary>Starts a routine; its first step runs inside this call. A behaviour that is not live starts nothing.</summary>

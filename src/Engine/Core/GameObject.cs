@@ -200,6 +200,14 @@ public sealed class GameObject
         return ObjectCloner.Clone(original, parent);
     }
 
+    /// <summary>A copy placed at a world position and rotation before any of its components comes alive.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = ObjectCloner.Clone(original.GameObject, parent, (position, rotation));
+        return copy.GetComponent<T>() ?? throw new InvalidOperationException($"The copy of '{original.Name}' lacks its {typeof(T).Name}.");
+    }
+
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         ArgumentNullException.ThrowIfNull(original);

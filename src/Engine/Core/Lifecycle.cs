@@ -25,7 +25,7 @@ internal sealed class Lifecycle
     public void OnComponentAdded(Behaviour behaviour)
     {
         var go = behaviour.GameObject;
-        if (!go.Scene.IsRunning || !go.ActiveInHierarchy || go.IsBeingDestroyed)
+        if (!go.Scene.IsRunning || go.Scene.IsStopping || !go.ActiveInHierarchy || go.IsBeingDestroyed)
         {
             return;
         }
@@ -74,7 +74,7 @@ internal sealed class Lifecycle
     {
         var go = behaviour.GameObject;
         var shouldBeLive = behaviour.Enabled && behaviour.IsAwake && !behaviour.IsDestroyed && go.ActiveInHierarchy
-                           && go.Scene.IsRunning && !go.IsBeingDestroyed;
+                           && go.Scene.IsRunning && !go.Scene.IsStopping && !go.IsBeingDestroyed;
         if (shouldBeLive == behaviour.IsLive)
         {
             return;

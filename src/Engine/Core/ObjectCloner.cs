@@ -13,12 +13,18 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Clone(GameObject original, Transform? parent)
+    public static GameObject Clone(GameObject original, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? placement = null)
     {
         var scene = parent?.GameObject.Scene ?? original.World.Scenes.SceneForNewObjects();
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CreateShells(original, scene, parent, map, isRoot: true);
         CopyAll(original, map);
+        if (placement is { } place)
+        {
+            // Placed before it comes alive, so its first OnEnable already sees where it stands.
+            root.Transform.SetPositionAndRotation(place.Position, place.Rotation);
+        }
+
         if (original.ActiveSelf)
         {
             root.SetActive(true);

@@ -240,10 +240,6 @@ public sealed class World
             _fixedAccumulator = 0;
         }
 
-        if (_fixedAccumulator < 0)
-        {
-            _fixedAccumulator = 0;
-        }
     }
 
     private void TickContexts(bool fixedStep)

@@ -27,7 +27,7 @@ internal sealed class RoutineScheduler
     public RoutineHandle Start(Behaviour owner, IEnumerator enumerator)
     {
         ArgumentNullException.ThrowIfNull(enumerator);
-        if (!owner.IsLive)
+        if (!owner.CanRunRoutines)
         {
             _world.Log.Warning($"Routine not started: '{owner}' is not active and enabled.");
             return default;
@@ -56,10 +56,19 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Behaviour owner)
     {
+        // Ending a routine runs its finally blocks, which may stop others: take the last one each time.
         var routines = owner.Routines;
-        for (var i = routines.Count - 1; i >= 0; i--)
+        while (routines.Count > 0)
         {
-            End(routines[i]);
+            var last = routines[^1];
+            if (last.IsRunning)
+            {
+                End(last);
+            }
+            else
+            {
+                routines.RemoveAt(routines.Count - 1);
+            }
         }
     }
 
@@ -76,6 +85,14 @@ internal sealed class RoutineScheduler
             routine.IsQueued = false;
             if (!routine.IsRunning)
             {
+                Release(routine);
+                continue;
+            }
+
+            // Started in Awake but disabled before it was ever enabled: no OnDisable came to end it.
+            if (!routine.Owner!.IsLive)
+            {
+                End(routine);
                 Release(routine);
                 continue;
             }

@@ -27,6 +27,9 @@ public sealed class Scene
     /// <summary>Started: its objects are awake and their live components get calls.</summary>
     public bool IsRunning { get; internal set; }
 
+    /// <summary>Being unloaded: objects made now (by OnDisable or OnDestroy) go elsewhere and get no lifecycle calls here.</summary>
+    public bool IsStopping { get; internal set; }
+
     /// <summary>Load order: services first, then each level. Per-frame walks go in this order.</summary>
     internal int Order { get; }
 

@@ -127,9 +127,12 @@ public sealed class SceneManager
             return ActiveScene;
         }
 
-        if (_loaded.Count > 0)
+        for (var i = 0; i < _loaded.Count; i++)
         {
-            return _loaded[0];
+            if (!_loaded[i].IsStopping)
+            {
+                return _loaded[i];
+            }
         }
 
         // Before any scene exists, objects go to a scratch scene so headless fixtures can build freely.
@@ -152,12 +155,11 @@ public sealed class SceneManager
         for (var i = 0; i < count; i++)
         {
             var operation = _pending[i];
+            string? error = null;
             if (operation.IsLoad)
             {
                 UnloadLevelScenes();
-                var scene = Build(operation.SceneName, _builders[operation.SceneName], isPersistent: false);
-                Start(scene);
-                ActiveScene = scene;
+                error = TryBuildAndStart(operation.SceneName);
             }
             else
             {
@@ -168,7 +170,7 @@ public sealed class SceneManager
                 }
             }
 
-            operation.Complete();
+            operation.Complete(error);
         }
 
         _pending.RemoveRange(0, count);
@@ -205,6 +207,32 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>A builder or an injection that fails leaves no half-built scene behind: it is unloaded and reported.</summary>
+    private string? TryBuildAndStart(string name)
+    {
+        Scene? scene = null;
+        try
+        {
+            scene = Build(name, _builders[name], isPersistent: false);
+            Start(scene);
+            ActiveScene = scene;
+            return null;
+        }
+        catch (Exception exception) when (_world.CatchExceptions)
+        {
+            var error = $"Scene '{name}' failed to load: {exception.Message}";
+            _world.Log.Error($"{error}\n{exception}");
+            // A builder that threw never handed its scene back; it is the one of that name just added.
+            scene ??= GetLoadedScene(name);
+            if (scene is not null && _loaded.Contains(scene))
+            {
+                Unload(scene);
+            }
+
+            return error;
+        }
+    }
+
     private void Start(Scene scene)
     {
         scene.Context?.Install(scene);
@@ -226,13 +254,18 @@ public sealed class SceneManager
 
     private void Unload(Scene scene)
     {
+        scene.IsStopping = true;
+        if (ActiveScene == scene)
+        {
+            ActiveScene = null;
+        }
+
         _world.Lifecycle.StopScene(scene);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         scene.Context?.OnUnloaded();
-        if (ActiveScene == scene)
+        if (ActiveScene is null)
         {
-            ActiveScene = null;
             for (var i = _loaded.Count - 1; i >= 0; i--)
             {
                 if (!_loaded[i].IsPersistent)

@@ -152,6 +152,12 @@ internal static class StoreFormat
             problem = $"the content is not valid JSON ({e.Message})";
             return null;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // A well-formed body can still hold text the store refuses (an unpaired surrogate): damage too.
+            problem = $"an entry holds text that cannot be stored ({e.Message})";
+            return null;
+        }
     }
 
     private static bool TryReadValue(JsonElement element, out StoredValue value)

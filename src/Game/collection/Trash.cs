@@ -83,20 +83,48 @@ public sealed class Trash : Behaviour
                 var part = magnet.GetPart();
                 part.Transform.DetachFromParent();
                 var target = Component.IsAlive(_sphereParticle) ? _sphereParticle.Transform.Position : Transform.Position;
-                var first = i == 0;
-                part.Transform.TweenPosition(target, _flyDuration).OnComplete(() =>
-                {
-                    OnPartMoved(part);
-                    if (first)
-                    {
-                        Haptics.Play(HapticPreset.LightImpact);
-                    }
-                });
+                part.Transform.TweenPosition(target, _flyDuration).OnComplete(Arrival.Rent(this, part, firstOfBatch: i == 0));
             }
 
             yield return Helpers.GetWait(_flyDelay);
         }
     }
+
+    /// <summary>What happens when a flying part lands, reused from part to part so unloading allocates nothing.</summary>
+    private sealed class Arrival
+    {
+        private readonly Action _land;
+        private Trash _trash = null!;
+        private Part _part = null!;
+        private bool _firstOfBatch;
+
+        private Arrival() => _land = Land;
+
+        public static Action Rent(Trash trash, Part part, bool firstOfBatch)
+        {
+            var arrival = trash._arrivals.Count > 0 ? trash._arrivals.Pop() : new Arrival();
+            arrival._trash = trash;
+            arrival._part = part;
+            arrival._firstOfBatch = firstOfBatch;
+            return arrival._land;
+        }
+
+        private void Land()
+        {
+            var trash = _trash;
+            var part = _part;
+            var first = _firstOfBatch;
+            trash._arrivals.Push(this);
+            trash.OnPartMoved(part);
+            if (first)
+            {
+                Haptics.Play(HapticPreset.LightImpact);
+            }
+        }
+    }
+
+    [NotCloned]
+    private readonly Stack<Arrival> _arrivals = new();
 
     private void OnPartMoved(Part part)
     {

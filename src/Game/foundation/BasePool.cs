@@ -25,7 +25,7 @@ public sealed class BasePool<T> where T : Component
     /// <summary>An active object at the given world placement, or null when the queued one was destroyed meanwhile.</summary>
     public T? Get(Vector3 pos, Quaternion rot, Transform? parent)
     {
-        var item = _pool.Count > 0 ? _pool.Dequeue() : Create(parent);
+        var item = _pool.Count > 0 ? _pool.Dequeue() : GameObject.Instantiate(_item, parent, pos, rot);
         if (!Component.IsAlive(item))
         {
             return null;

@@ -54,7 +54,7 @@ public static class Helpers
         {
             var t = Math.Clamp(elapsed / duration, 0f, 1f);
             action?.Invoke(startValue + t * (endValue - startValue));
-            elapsed += World.Current.Time.DeltaTime;
+            elapsed += World.Current.Time.FrameDeltaTime;
             yield return null;
         }
 

@@ -40,9 +40,9 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
     private Action<Vector2>? _onRoll;
 
     /// <summary>The finger has moved at least the minimum radius from its press, or a pushed direction is held.</summary>
-    public bool IsMove => IsPointerMove || HasExternalDirection;
+    public bool IsMove => IsPointerMove || (!_isActive && HasExternalDirection);
 
-    public bool IsActive => (_isActive && IsPointerMove) || HasExternalDirection;
+    public bool IsActive => (_isActive && IsPointerMove) || (!_isActive && HasExternalDirection);
 
     /// <summary>The direction last pushed by the host, clamped to length 1.</summary>
     public Vector2 ExternalDirection => _externalDirection;
@@ -108,7 +108,7 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
         {
             onJoystickMove?.Invoke(_direction);
         }
-        else if (HasExternalDirection)
+        else if (!_isActive && HasExternalDirection)
         {
             onJoystickMove?.Invoke(_externalDirection);
         }

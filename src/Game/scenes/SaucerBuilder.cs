@@ -37,7 +37,14 @@ internal static class SaucerBuilder
         trigger.Size = new Vector3(3.2f, 14f, 3.2f);
         trigger.Center = new Vector3(0f, -6.5f, 0f);
 
-        var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, player.HeightFly);
+        // The beam must reach the ground from the highest height an upgrade can lift the saucer to.
+        var highest = player.HeightFly;
+        foreach (var level in balance.Upgrades.HeightFly)
+        {
+            highest = MathF.Max(highest, level.Value);
+        }
+
+        var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest);
         var firstFly = Shapes.Node(magnetObject.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
 
         var stack = Shapes.Node(root.Transform, "Part Stack", new Vector3(0f, player.HeightFly, 0f));

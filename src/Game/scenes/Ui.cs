@@ -83,10 +83,12 @@ internal static class Ui
     {
         var root = Plate(parent, name, anchor, position, size, Color.Clear, 0f, raycast: true);
         var button = root.GameObject.AddComponent<Button>();
-        var face = Plate(root.Transform, "Face", Center, Vector2.Zero, size, color, 40f);
+        var visual = Rect(root.Transform, "Visual", Center, Vector2.Zero, size);
+        var face = Plate(visual, "Face", Center, Vector2.Zero, size, color, 40f);
         face.LipColor = lip;
         face.LipDepth = 12f;
-        Label(root.Transform, "Caption", caption, Center, new Vector2(0f, 4f), size, fontSize, Palette.Paper);
+        Label(visual, "Caption", caption, Center, new Vector2(0f, 4f), size, fontSize, Palette.Paper);
+        root.GameObject.AddComponent<View.ScaleWithSize>()._visual = visual;
         return button;
     }
 

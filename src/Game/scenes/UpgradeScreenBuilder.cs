@@ -57,9 +57,9 @@ internal static class UpgradeScreenBuilder
     {
         var size = new Vector2(360f, 110f);
         button = Ui.Button(panel, name + " Tab", name.ToUpperInvariant(), Ui.Top, position, size, Palette.PlateShade, Palette.Ink, 56f);
-        var on = Ui.Plate(button.Transform, "Open", Ui.Center, Vector2.Zero, size, Palette.Accent, 40f);
+        var on = Ui.Plate(button.Transform.GetChild(0), "Open", Ui.Center, Vector2.Zero, size, Palette.Accent, 40f);
         Ui.Label(on.Transform, "Caption", name.ToUpperInvariant(), Ui.Center, new Vector2(0f, 4f), size, 56f, Palette.Ink, outline: false);
-        var off = button.Transform.GetChild(0).GameObject;
+        var off = button.Transform.GetChild(0).GetChild(0).GameObject;
         var tab = Ui.Rect(panel, name + " Content", Ui.Center, new Vector2(0f, -120f), new Vector2(900f, 900f));
         content = tab;
         return new UITab { _parent = tab, _enableButton = on.GameObject, _disableButton = off, _tab = tab.GameObject };
@@ -86,7 +86,7 @@ internal static class UpgradeScreenBuilder
         var buttonPosition = new Vector2(-130f, 8f);
         var buttonSize = new Vector2(220f, 110f);
         var buy = Ui.Button(row.Transform, "Buy Button", string.Empty, new Vector2(1f, 0.5f), buttonPosition, buttonSize, Palette.Go, Palette.GoShade);
-        var buyCost = CostLabel(buy.Transform, buttonSize);
+        var buyCost = CostLabel(buy.Transform.GetChild(0), buttonSize);
         var locked = Ui.Plate(row.Transform, "Locked Buy Button", new Vector2(1f, 0.5f), buttonPosition, buttonSize, Palette.Muted, 40f);
         var lockedCost = CostLabel(locked.Transform, buttonSize);
         locked.GameObject.SetActive(false);

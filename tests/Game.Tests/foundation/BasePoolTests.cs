@@ -58,6 +58,19 @@ public class BasePoolTests
     }
 
     [Fact]
+    public void ACopyMadeOnAnEmptyQueueIsAlsoPlacedBeforeItComesAlive()
+    {
+        var world = new World();
+        var template = new GameObject("active template").AddComponent<Item>();
+        var pool = new BasePool<Item> { _item = template };
+
+        var item = pool.Get(new Vector3(7, 0, 3), Quaternion.Identity, null)!;
+
+        Assert.NotSame(template, item);
+        Assert.Equal(new Vector3(7, 0, 3), item.PositionWhenEnabled);
+    }
+
+    [Fact]
     public void ADestroyedQueuedObjectComesBackEmptyAndZeroPreloadCreatesNothing()
     {
         var world = new World();

@@ -80,8 +80,13 @@ public sealed class WinBaseCanvas : BaseCanvas
         }
 
         shown = value;
-        text.Value = value.ToString(CultureInfo.InvariantCulture);
+        text.Value = (uint)value < CountTexts.Length
+            ? CountTexts[value] ??= value.ToString(CultureInfo.InvariantCulture)
+            : value.ToString(CultureInfo.InvariantCulture);
     }
+
+    // The counts run below 1000: each number's text is made once, so counting up allocates nothing after the first time.
+    private static readonly string?[] CountTexts = new string?[MaxDrawExclusive];
 
     private void Punch(RectTransform target) => target.PunchScale(_punchScale, PunchDuration, PunchVibrato, PunchElasticity);
 }
