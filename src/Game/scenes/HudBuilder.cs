@@ -24,7 +24,8 @@ internal static class HudBuilder
 
         var dayPlate = BuildBanner<DayPlate>(canvas.Transform, "Day Plate", "Day 1", new Vector2(0f, -420f), Palette.Accent, balance.Plates.DayPlate, out var dayText);
         dayPlate._text = dayText;
-        var fullPlate = BuildBanner<FullPlate>(canvas.Transform, "Full Plate", "HOLD FULL!\nFly to the trash", new Vector2(0f, -640f), Palette.Stop, balance.Plates.FullPlate, out _);
+        // Low on the screen, clear of the saucer in the middle.
+        var fullPlate = BuildBanner<FullPlate>(canvas.Transform, "Full Plate", "HOLD FULL!\nFly to the trash", new Vector2(0f, -1480f), Palette.Stop, balance.Plates.FullPlate, out _);
 
         BuildNextDay(canvas.Transform, main, balance);
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate);
