@@ -58,6 +58,35 @@ public class LevelScenarioTests
     }
 
     [Fact]
+    public void PeopleRunFromABrokenBuildingAndTheMagnetTakesThem()
+    {
+        var play = new PlayFixture();
+        var people = new List<Human>();
+        foreach (var building in BuildingsByDistance(play))
+        {
+            play.FlyTo(building.Transform.Position);
+            play.StepUntil(() => building.IsBroken, 120);
+            play.World.FindObjectsOfType(people);
+            if (people.Count > 0)
+            {
+                break;
+            }
+        }
+
+        Assert.NotEmpty(people);
+        var person = people[0];
+        // People are immune for a moment after they appear, and only a fresh touch takes them: back off, then chase.
+        play.FlyTo(play.Player.Transform.Position + new System.Numerics.Vector3(0f, 0f, -9f));
+        play.Step(30);
+        var taken = play.StepUntil(() =>
+        {
+            play.FlyTo(person.Transform.Position, within: 0.3f, maxFrames: 1);
+            return !person.GameObject.ActiveSelf;
+        }, 900);
+        Assert.True(taken, "the magnet never took the person");
+    }
+
+    [Fact]
     public void AFullStackRaisesOnFullAndShowsTheFullPlate()
     {
         var play = new PlayFixture();
