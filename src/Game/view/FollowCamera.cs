@@ -12,6 +12,7 @@ public sealed class FollowCamera : Behaviour
     internal float _sharpness = 6f;
 
     private bool _placed;
+    private Vector3 _shake;
 
     protected override void LateUpdate()
     {
@@ -23,8 +24,10 @@ public sealed class FollowCamera : Behaviour
         var wanted = _target!.Position + _offset;
         var t = _placed ? 1f - MathF.Exp(-_sharpness * Time.DeltaTime) : 1f;
         _placed = true;
-        var position = Vector3.Lerp(Transform.Position - ShakeOffset(), wanted, t);
-        Transform.Position = position + ShakeOffset();
+        // Ease the unshaken position: take off the offset applied last frame, then add this frame's.
+        var position = Vector3.Lerp(Transform.Position - _shake, wanted, t);
+        _shake = ShakeOffset();
+        Transform.Position = position + _shake;
         Transform.Rotation = Transform.LookRotation(-_offset, Vector3.UnitY);
     }
 
