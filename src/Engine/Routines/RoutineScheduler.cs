@@ -92,8 +92,8 @@ internal sealed class RoutineScheduler
             // Started in Awake but disabled before it was ever enabled: no OnDisable came to end it.
             if (!routine.Owner!.IsLive)
             {
+                // Taken off the list above, so ending it also releases it.
                 End(routine);
-                Release(routine);
                 continue;
             }
 

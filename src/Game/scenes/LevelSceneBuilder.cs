@@ -23,7 +23,7 @@ internal static class LevelSceneBuilder
         CityDressing.Build(level);
         NavigationSystem.Of(scene.World).SetMesh(scene, BuildNavMesh(level));
 
-        var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
+        LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
         LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
 
@@ -65,7 +65,6 @@ internal static class LevelSceneBuilder
         installer._humanSpawner = spawner;
         installer._daySetter = daySetter;
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
-        _ = trash;
     }
 
     private static NavMesh BuildNavMesh(LevelData level)
