@@ -14,7 +14,7 @@ public sealed class HostContext
         "analyticsEvents", "scenes", "machine",
     };
 
-    private readonly List<KeyValuePair<string, Func<double>>> _reportFigures = new();
+    private readonly List<KeyValuePair<string, Func<ReportValue>>> _reportFigures = new();
 
     public HostContext(
         string dataDirectory,
@@ -75,10 +75,17 @@ public sealed class HostContext
     public event Action? FrameStarting;
 
     /// <summary>Figures the game adds to the end-of-run report, read once at exit, in the order added.</summary>
-    public IReadOnlyList<KeyValuePair<string, Func<double>>> ReportFigures => _reportFigures;
+    public IReadOnlyList<KeyValuePair<string, Func<ReportValue>>> ReportFigures => _reportFigures;
 
     /// <summary>Adds a top-level number to the report; it must follow from the game alone (no clock, no memory).</summary>
     public void AddReportFigure(string name, Func<double> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        AddReportValue(name, () => ReportValue.Number(read()));
+    }
+
+    /// <summary>Adds a top-level text, list or object to the report; like a figure, it follows from the game alone.</summary>
+    public void AddReportValue(string name, Func<ReportValue> read)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(read);
@@ -87,7 +94,7 @@ public sealed class HostContext
             throw new ArgumentException($"The report already has a key named '{name}'.", nameof(name));
         }
 
-        _reportFigures.Add(new KeyValuePair<string, Func<double>>(name, read));
+        _reportFigures.Add(new KeyValuePair<string, Func<ReportValue>>(name, read));
     }
 
     internal void RaiseFrameStarting() => FrameStarting?.Invoke();

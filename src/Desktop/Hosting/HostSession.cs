@@ -196,7 +196,7 @@ public sealed class HostSession : IDisposable
 
         foreach (var (name, read) in Context.ReportFigures)
         {
-            Report.Figures.Add(new KeyValuePair<string, double>(name, ReadFigure(name, read)));
+            Report.Figures.Add(new KeyValuePair<string, ReportValue>(name, ReadFigure(name, read)));
         }
 
         World.Quit();
@@ -223,7 +223,7 @@ public sealed class HostSession : IDisposable
 
     public void Dispose() => Finish();
 
-    private double ReadFigure(string name, Func<double> read)
+    private ReportValue ReadFigure(string name, Func<ReportValue> read)
     {
         try
         {

@@ -33,7 +33,7 @@ public sealed class RunReport
     public List<string> Scenes { get; } = new();
 
     /// <summary>The game's own figures, written as top-level keys after the host's.</summary>
-    public List<KeyValuePair<string, double>> Figures { get; } = new();
+    public List<KeyValuePair<string, ReportValue>> Figures { get; } = new();
 
     public MachineFigures Machine { get; } = new();
 
@@ -60,7 +60,7 @@ public sealed class RunReport
         json.WriteEndArray();
         foreach (var (name, value) in Figures)
         {
-            json.WriteNumber(name, double.IsFinite(value) ? value : 0);
+            value.Write(json, name);
         }
 
         WriteMachine(json);
