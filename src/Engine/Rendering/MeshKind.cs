@@ -9,4 +9,7 @@ public enum MeshKind
     Capsule,
     Cone,
     Plane,
+
+    /// <summary>A triangular prism with its ridge along z at the top: pitched roofs.</summary>
+    Wedge,
 }

@@ -26,6 +26,8 @@ public sealed class BalanceData
 
     public required UpgradeTables Upgrades { get; init; }
 
+    public required LevelScalingBalance LevelScaling { get; init; }
+
     public void Validate(ContentValidator check)
     {
         check.Positive(Joystick.RadiusInsideCircle, "joystick.radiusInsideCircle");
@@ -56,5 +58,6 @@ public sealed class BalanceData
         check.Positive(People.FireballTime, "people.fireballTime");
         check.Positive(People.FireballScale, "people.fireballScale");
         Upgrades.Validate(check, (int)Player.Capacity, Player.StackSlots);
+        LevelScaling.Validate(check);
     }
 }

@@ -60,6 +60,7 @@ public sealed class DaySetter : Behaviour
     protected override void Start()
     {
         _days.Foreach(static day => day.DisableDay());
+        RunFigures.LevelStarted();
         SetNextDay();
     }
 
@@ -94,6 +95,7 @@ public sealed class DaySetter : Behaviour
             return;
         }
 
+        RunFigures.LevelCompleted();
         OnAllDaysEnded?.Invoke();
         _canvasSetter.SetWinPanel();
         Statistics.CurrentDayIndex = 0;

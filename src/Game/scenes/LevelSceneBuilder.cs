@@ -20,6 +20,7 @@ internal static class LevelSceneBuilder
 
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
+        var scaling = new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, balance.Upgrades.Strength.Length);
         CityDressing.Build(level);
         NavigationSystem.Of(scene.World).SetMesh(scene, BuildNavMesh(level));
 
@@ -40,7 +41,7 @@ internal static class LevelSceneBuilder
         var peopleRoot = new GameObject("People");
         for (var d = 0; d < level.Days.Length; d++)
         {
-            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d);
+            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d, scaling);
             walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d);
         }
 
@@ -60,6 +61,7 @@ internal static class LevelSceneBuilder
             EnableDelay = balance.DayReveal.EnableDelay,
         };
         daySetter._days = days;
+        setterObject.AddComponent<LevelPrices>()._scaling = scaling;
 
         var installer = setterObject.AddComponent<SceneInstaller>();
         installer._humanSpawner = spawner;
@@ -75,7 +77,7 @@ internal static class LevelSceneBuilder
         return new NavMeshBuilder().AddOutline(outline).Build();
     }
 
-    private static Day BuildDay(Transform root, DayData data, int index)
+    private static Day BuildDay(Transform root, DayData data, int index, LevelScaling scaling)
     {
         var go = new GameObject($"Day {index + 1}", root);
         var spawn = Shapes.Node(go.Transform, "Player Spawn", Shapes.Ground(data.Spawn));
@@ -90,21 +92,26 @@ internal static class LevelSceneBuilder
         orbiter.StartOffset = new Vector3(data.CameraFrom[0], data.CameraFrom[1], data.CameraFrom[2]) - orbiter._center;
         orbit.SetActive(false);
 
+        var dayParts = 0;
         var buildings = new GameObject("Buildings", go.Transform);
         for (var i = 0; i < data.Buildings.Length; i++)
         {
-            BuildingBuilder.Build(buildings.Transform, data.Buildings[i], i);
+            var entry = data.Buildings[i];
+            var parts = scaling.Parts(entry.Parts);
+            dayParts += parts;
+            BuildingBuilder.Build(buildings.Transform, entry, i, parts, scaling.Strength(entry.Strength));
         }
 
         var props = new GameObject("Props", go.Transform);
         for (var i = 0; i < data.Props.Length; i++)
         {
             PropBuilder.Build(props.Transform, data.Props[i], i);
+            dayParts += PropKinds.PartCount(data.Props[i].Kind);
         }
 
         var day = go.AddComponent<Day>();
         day.PlayerSpawnPoint = spawn.Transform;
-        day._partsCount = data.Quota;
+        day._partsCount = scaling.Quota(data.Quota, dayParts);
         day._orbitalCamera = orbit;
         day._parentsParts = [buildings.Transform, props.Transform];
         return day;
