@@ -28,6 +28,8 @@ public sealed class HeadlessRunTests
             Assert.NotNull(first[figure]);
         }
 
+        // No level is finished in 15 seconds: the list of level times is there and empty.
+        Assert.Empty(first["levelSeconds"]!.AsArray());
         Assert.Equal(0, (int)first["exceptions"]!);
         Assert.NotNull(first["machine"]!["wallSeconds"]);
         // The seed reaches the world: another one lays the city out differently.

@@ -45,7 +45,7 @@ public sealed class BuildingEntry
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
         check.Require(Parts is >= 1 and <= 60, $"{field}.parts", "must be between 1 and 60");
         check.Require(Roof is null or FlatRoof or PitchedRoof, $"{field}.roof", $"must be \"{FlatRoof}\" or \"{PitchedRoof}\", not \"{Roof}\"");
-        check.Require(Size[1] + RoofRise <= ceiling, $"{field}.size", $"rises to {Size[1] + RoofRise:0.##} with its roof; the saucer flies from {ceiling:0.##}");
+        check.Require(Size[1] + RoofRise < ceiling, $"{field}.size", $"rises to {Size[1] + RoofRise:0.##} with its roof; the saucer flies from {ceiling:0.##}");
         level.CheckClearOfZones(check, Position, Reach, field);
     }
 }

@@ -30,12 +30,18 @@ public sealed class GameContentTests : IDisposable
         { "balance.json", "\"partCoins\": 5", "\"partCoins\": \"five\"", "partCoins" },
         { "balance.json", "\"partCoins\": 5,", "\"partCoins\": 5, \"bonus\": 3,", "bonus" },
         { "balance.json", "\"partCoins\": 5,", "", "partCoins" },
-        { "levels.json", "\"harbour\"", "\"../../etc/passwd\"", "levels[1]" },
+        { "levels.json", "\"suburbs\"", "\"../../etc/passwd\"", "levels[1]" },
         { "levels.json", "\"harbour\"", "\"nowhere\"", "levels/nowhere.json" },
         { "levels/downtown.json", "\"groundColor\": \"#6CC551\"", "\"groundColor\": \"green\"", "groundColor" },
         { "levels/downtown.json", "\"quota\": 60", "\"quota\": 3000", "days[0].quota" },
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
+        { "levels/downtown.json", "\"spawn\": [\n    -4,\n    -4\n", "\"spawn\": [\n    -6,\n    4\n", "days[0].spawn" },
+        { "levels/downtown.json", "\"position\": [\n      -10,\n      -4\n", "\"position\": [\n      -7,\n      8\n", "days[0].props[0].position" },
+        { "levels/downtown.json", "\"trash\": [\n  6,\n  -6\n", "\"trash\": [\n  -4,\n  3\n", "upgradePlate" },
+        { "levels/downtown.json", "      6.4,", "      7.5,", "buildings[1].size" },
+        { "levels/suburbs.json", "\"roof\": \"pitched\"", "\"roof\": \"gabled\"", "roof" },
+        { "balance.json", "\"priceGrowth\": 0.25", "\"priceGrowth\": -1", "levelScaling.priceGrowth" },
     };
 
     [Theory]
