@@ -37,7 +37,7 @@ public sealed class GameContentTests : IDisposable
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
         { "levels/downtown.json", "\"spawn\": [\n    -4,\n    -4\n", "\"spawn\": [\n    -6,\n    4\n", "days[0].spawn" },
-        { "levels/downtown.json", "\"position\": [\n      -10,\n      -4\n", "\"position\": [\n      -7,\n      8\n", "days[0].props[0].position" },
+        { "levels/downtown.json", "\"position\": [\n      -10.0,\n      -1.8\n", "\"position\": [\n      -7,\n      8\n", "days[0].props[0].position" },
         { "levels/downtown.json", "\"trash\": [\n  6,\n  -6\n", "\"trash\": [\n  -4,\n  3\n", "upgradePlate" },
         { "levels/downtown.json", "      6.4,", "      7.5,", "buildings[1].size" },
         { "levels/suburbs.json", "\"roof\": \"pitched\"", "\"roof\": \"gabled\"", "roof" },
