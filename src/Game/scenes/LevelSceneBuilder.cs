@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Injection;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
@@ -25,6 +26,7 @@ internal static class LevelSceneBuilder
         LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
         LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
+        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
