@@ -127,10 +127,17 @@ public class PauseMenuTests
         }
 
         play.Step(2);
-        services.KeySteering.Push(new Vector2(0f, 1f));
+        var start = play.Player.Transform.Position;
+        for (var i = 0; i < 60; i++)
+        {
+            services.KeySteering.Push(new Vector2(0f, 1f));
+            play.Step();
+        }
 
-        Assert.Equal(flies, services.KeySteering.ScreenOpen == false);
+        var moved = Vector3.Distance(start, play.Player.Transform.Position);
+        Assert.Equal(!flies, services.KeySteering.ScreenOpen);
         Assert.Equal(flies ? new Vector2(0f, 1f) : Vector2.Zero, services.JoyStick.ExternalDirection);
+        Assert.True(flies ? moved > 0.5f : moved < 0.01f, $"the saucer moved {moved}");
     }
 
     [Fact]
