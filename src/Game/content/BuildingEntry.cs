@@ -12,6 +12,9 @@ public sealed class BuildingEntry
     private const float FootprintSlack = 0.05f;
     private const float FootprintSlackShare = 0.01f;
 
+    // Closer than this the walking mesh welds corners together and would refuse the outline.
+    private const float MinWallGap = 0.01f;
+
     public required float[] Position { get; init; }
 
     /// <summary>[width, height, depth].</summary>
@@ -77,8 +80,7 @@ public sealed class BuildingEntry
         }
 
         var points = FootprintPoints()!;
-        check.Require(Polygon2D.IsSimple(points), field, "crosses or touches itself (or repeats a point)");
-        check.Require(Math.Abs(Polygon2D.SignedArea2(points)) > 1e-4, field, "encloses no area");
+        check.Require(Polygon2D.IsSimple(points, MinWallGap), field, $"crosses or touches itself (or brings walls or corners within {MinWallGap} of each other)");
         var min = points[0];
         var max = points[0];
         foreach (var p in points)
