@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
-/// <summary>SIGINT and SIGTERM ask the loop to quit cleanly instead of killing the process mid-frame.</summary>
+/// <summary>SIGINT, SIGTERM and SIGHUP (the terminal closed) ask the loop to quit cleanly, saving, instead of killing the process mid-frame.</summary>
 public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
@@ -14,6 +14,10 @@ public sealed class QuitSignals : IDisposable
         {
             _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+            if (!OperatingSystem.IsWindows())
+            {
+                _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
+            }
         }
     }
 
