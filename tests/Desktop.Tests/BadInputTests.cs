@@ -11,10 +11,22 @@ public sealed class BadInputTests
     [InlineData("--seed", "abc")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--headless", "--content", "/no/such/folder")]
+    [InlineData("--headless", "--frames", "abc")]
+    [InlineData("--headless", "--frames", "1.5")]
+    [InlineData("--headless", "--city-copies", "2147483648")]
+    [InlineData("--headless", "--max-fps", "")]
+    [InlineData("--headless", "--fail-at-frame", "1e3")]
+    [InlineData("--headless", "--report", "")]
+    [InlineData("--headless", "--content", " ")]
+    [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--headless", "--data-dir", "/")]
+    [InlineData("--headless", "--data-dir", "/usr/")]
+    [InlineData("--headless", "--data-dir", "/proc/self")]
     public void A_bad_argument_exits_2_with_one_line_and_no_stack_trace(params string[] args)
     {
         using var temp = new TempDirectory();
-        var all = args.Concat(new[] { "--data-dir", temp.File("data") }).ToArray();
+        // A case that names its own data directory is about that directory.
+        var all = args.Contains("--data-dir") ? args : args.Concat(new[] { "--data-dir", temp.File("data") }).ToArray();
 
         var run = DesktopProgram.Run(temp.Path, null, all);
 
