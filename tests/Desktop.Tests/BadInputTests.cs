@@ -37,6 +37,35 @@ public sealed class BadInputTests
     }
 
     [Theory]
+    [InlineData("balance.json", "\"player\": {", "\"player\": null, \"unused\": {", "content/balance.json: player:")]
+    [InlineData("levels/downtown.json", "\"roads\": [", "\"roads\": null, \"unused\": [", "content/levels/downtown.json: roads:")]
+    [InlineData("balance.json", "\"stackSlots\": 5", "\"stackSlots\": 1e9", "content/balance.json: player.stackSlots:")]
+    public void Broken_content_exits_2_naming_the_file_and_the_field(string file, string find, string replace, string expected)
+    {
+        using var temp = new TempDirectory();
+        var content = temp.File("content");
+        var shipped = Path.Combine(Path.GetDirectoryName(DesktopProgram.DllPath)!, "content");
+        foreach (var source in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(shipped, source));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(source, target);
+        }
+
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+
+        var run = DesktopProgram.Run(temp.Path, null, "--headless", "--frames", "5", "--content", content, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line, StringComparison.Ordinal);
+        AssertNoStackTrace(run);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(":4242")]
     public void Without_a_display_the_window_run_refuses_in_one_line_instead_of_crashing(string? display)
