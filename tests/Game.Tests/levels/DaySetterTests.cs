@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Save;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 
@@ -120,6 +121,22 @@ public sealed class DaySetterTests
         Assert.Single(_world.Log.Lines, line => line.Message.Contains("Saved day 7", StringComparison.Ordinal));
         Deliver(1);
         Assert.True(_services.MainCanvas._nextDayButtonPlate.IsShow);
+    }
+
+    [Fact]
+    public void TheEndOfTheLevelSavesTheFinishedDayAndItsCoinsInOneWrite()
+    {
+        var store = new WriteRecordingStore();
+        _world.Store = store;
+        SetQuotas(1);
+        StartLevel();
+        _services.MoneyCounter.AddMoney(40);
+        store.Writes.Clear();
+
+        Deliver(1);
+
+        Assert.Equal(["CurrentDay Money"], store.Writes);
+        Assert.Equal((0, 40), (store.GetInt("CurrentDay"), store.GetInt("Money")));
     }
 
     [Fact]
