@@ -11,7 +11,10 @@ namespace ScrapSaucer.Game.Tests.Content;
 /// </summary>
 public sealed class ContentMutationTests : IDisposable
 {
-    private readonly DirectoryInfo _copy = Directory.CreateTempSubdirectory("scrap-saucer-mutations-");
+    // Thousands of rewrites of one file: in memory where the machine offers a memory file system.
+    private readonly DirectoryInfo _copy = Directory.Exists("/dev/shm")
+        ? Directory.CreateDirectory(Path.Combine("/dev/shm", "scrap-saucer-mutations-" + Guid.NewGuid().ToString("N")))
+        : Directory.CreateTempSubdirectory("scrap-saucer-mutations-");
 
     public ContentMutationTests()
     {
@@ -55,9 +58,10 @@ public sealed class ContentMutationTests : IDisposable
         var faults = new List<string>();
         var tried = 0;
 
-        foreach (var field in Fields(JsonNode.Parse(original)!))
+        var parsed = JsonNode.Parse(original)!;
+        foreach (var field in Fields(parsed).ToArray())
         {
-            var root = JsonNode.Parse(original)!;
+            var root = parsed.DeepClone();
             if (!Mutate(root, field, mutation))
             {
                 continue;
@@ -232,3 +236,4 @@ public sealed class ContentMutationTests : IDisposable
         return (parent, key, index);
     }
 }
+
