@@ -7,6 +7,7 @@ public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile bool _requested;
+    private volatile bool _running;
 
     public QuitSignals()
     {
@@ -34,9 +35,16 @@ public sealed class QuitSignals : IDisposable
         _registrations.Clear();
     }
 
-    private void OnSignal(PosixSignalContext context)
+    /// <summary>From here on the loop checks <see cref="Requested"/> every frame.</summary>
+    public void MarkRunning() => _running = true;
+
+    // Before the loop runs (opening the store, loading content) there is no frame to finish and nothing unsaved: the
+    // signal ends the process as usual. A second signal does too, should the loop be stuck.
+    internal void Handle(PosixSignalContext context)
     {
-        context.Cancel = true;
+        context.Cancel = _running && !_requested;
         _requested = true;
     }
+
+    private void OnSignal(PosixSignalContext context) => Handle(context);
 }
