@@ -59,5 +59,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
+        context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
     }
 }

@@ -5,6 +5,8 @@ namespace ScrapSaucer.Game.Content;
 
 public sealed class BuildingEntry
 {
+    private const float MaxSide = 200f;
+
     private const int MinFootprintPoints = 3;
     private const int MaxFootprintPoints = 64;
 
@@ -43,6 +45,7 @@ public sealed class BuildingEntry
         level.CheckInside(check, Position, $"{field}.position");
         check.Point(Size, $"{field}.size", 3);
         check.Require(Size[0] > 0f && Size[1] > 0f && Size[2] > 0f, $"{field}.size", "must be above 0 on every axis");
+        check.Require(Size[0] <= MaxSide && Size[1] <= MaxSide && Size[2] <= MaxSide, $"{field}.size", $"must be at most {MaxSide} on every axis");
         check.Colour(Color, $"{field}.color");
         check.Colour(RoofColor, $"{field}.roofColor");
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
