@@ -42,6 +42,14 @@ public sealed class GameContentTests : IDisposable
         { "levels/downtown.json", "      6.4,", "      7.5,", "buildings[1].size" },
         { "levels/suburbs.json", "\"roof\": \"pitched\"", "\"roof\": \"gabled\"", "roof" },
         { "balance.json", "\"priceGrowth\": 0.25", "\"priceGrowth\": -1", "levelScaling.priceGrowth" },
+        // Below the bound every number has, yet far past what the game can build or wait for.
+        { "balance.json", "\"stackSlots\": 5", "\"stackSlots\": 100000", "player.stackSlots" },
+        { "balance.json", "\"preloadCount\": 24", "\"preloadCount\": 100000", "people.preloadCount" },
+        { "balance.json", "\"capacity\": 2,", "\"capacity\": 5000,", "player.capacity" },
+        { "balance.json", "{ \"cost\": 50, \"value\": 10 }", "{ \"cost\": 50, \"value\": 99999 }", "upgrades.speed[0].value" },
+        { "balance.json", "\"flyDelay\": 0.5", "\"flyDelay\": 90000", "trash.flyDelay" },
+        { "levels/downtown.json", "\"size\": [\n      6,", "\"size\": [\n      6000,", "days[0].buildings[0].size" },
+        { "levels.json", "\"suburbs\"", "\"Services\"", "levels[1]" },
     };
 
     [Theory]
