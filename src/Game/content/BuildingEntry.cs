@@ -9,6 +9,8 @@ public sealed class BuildingEntry
 
     public float Rotation { get; init; }
 
+    public float[][]? Footprint { get; init; }
+
     public required string Color { get; init; }
 
     public string RoofColor { get; init; } = "#E0574F";

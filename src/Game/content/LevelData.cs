@@ -14,6 +14,9 @@ public sealed class LevelData
 
     public RoadData[] Roads { get; init; } = [];
 
+    /// <summary>Grass, park and water areas drawn flat on the ground.</summary>
+    public AreaData[] Areas { get; init; } = [];
+
     public required DayData[] Days { get; init; }
 
     public void Validate(ContentValidator check)
@@ -29,6 +32,11 @@ public sealed class LevelData
             CheckInside(check, road.From, $"roads[{i}].from");
             CheckInside(check, road.To, $"roads[{i}].to");
             check.Positive(road.Width, $"roads[{i}].width");
+        }
+
+        for (var i = 0; i < Areas.Length; i++)
+        {
+            Areas[i].Validate(check, this, $"areas[{i}]");
         }
 
         check.NotEmpty(Days, "days");
