@@ -14,6 +14,10 @@ public sealed class LevelData
 
     public RoadData[] Roads { get; init; } = [];
 
+    /// <summary>Parks, lawns and water outlined on the ground. A setter, not init: the JSON reader would put null
+    /// over the empty default of an init-only property that a file leaves out.</summary>
+    public AreaData[] Areas { get; set; } = [];
+
     public required DayData[] Days { get; init; }
 
     public void Validate(ContentValidator check)
@@ -29,6 +33,12 @@ public sealed class LevelData
             CheckInside(check, road.From, $"roads[{i}].from");
             CheckInside(check, road.To, $"roads[{i}].to");
             check.Positive(road.Width, $"roads[{i}].width");
+        }
+
+        check.NotNull(Areas, "areas");
+        for (var i = 0; i < Areas.Length; i++)
+        {
+            Areas[i].Validate(check, this, $"areas[{i}]");
         }
 
         check.NotEmpty(Days, "days");
