@@ -14,8 +14,9 @@ public sealed class LevelData
 
     public RoadData[] Roads { get; init; } = [];
 
-    /// <summary>Grass, park and water areas drawn flat on the ground.</summary>
-    public AreaData[] Areas { get; init; } = [];
+    /// <summary>Parks, lawns and water outlined on the ground. A setter, not init: the JSON reader would put null
+    /// over the empty default of an init-only property that a file leaves out.</summary>
+    public AreaData[] Areas { get; set; } = [];
 
     public required DayData[] Days { get; init; }
 
@@ -34,6 +35,7 @@ public sealed class LevelData
             check.Positive(road.Width, $"roads[{i}].width");
         }
 
+        check.NotNull(Areas, "areas");
         for (var i = 0; i < Areas.Length; i++)
         {
             Areas[i].Validate(check, this, $"areas[{i}]");

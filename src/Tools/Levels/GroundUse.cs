@@ -41,7 +41,7 @@ public sealed class GroundUse
 
         foreach (var area in _areas)
         {
-            if (area.Kind == AreaData.Water && Polygons.DistanceTo(area.Outline, point) < 1f)
+            if (area.Kind == AreaKinds.Water && Polygons.DistanceTo(area.Outline, point) < 1f)
             {
                 return false;
             }

@@ -25,21 +25,6 @@ public static class LevelFiles
         }
     }
 
-    public static LevelData ReadLevel(string path)
-    {
-        var level = ReadJson(path, ToolJsonContext.Default.LevelData);
-        try
-        {
-            level.Validate(new ContentValidator(Path.GetFileName(path)));
-        }
-        catch (ContentException exception)
-        {
-            throw new ToolInputException(Path.GetFileName(path), exception.Field + ": " + exception.Problem, exception);
-        }
-
-        return level;
-    }
-
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text + "\n"));
 
     /// <summary>Writes beside the target and renames, so a failed write never leaves half a file.</summary>

@@ -27,7 +27,7 @@ public static class LevelFromOsmCommand
             CultureInfo.InvariantCulture,
             $"level {options.Name}: {level.Size[0]:0.#} x {level.Size[1]:0.#}, {buildings} buildings, {props} street objects, {level.Roads.Length} road pieces, {level.Areas.Length} areas, {level.Days.Length} days with quotas {quotas}"));
         output.WriteLine($"skipped: {plan.WaysWithMissingNodes} ways with a node missing from the file, {plan.UnusableBuildings} unusable footprints");
-        output.WriteLine($"wrote {LevelFiles.LevelPath(contentDirectory, options.Name)}{(surface is null ? string.Empty : ", " + surface)} and {Path.Combine(contentDirectory, "levels.json")}");
+        output.WriteLine($"wrote {LevelFiles.LevelPath(contentDirectory, options.Name)}{", " + surface} and {Path.Combine(contentDirectory, "levels.json")}");
         return ToolExitCodes.Ok;
     }
 }

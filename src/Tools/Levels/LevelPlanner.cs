@@ -68,7 +68,7 @@ public static class LevelPlanner
             Trash = [trash.X, trash.Y],
             UpgradePlate = [plate.X, plate.Y],
             Roads = roads.Select(r => new RoadData { From = [Round(r.From.X), Round(r.From.Y)], To = [Round(r.To.X), Round(r.To.Y)], Width = r.Width }).ToArray(),
-            Areas = areas.Select(a => new AreaData { Kind = a.Kind, Points = a.Outline.Select(p => new[] { Round(p.X), Round(p.Y) }).ToArray() }).ToArray(),
+            Areas = areas.Select(a => new AreaData { Kind = a.Kind, Outline = a.Outline.Select(p => new[] { Round(p.X), Round(p.Y) }).ToArray() }).ToArray(),
             Days = DayPlanner.Plan(buildings, props, walks, options.Days, spawn, half),
         };
 
@@ -191,7 +191,7 @@ public static class LevelPlanner
         }
 
         // Drawn in list order: water, then grass, then parks over both.
-        return areas.OrderBy(a => a.Kind == AreaData.Water ? 0 : a.Kind == AreaData.Grass ? 1 : 2).ToList();
+        return areas.OrderBy(a => a.Kind == AreaKinds.Water ? 0 : a.Kind == AreaKinds.Grass ? 1 : 2).ToList();
     }
 
     private static Vector2 Place(GroundUse ground, Vector2 near, float margin, float buildingClearance, float roadClearance, string fileName, string what) =>

@@ -35,18 +35,18 @@ public static class MapFeatures
 
         if (way.Tag("natural") is "water" || way.Tag("waterway") is "riverbank" or "dock" || way.Tag("landuse") is "reservoir" or "basin")
         {
-            return AreaData.Water;
+            return AreaKinds.Water;
         }
 
         if (way.Tag("leisure") is "park" or "garden" or "playground" or "pitch" or "common" or "dog_park"
             || way.Tag("landuse") is "recreation_ground" or "forest" or "cemetery" || way.Tag("natural") is "wood")
         {
-            return AreaData.Park;
+            return AreaKinds.Park;
         }
 
         if (way.Tag("landuse") is "grass" or "meadow" or "village_green" || way.Tag("natural") is "grassland" or "heath" or "scrub")
         {
-            return AreaData.Grass;
+            return AreaKinds.Grass;
         }
 
         return null;

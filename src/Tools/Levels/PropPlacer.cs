@@ -35,7 +35,7 @@ public static class PropPlacer
 
         foreach (var area in areas)
         {
-            if (area.Kind != AreaData.Water)
+            if (area.Kind != AreaKinds.Water)
             {
                 PlantTrees(area, ground, props);
             }

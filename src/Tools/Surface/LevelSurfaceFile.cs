@@ -1,17 +1,18 @@
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Tools.Levels;
 
 namespace ScrapSaucer.Tools.Surface;
 
-/// <summary>Writes a level's surface map beside its level file.</summary>
+/// <summary>Writes a level's surface map beside its level file, as LEVEL.surface.</summary>
 public static class LevelSurfaceFile
 {
     public static string SurfacePath(string levelPath) => Path.ChangeExtension(levelPath, ".surface");
 
-    /// <summary>The path written, or null while the surface map builder is not available.</summary>
-    public static string? Write(string levelPath, LevelData level)
+    public static string Write(string levelPath, LevelData level)
     {
-        _ = level;
-        _ = levelPath;
-        return null;
+        var path = SurfacePath(levelPath);
+        LevelFiles.WriteAtomically(path, SurfaceMapBuilder.Build(LevelSurfaceTriangles.From(level)));
+        return path;
     }
 }
