@@ -13,13 +13,13 @@ public sealed class BuildingEntry
 
     public required string Color { get; init; }
 
-    public string RoofColor { get; init; } = "#E0574F";
+    public string RoofColor { get; set; } = "#E0574F";
 
     /// <summary>The strength level the building asks for; 0 is open from the start.</summary>
     public int Strength { get; init; }
 
     /// <summary>How many collectable parts it breaks into.</summary>
-    public int Parts { get; init; } = 8;
+    public int Parts { get; set; } = 8;
 
     internal void Validate(ContentValidator check, LevelData level, string field)
     {

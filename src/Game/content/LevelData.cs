@@ -6,13 +6,13 @@ public sealed class LevelData
     /// <summary>The ground's [width, depth], centred on the origin; the saucer's navigation mesh covers it.</summary>
     public required float[] Size { get; init; }
 
-    public string GroundColor { get; init; } = "#7CC76A";
+    public string GroundColor { get; set; } = "#7CC76A";
 
     public required float[] Trash { get; init; }
 
     public required float[] UpgradePlate { get; init; }
 
-    public RoadData[] Roads { get; init; } = [];
+    public RoadData[] Roads { get; set; } = [];
 
     /// <summary>Parks, lawns and water outlined on the ground. A setter, not init: the JSON reader would put null
     /// over the empty default of an init-only property that a file leaves out.</summary>

@@ -25,7 +25,7 @@ public static class ToolCommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"{Program}: {OneLine(parsed.Errors[0].Message)} (see --help)");
+            error.WriteLine($"{Program}: {OneLine(string.Join("; ", parsed.Errors.Select(e => e.Message)))} (see --help)");
             return ToolExitCodes.BadInput;
         }
 

@@ -21,7 +21,8 @@ public static class LevelFiles
         if (!names.Contains(name))
         {
             names.Add(name);
-            WriteAtomically(listPath, JsonSerializer.Serialize(new LevelListData { Levels = names.ToArray() }, ToolJsonContext.Default.LevelListData));
+            // One line, as the hand-written list is kept.
+            WriteAtomically(listPath, "{ \"levels\": [" + string.Join(", ", names.Select(n => JsonSerializer.Serialize(n, ToolJsonContext.Default.String))) + "] }");
         }
     }
 

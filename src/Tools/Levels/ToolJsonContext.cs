@@ -13,6 +13,7 @@ namespace ScrapSaucer.Tools.Levels;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(LevelListData))]
+[JsonSerializable(typeof(string))]
 internal sealed partial class ToolJsonContext : JsonSerializerContext
 {
 }

@@ -18,7 +18,7 @@ public static class OsmExtractReader
         }
         catch (XmlException exception)
         {
-            throw new ToolInputException(name, "malformed XML: " + exception.Message, exception);
+            throw new ToolInputException(name, "bad XML: " + exception.Message, exception);
         }
         catch (OsmFormatException exception)
         {

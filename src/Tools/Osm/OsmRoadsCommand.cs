@@ -29,7 +29,7 @@ public static class OsmRoadsCommand
         }
         catch (XmlException exception)
         {
-            throw new ToolInputException(name, "malformed XML: " + exception.Message, exception);
+            throw new ToolInputException(name, "bad XML: " + exception.Message, exception);
         }
         catch (OsmFormatException exception)
         {
