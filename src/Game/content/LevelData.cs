@@ -20,6 +20,9 @@ public sealed class LevelData
 
     public required DayData[] Days { get; init; }
 
+    /// <summary>Whose data the level is made from, shown on the win screen: "Map data © OpenStreetMap contributors".</summary>
+    public string? Credit { get; set; }
+
     public void Validate(ContentValidator check)
     {
         check.Point(Size, "size");
@@ -41,6 +44,7 @@ public sealed class LevelData
             Areas[i].Validate(check, this, $"areas[{i}]");
         }
 
+        check.Require(Credit is null || Credit.Length <= 80, "credit", "must be at most 80 characters");
         check.NotEmpty(Days, "days");
         for (var d = 0; d < Days.Length; d++)
         {

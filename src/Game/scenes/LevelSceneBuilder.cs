@@ -21,6 +21,7 @@ internal static class LevelSceneBuilder
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
         CityDressing.Build(level);
+        services.WinCredit.Value = level.Credit ?? string.Empty;
         NavigationSystem.Of(scene.World).SetMesh(scene, BuildNavMesh(level));
 
         LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);

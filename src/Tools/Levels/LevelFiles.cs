@@ -7,6 +7,9 @@ namespace ScrapSaucer.Tools.Levels;
 /// <summary>Writes a level into a content folder and adds it to the folder's level list.</summary>
 public static class LevelFiles
 {
+    // Files, not web pages: write the credit's © as itself.
+    private static readonly ToolJsonContext Writer = new(new JsonSerializerOptions(ToolJsonContext.Default.Options) { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
     public static string LevelPath(string contentDirectory, string name) => Path.Combine(contentDirectory, "levels", name + ".json");
 
     public static void Write(string contentDirectory, string name, LevelData level)
@@ -17,12 +20,12 @@ public static class LevelFiles
         var listPath = Path.Combine(contentDirectory, "levels.json");
         var names = ReadList(listPath);
         Directory.CreateDirectory(Path.Combine(contentDirectory, "levels"));
-        WriteAtomically(LevelPath(contentDirectory, name), JsonSerializer.Serialize(level, ToolJsonContext.Default.LevelData));
+        WriteAtomically(LevelPath(contentDirectory, name), JsonSerializer.Serialize(level, Writer.LevelData));
         if (!names.Contains(name))
         {
             names.Add(name);
             // One line, as the hand-written list is kept.
-            WriteAtomically(listPath, "{ \"levels\": [" + string.Join(", ", names.Select(n => JsonSerializer.Serialize(n, ToolJsonContext.Default.String))) + "] }");
+            WriteAtomically(listPath, "{ \"levels\": [" + string.Join(", ", names.Select(n => JsonSerializer.Serialize(n, Writer.String))) + "] }");
         }
     }
 

@@ -14,6 +14,9 @@ public static class LevelPlanner
     private const float EdgeMargin = 1f;
     private const float MinHeight = 2.5f;
 
+    // The data's licence (ODbL) asks for this credit wherever the level is shown.
+    public const string OsmCredit = "Map data © OpenStreetMap contributors";
+
     // Rooftops stay below the saucer's lowest flight.
     private const float MaxHeight = 7.2f;
 
@@ -70,6 +73,7 @@ public static class LevelPlanner
             Roads = roads.Select(r => new RoadData { From = [Round(r.From.X), Round(r.From.Y)], To = [Round(r.To.X), Round(r.To.Y)], Width = r.Width }).ToArray(),
             Areas = areas.Select(a => new AreaData { Kind = a.Kind, Outline = a.Outline.Select(p => new[] { Round(p.X), Round(p.Y) }).ToArray() }).ToArray(),
             Days = DayPlanner.Plan(buildings, props, walks, options.Days, spawn, half),
+            Credit = OsmCredit,
         };
 
         return new LevelPlan
