@@ -57,10 +57,16 @@ public static class HostCommandLine
         };
         maxFps.Validators.Add(result => RequireAtLeast(result, 0));
 
+        var level = new Option<string>("--level")
+        {
+            Description = "Start at level NAME of the level list (for trying a new level); the saved place moves there.",
+            HelpName = "NAME",
+        };
+
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
-            noAnalytics, cityCopies, maxFps,
+            noAnalytics, cityCopies, maxFps, level,
         };
 
         root.SetAction(parsed => run(new HostOptions
@@ -79,6 +85,7 @@ public static class HostCommandLine
             AnalyticsEnabled = !parsed.GetValue(noAnalytics),
             CityCopies = parsed.GetValue(cityCopies),
             MaxFps = parsed.GetValue(maxFps),
+            Level = parsed.GetValue(level),
         }));
 
         var parseResult = root.Parse(args);
