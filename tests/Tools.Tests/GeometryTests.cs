@@ -36,19 +36,6 @@ public sealed class GeometryTests
         Assert.Equal(25f, MathF.Abs(Polygons.SignedArea(clipped)), 3);
     }
 
-    public static TheoryData<Vector2[], bool> Outlines => new()
-    {
-        { [new(0, 0), new(4, 0), new(4, 4), new(0, 4)], true },
-        { [new(0, 0), new(4, 4), new(4, 0), new(0, 4)], false },
-        { [new(0, 0), new(6, 0), new(6, 6), new(3, 0.0f), new(0, 6)], false },
-        { [new(0, 0), new(6, 0), new(6, 6), new(3, 2), new(0, 6)], true },
-    };
-
-    [Theory]
-    [MemberData(nameof(Outlines))]
-    public void OutlinesThatCrossOrTouchThemselvesAreNotSimple(Vector2[] outline, bool simple) =>
-        Assert.Equal(simple, Polygons.IsSimple(outline));
-
     [Fact]
     public void CleaningDropsTheClosingPointRepeatsAndStraightRuns()
     {

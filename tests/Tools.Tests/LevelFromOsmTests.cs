@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Tools.Levels;
 
@@ -88,7 +89,7 @@ public sealed class LevelFromOsmTests : IDisposable
         foreach (var point in points.Select(p => new Vector2(p[0], p[1])))
         {
             Assert.All(footprints, f => Assert.True(Polygons.DistanceTo(f, point) > 0.4f, $"{point} is inside a building"));
-            Assert.All(water, w => Assert.False(Polygons.Contains(w, point), $"{point} is in the water"));
+            Assert.All(water, w => Assert.False(Polygon2D.Contains(w, point), $"{point} is in the water"));
         }
 
         Assert.True(new Vector2(level.Trash[0], level.Trash[1]).Length() < 30f, "the collector stands near the centre");
@@ -122,6 +123,44 @@ public sealed class LevelFromOsmTests : IDisposable
         Assert.Equal([70f, 70f], level.Size);
         // Only whole footprints inside the square: two rows of the town's blocks, less their outer houses.
         Assert.Equal(14, level.Days.Sum(d => d.Buildings.Length));
+    }
+
+    [Fact]
+    public void AFootprintThatCrossesItselfIsLeftOutAndCounted()
+    {
+        var xml = new System.Text.StringBuilder("<osm>");
+        var id = 100;
+        void House(params (int X, int Y)[] corners)
+        {
+            var first = id;
+            foreach (var (x, y) in corners)
+            {
+                xml.Append($"<node id='{id++}' lat='{0.0001 * y}' lon='{0.0001 * x}'/>");
+            }
+
+            xml.Append($"<way id='{id++}'>");
+            for (var i = first; i < first + corners.Length; i++)
+            {
+                xml.Append($"<nd ref='{i}'/>");
+            }
+
+            xml.Append($"<nd ref='{first}'/><tag k='building' v='yes'/></way>");
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            House((i * 3, 0), ((i * 3) + 2, 0), ((i * 3) + 2, 2), (i * 3, 2));
+        }
+
+        House((0, 5), (2, 7), (2, 5), (0, 7));
+        var path = _scratch.File("bow-tie.osm", xml.Append("</osm>").ToString());
+        var content = Path.Combine(_scratch.Path, "bow");
+
+        var run = ToolRun.Of("level-from-osm", path, "--name", "bow", "--out", content, "--days", "1");
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("1 unusable footprints", run.Output);
+        Assert.Contains("6 buildings", run.Output);
     }
 
     [Fact]

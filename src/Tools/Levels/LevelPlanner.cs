@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Tools.Cli;
 using ScrapSaucer.Tools.Osm;
@@ -36,8 +37,9 @@ public static class LevelPlanner
                 continue;
             }
 
-            Polygons.Simplify(outline, MaxFootprintPoints);
-            if (!Polygons.IsSimple(outline) || MathF.Abs(Polygons.SignedArea(outline)) < 1.5f)
+            // Checked as the file will store it, so the game's own check of the footprint agrees.
+            outline = Polygons.Rounded(Polygons.Simplify(outline, MaxFootprintPoints));
+            if (outline.Count < 3 || !Polygon2D.IsSimple(outline) || MathF.Abs(Polygons.SignedArea(outline)) < 1.5f)
             {
                 unusable++;
                 continue;

@@ -1,20 +1,12 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 
 namespace ScrapSaucer.Tools.Levels;
 
-/// <summary>Plane geometry on x-z outlines: cleaning, simplifying, clipping and distance tests.</summary>
+/// <summary>The level tool's own outline work: cleaning, simplifying, rounding and clipping; tests shared with the game are in <see cref="Polygon2D"/>.</summary>
 public static class Polygons
 {
-    public static float SignedArea(IReadOnlyList<Vector2> points)
-    {
-        var sum = 0f;
-        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
-        {
-            sum += (points[j].X * points[i].Y) - (points[i].X * points[j].Y);
-        }
-
-        return sum / 2f;
-    }
+    public static float SignedArea(IReadOnlyList<Vector2> points) => (float)(Polygon2D.SignedArea2(points) / 2);
 
     /// <summary>Drops the repeated closing point, points on top of their neighbour and points on a straight line.</summary>
     public static List<Vector2> Clean(IEnumerable<Vector2> outline, float minEdge = 0.05f)
@@ -74,28 +66,9 @@ public static class Polygons
         return points;
     }
 
-    /// <summary>No two edges that are not neighbours touch or cross.</summary>
-    public static bool IsSimple(IReadOnlyList<Vector2> points)
-    {
-        var n = points.Count;
-        for (var i = 0; i < n; i++)
-        {
-            for (var j = i + 1; j < n; j++)
-            {
-                if (j == i + 1 || (i == 0 && j == n - 1))
-                {
-                    continue;
-                }
-
-                if (SegmentsTouch(points[i], points[(i + 1) % n], points[j], points[(j + 1) % n]))
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
-    }
+    /// <summary>Rounds every point to 0.01, as the level file stores it, dropping points that then coincide.</summary>
+    public static List<Vector2> Rounded(IEnumerable<Vector2> points) =>
+        Clean(points.Select(p => new Vector2(MathF.Round(p.X, 2), MathF.Round(p.Y, 2))), 0f);
 
     /// <summary>Clips a polygon to the axis-aligned box |x| ≤ halfX, |z| ≤ halfZ.</summary>
     public static List<Vector2> ClipToBox(IReadOnlyList<Vector2> points, float halfX, float halfZ)
@@ -125,65 +98,13 @@ public static class Polygons
         return true;
     }
 
-    public static bool Contains(IReadOnlyList<Vector2> polygon, Vector2 point)
-    {
-        var inside = false;
-        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < ((b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y)) + a.X)
-            {
-                inside = !inside;
-            }
-        }
-
-        return inside;
-    }
-
     /// <summary>Distance from the point to the polygon's area: 0 inside.</summary>
-    public static float DistanceTo(IReadOnlyList<Vector2> polygon, Vector2 point)
-    {
-        if (Contains(polygon, point))
-        {
-            return 0f;
-        }
+    public static float DistanceTo(IReadOnlyList<Vector2> polygon, Vector2 point) =>
+        Polygon2D.Contains(polygon, point) ? 0f : (float)Math.Sqrt(Polygon2D.DistanceSquaredToBorder(polygon, point));
 
-        var best = float.MaxValue;
-        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
-        {
-            best = MathF.Min(best, DistanceToSegment(point, polygon[j], polygon[i]));
-        }
-
-        return best;
-    }
-
-    public static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var lengthSquared = ab.LengthSquared();
-        var t = lengthSquared < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(point - a, ab) / lengthSquared, 0f, 1f);
-        return Vector2.Distance(point, a + (ab * t));
-    }
+    public static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b) => (float)Math.Sqrt(Polygon2D.DistanceSquaredToSegment(point, a, b));
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-
-    private static bool SegmentsTouch(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        var d1 = Cross(c, d, a);
-        var d2 = Cross(c, d, b);
-        var d3 = Cross(a, b, c);
-        var d4 = Cross(a, b, d);
-        if (((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0)))
-        {
-            return true;
-        }
-
-        return (d1 == 0 && OnSegment(c, d, a)) || (d2 == 0 && OnSegment(c, d, b)) || (d3 == 0 && OnSegment(a, b, c)) || (d4 == 0 && OnSegment(a, b, d));
-    }
-
-    private static bool OnSegment(Vector2 a, Vector2 b, Vector2 p) =>
-        MathF.Min(a.X, b.X) <= p.X && p.X <= MathF.Max(a.X, b.X) && MathF.Min(a.Y, b.Y) <= p.Y && p.Y <= MathF.Max(a.Y, b.Y);
 
     private static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + ((b - a) * t);
 

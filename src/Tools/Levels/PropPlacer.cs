@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Tools.Levels;
@@ -93,7 +94,7 @@ public static class PropPlacer
             for (var z = min.Y + 2f; z <= max.Y - 2f && planted < 4; z += 6f)
             {
                 var point = new Vector2(x, z);
-                if (Polygons.Contains(area.Outline, point)
+                if (Polygon2D.Contains(area.Outline, point)
                     && EdgeDistance(area.Outline, point) >= 1.5f && ground.IsFree(point, 1.5f, 1.2f) && ground.RoadClearance(point, footwaysCount: true) >= 0.5f)
                 {
                     props.Add(new PlannedProp(PropKinds.Tree, Round(point), 0f, ColourOf(PropKinds.Tree, 0)));
