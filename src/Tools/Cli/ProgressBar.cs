@@ -8,6 +8,7 @@ public sealed class ProgressBar : IDisposable
     private readonly TextWriter? _error;
     private readonly string _label;
     private int _shownPercent = -1;
+    private bool _wiped;
 
     public ProgressBar(string label, TextWriter error, bool interactive)
     {
@@ -18,7 +19,7 @@ public sealed class ProgressBar : IDisposable
     /// <summary>Shows <paramref name="done"/> of <paramref name="total"/>; redraws only when the percentage changes.</summary>
     public void Report(long done, long total)
     {
-        if (_error is null || total <= 0)
+        if (_error is null || total <= 0 || _wiped)
         {
             return;
         }
@@ -37,10 +38,14 @@ public sealed class ProgressBar : IDisposable
 
     public void Dispose()
     {
-        if (_error is not null && _shownPercent >= 0)
+        if (_error is not null && _shownPercent >= 0 && !_wiped)
         {
             _error.Write("\r" + new string(' ', Width + 8 + _label.Length) + "\r");
             _error.Flush();
         }
+
+        // Wiped once; a later report or wipe draws nothing.
+        _shownPercent = 100;
+        _wiped = true;
     }
 }

@@ -79,19 +79,19 @@ public static class ToolCommandLine
         };
         var radius = new Option<double>("--radius")
         {
-            Description = $"Half the side of the square level, in metres on the ground (default {LevelOptions.DefaultRadiusMetres}).",
+            Description = "Half the side of the square level, in metres on the ground.",
             HelpName = "METRES",
             DefaultValueFactory = _ => LevelOptions.DefaultRadiusMetres,
         };
         radius.Validators.Add(result => InRange(result, result.GetValueOrDefault<double>(), 20, 4000));
         var scale = new Option<float>("--scale")
         {
-            Description = $"World units per metre (default {LevelOptions.DefaultScale.ToString(CultureInfo.InvariantCulture)}; the hand-made levels are 84 units across).",
+            Description = "World units per metre; the default gives a level 84 units across, as the hand-made ones.",
             HelpName = "UNITS",
             DefaultValueFactory = _ => LevelOptions.DefaultScale,
         };
         scale.Validators.Add(result => InRange(result, result.GetValueOrDefault<float>(), 0.01, 10));
-        var days = new Option<int>("--days") { Description = $"Number of days (default {LevelOptions.DefaultDays}).", HelpName = "N", DefaultValueFactory = _ => LevelOptions.DefaultDays };
+        var days = new Option<int>("--days") { Description = "Number of days, each a district from the centre outward.", HelpName = "N", DefaultValueFactory = _ => LevelOptions.DefaultDays };
         days.Validators.Add(result => InRange(result, result.GetValueOrDefault<int>(), 1, 10));
 
         var command = new Command("level-from-osm", "Make a playable level from a map file and add it to a content folder.")

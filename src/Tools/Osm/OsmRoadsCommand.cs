@@ -11,6 +11,7 @@ public static class OsmRoadsCommand
     public static int Run(string path, TextWriter output, ProgressBar progress)
     {
         var parser = Parse(path, progress);
+        progress.Dispose();
         var c = parser.center;
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
