@@ -41,6 +41,9 @@ while (world.FindFirstObjectOfType<ScrapSaucer.Game.Player.UFOPlayer>() is null 
 
 var loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
 Console.WriteLine($"load: content {contentMs:F1} ms, level scene frame {longestLoadFrame:F1} ms, start to playable {loadMs:F1} ms ({loadFrames} frames)");
+var navStart = Stopwatch.GetTimestamp();
+ScrapSaucer.Game.City.StreetNavMesh.Build(content.Levels[content.LevelNames[0]]);
+Console.WriteLine($"street mesh of the first level, built again: {Stopwatch.GetElapsedTime(navStart).TotalMilliseconds:F1} ms");
 if (!args.Contains("--no-bot"))
 {
     AutoPilot.Attach(world, services);

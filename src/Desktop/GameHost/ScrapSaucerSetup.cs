@@ -46,8 +46,10 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
         else
         {
-            context.FrameStarting += () => services.JoyStick.SetExternalDirection(context.Input.Direction);
+            context.FrameStarting += () => services.KeySteering.Push(context.Input.Direction);
         }
+
+        HostControls.Attach(context, services);
 
         var figures = RunFigures.Of(world);
         context.AddReportFigure("levelNumber", () => Statistics.CurrentLevelNumber);
@@ -57,5 +59,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
+        context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
     }
 }

@@ -137,8 +137,8 @@ public sealed unsafe class MeshLibrary : IDisposable
         mesh.Normals[i * 3] = n.X;
         mesh.Normals[i * 3 + 1] = n.Y;
         mesh.Normals[i * 3 + 2] = n.Z;
-        mesh.TexCoords[i * 2] = p.X;
-        mesh.TexCoords[i * 2 + 1] = p.Z;
+        mesh.TexCoords[i * 2] = p.X + 0.5f;
+        mesh.TexCoords[i * 2 + 1] = p.Z + 0.5f;
         mesh.Colors[i * 4] = ToByte(color.R);
         mesh.Colors[i * 4 + 1] = ToByte(color.G);
         mesh.Colors[i * 4 + 2] = ToByte(color.B);
@@ -161,20 +161,10 @@ public sealed unsafe class MeshLibrary : IDisposable
     {
         var count = data.VertexCount;
         var mesh = NewMesh(count);
-        // White corners: the shader multiplies the instance colour by the corner colour.
-        new Span<byte>(mesh.Colors, count * 4).Fill(255);
         for (var i = 0; i < count; i++)
         {
-            var p = data.Positions[i];
-            var n = data.Normals[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            mesh.Normals[i * 3] = n.X;
-            mesh.Normals[i * 3 + 1] = n.Y;
-            mesh.Normals[i * 3 + 2] = n.Z;
-            mesh.TexCoords[i * 2] = p.X + 0.5f;
-            mesh.TexCoords[i * 2 + 1] = p.Z + 0.5f;
+            // White corners: the shader multiplies the instance colour by the corner colour.
+            Put(ref mesh, i, data.Positions[i], data.Normals[i], Engine.Core.Color.White);
         }
 
         Raylib.UploadMesh(ref mesh, false);

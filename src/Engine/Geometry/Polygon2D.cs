@@ -23,10 +23,11 @@ public static class Polygon2D
     }
 
     /// <summary>
-    /// True when no two edges cross or touch apart from neighbours sharing their corner, and no corner folds back
-    /// along its neighbour. The tolerance scales with the polygon's size.
+    /// True when no two edges cross or come within <paramref name="minGap"/> of each other apart from neighbours
+    /// sharing their corner, and no corner folds back along its neighbour. The gap is at least a tiny share of the
+    /// polygon's size.
     /// </summary>
-    public static bool IsSimple(IReadOnlyList<Vector2> points)
+    public static bool IsSimple(IReadOnlyList<Vector2> points, float minGap = 0f)
     {
         int n = points.Count;
         if (n < 3)
@@ -34,7 +35,7 @@ public static class Polygon2D
             return false;
         }
 
-        double tolerance = 1e-7 * Extent(points);
+        double tolerance = Math.Max(minGap, 1e-7 * Extent(points));
         for (int i = 0; i < n; i++)
         {
             var a = points[i];

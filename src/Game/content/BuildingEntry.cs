@@ -5,12 +5,17 @@ namespace ScrapSaucer.Game.Content;
 
 public sealed class BuildingEntry
 {
+    private const float MaxSide = 200f;
+
     private const int MinFootprintPoints = 3;
     private const int MaxFootprintPoints = 64;
 
     // How far position and size may be off the footprint's box: rounding in written files, in units plus a share of the extent.
     private const float FootprintSlack = 0.05f;
     private const float FootprintSlackShare = 0.01f;
+
+    // Closer than this the walking mesh welds corners together and would refuse the outline.
+    private const float MinWallGap = 0.01f;
 
     public required float[] Position { get; init; }
 
@@ -40,6 +45,7 @@ public sealed class BuildingEntry
         level.CheckInside(check, Position, $"{field}.position");
         check.Point(Size, $"{field}.size", 3);
         check.Require(Size[0] > 0f && Size[1] > 0f && Size[2] > 0f, $"{field}.size", "must be above 0 on every axis");
+        check.Require(Size[0] <= MaxSide && Size[1] <= MaxSide && Size[2] <= MaxSide, $"{field}.size", $"must be at most {MaxSide} on every axis");
         check.Colour(Color, $"{field}.color");
         check.Colour(RoofColor, $"{field}.roofColor");
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
@@ -77,8 +83,7 @@ public sealed class BuildingEntry
         }
 
         var points = FootprintPoints()!;
-        check.Require(Polygon2D.IsSimple(points), field, "crosses or touches itself (or repeats a point)");
-        check.Require(Math.Abs(Polygon2D.SignedArea2(points)) > 1e-4, field, "encloses no area");
+        check.Require(Polygon2D.IsSimple(points, MinWallGap), field, $"crosses or touches itself (or brings walls or corners within {MinWallGap} of each other)");
         var min = points[0];
         var max = points[0];
         foreach (var p in points)

@@ -3,6 +3,8 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>content/levels/NAME.json: what stands where in one level. Points are [x, z] on the ground.</summary>
 public sealed class LevelData
 {
+    private const int MaxDays = 100;
+
     /// <summary>The ground's [width, depth], centred on the origin; the saucer's navigation mesh covers it.</summary>
     public required float[] Size { get; init; }
 
@@ -35,7 +37,7 @@ public sealed class LevelData
             var road = Roads[i];
             CheckInside(check, road.From, $"roads[{i}].from");
             CheckInside(check, road.To, $"roads[{i}].to");
-            check.Positive(road.Width, $"roads[{i}].width");
+            check.Positive(road.Width, $"roads[{i}].width", 200f);
         }
 
         check.NotNull(Areas, "areas");
@@ -46,6 +48,7 @@ public sealed class LevelData
 
         check.Require(Credit is null || Credit.Length <= 80, "credit", "must be at most 80 characters");
         check.NotEmpty(Days, "days");
+        check.Require(Days.Length <= MaxDays, "days", $"lists {Days.Length} days; at most {MaxDays} are allowed");
         for (var d = 0; d < Days.Length; d++)
         {
             Days[d].Validate(check, this, $"days[{d}]");

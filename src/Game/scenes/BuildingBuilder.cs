@@ -42,6 +42,11 @@ internal static class BuildingBuilder
         else
         {
             main = FootprintBody(go.Transform, footprint, new Vector2(entry.Position[0], entry.Position[1]), size.Y, body, roofColour, out doorAt);
+            // Drawn clear, it only casts the soft blob a box building of the same box would, and goes with the body.
+            var shadow = Shapes.Mesh(go.Transform, "Shadow", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, Color.Clear, shadow: true);
+            var visibility = main.GameObject.AddComponent<ModelVisibility>();
+            visibility._main = main;
+            visibility._followers = [shadow];
         }
 
         var building = go.AddComponent<Building>();

@@ -23,9 +23,13 @@ internal static class MinimapBuilder
     public static readonly Vector2 PlateCorner = new(36f, -190f);
 
     private const float Border = 14f;
+    private const float ReadOutHeight = 70f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static Minimap Build(LevelData level, Transform player, CanvasGroup mainCanvas)
+    /// <summary>The minimap, and an empty strip under its plate for the surface read-out (it scales with the plate).</summary>
+    public sealed record Parts(Minimap Minimap, RectTransform ReadOutSlot);
+
+    public static Parts Build(LevelData level, Transform player, CanvasGroup mainCanvas)
     {
         var canvas = Ui.Canvas("Minimap Canvas", sortOrder: 9);
         var group = canvas.GetComponent<CanvasGroup>()!;
@@ -60,7 +64,8 @@ internal static class MinimapBuilder
         // The spot stands still: place it once with the same mapping as the marker.
         minimap.Init();
         trash.GameObject.RectTransform!.AnchoredPosition = minimap.IconPosition(new Vector2(level.Trash[0], level.Trash[1]));
-        return minimap;
+        var slot = Ui.Rect(plate.Transform, "Read-out Slot", Ui.Bottom, new Vector2(0f, -ReadOutHeight / 2f - 16f), new Vector2(plateSize.X, ReadOutHeight));
+        return new Parts(minimap, slot);
     }
 
     /// <summary>Ground, roads, then every building's outline in its roof colour, across the map from 0 to 1.</summary>
