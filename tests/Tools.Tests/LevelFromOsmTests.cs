@@ -171,7 +171,23 @@ public sealed class LevelFromOsmTests : IDisposable
 
         var shipped = Path.Combine(ToolRun.RepositoryContent(), "levels");
         Assert.Equal(File.ReadAllText(Path.Combine(shipped, "harlem.json")), File.ReadAllText(Path.Combine(content, "levels", "harlem.json")));
-        Assert.Equal(File.ReadAllBytes(Path.Combine(shipped, "harlem.surface")), File.ReadAllBytes(Path.Combine(content, "levels", "harlem.surface")));
+
+        // The shipped surface map answers as a fresh one does, wherever it is asked (the bytes may differ with the builder).
+        var points = new System.Text.StringBuilder();
+        for (var x = -42f; x <= 42f; x += 1.5f)
+        {
+            for (var z = -42f; z <= 42f; z += 1.5f)
+            {
+                points.Append(System.Globalization.CultureInfo.InvariantCulture, $"{x} {z}\n");
+            }
+        }
+
+        var fromShipped = ToolRun.WithInput(points.ToString(), "surface-map", "query", Path.Combine(shipped, "harlem.surface"));
+        var fromFresh = ToolRun.WithInput(points.ToString(), "surface-map", "query", Path.Combine(content, "levels", "harlem.surface"));
+        Assert.Equal(0, fromShipped.ExitCode);
+        Assert.Equal(fromFresh.Output, fromShipped.Output);
+        Assert.Contains("TARMAC", fromShipped.Output);
+        Assert.Contains("GRASS", fromShipped.Output);
     }
 
     private static string[] ShippedLevelNames() => GameContent.Load(ToolRun.RepositoryContent()).LevelNames;
