@@ -8,7 +8,8 @@ namespace ScrapSaucer.Desktop.Rendering;
 /// <summary>
 /// World-space labels and sprites: labels as textured quads baked once per change, sprites as tessellated shapes,
 /// either facing the camera or lying in their object's x-y plane. Drawn after the opaque world, depth tested but
-/// not depth written, so their clear pixels never hide what is behind them.
+/// not depth written, so their clear pixels never hide what is behind them; signs facing the camera are drawn over
+/// everything, so no building or saucer hides a label.
 /// </summary>
 public sealed class WorldSigns : IDisposable
 {
@@ -85,9 +86,14 @@ public sealed class WorldSigns : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawSprites(ui.WorldSprites, cameraRight, cameraUp);
+        DrawSprites(ui.WorldSprites, cameraRight, cameraUp, billboards: false);
+        Rlgl.DrawRenderBatchActive();
+        // Signs that face the camera (labels, lock plates) are read, not seen: nothing in the world may hide them.
+        Rlgl.DisableDepthTest();
+        DrawSprites(ui.WorldSprites, cameraRight, cameraUp, billboards: true);
         DrawTexts(ui.WorldTexts, cameraRight, cameraUp);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -102,7 +108,7 @@ public sealed class WorldSigns : IDisposable
         _signs.Clear();
     }
 
-    private void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Vector3 cameraRight, Vector3 cameraUp, bool billboards)
     {
         if (sprites.Count == 0)
         {
@@ -115,7 +121,7 @@ public sealed class WorldSigns : IDisposable
         {
             var sprite = sprites[i];
             var color = sprite.Color;
-            if (color.A <= 0.004f)
+            if (sprite.Billboard != billboards || color.A <= 0.004f)
             {
                 continue;
             }

@@ -29,6 +29,19 @@ internal static class EffectTemplates
         return particle;
     }
 
+    /// <summary>A celebration: bright pieces in the game's colours shot up and raining down.</summary>
+    public static ParticleSystem Confetti(Transform parent, string name, int count)
+    {
+        var system = Burst(parent, name, Palette.Accent, Palette.Go, count, speed: 11f, gravity: -12f, size: 0.5f);
+        system.SpreadAngle = 55f;
+        system.StartLifetime = 1.6f;
+        system.EndSize = 0.3f;
+        system.StartColors = ConfettiColours;
+        return system;
+    }
+
+    private static readonly Color[] ConfettiColours = [Palette.Accent, Palette.Go, Palette.Stop, Palette.Reach, Color.FromHex("#B15CFF")];
+
     public static ParticleSystem Burst(Transform parent, string name, Color start, Color end, int count, float speed, float gravity = -14f, float size = 0.35f)
     {
         var go = new GameObject(name, parent);

@@ -25,6 +25,7 @@ internal static class Palette
     public static readonly Color SaucerRim = Color.FromHex("#52616B");
     public static readonly Color SaucerDome = Color.FromHex("#7DF9FF");
     public static readonly Color SaucerLight = Color.FromHex("#FFEE58");
+    public static readonly Color Reach = Color.FromHex("#7DF9FF");
     public static readonly Color Ray = Color.FromHex("#8AFFC1").WithAlpha(0.55f);
     public static readonly Color TrashBody = Color.FromHex("#3E8E41");
     public static readonly Color TrashLid = Color.FromHex("#2E6B31");
