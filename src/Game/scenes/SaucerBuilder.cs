@@ -95,6 +95,7 @@ internal static class SaucerBuilder
         ufo._magnet = magnet;
         ufo._ufoRotator._rotatable = model.Transform;
         ufo._capacitySetter._points = points;
+        BuildHoldGauge(root, ufo, magnet, player.HeightFly);
         return ufo;
     }
 
@@ -112,6 +113,24 @@ internal static class SaucerBuilder
             var bulb = Shapes.Mesh(lights.Transform, "Light", MeshKind.Sphere, new Vector3(MathF.Cos(angle) * 2.05f, 0.02f, MathF.Sin(angle) * 2.05f), new Vector3(0.32f), i % 2 == 0 ? Palette.SaucerLight : Palette.Stop);
             bulb.Unlit = true;
         }
+    }
+
+    /// <summary>The hold's fill over the dome, where the eye already is.</summary>
+    private static void BuildHoldGauge(GameObject root, UFOPlayer ufo, Magnet magnet, float height)
+    {
+        var labelObject = Shapes.Node(root.Transform, "Hold Gauge", new Vector3(0f, height + 2.6f, 0f));
+        var label = labelObject.AddComponent<TextRenderer3D>();
+        label.FontSize = 0.8f;
+        label.Bold = true;
+        label.Outline = true;
+        label.Billboard = true;
+        label.Color = Palette.Paper;
+        var gauge = root.AddComponent<HoldGauge>();
+        gauge._magnet = magnet;
+        gauge._player = ufo;
+        gauge._label = label;
+        gauge._color = Palette.Paper;
+        gauge._fullColor = Palette.Stop;
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class FollowCamera : Behaviour
 {
     internal Transform? _target;
     // Steep enough that the saucer is drawn close above the ground it works on.
-    internal Vector3 _offset = new(0f, 38f, -19f);
+    internal Vector3 _offset = new(0f, 36f, -22f);
     internal float _sharpness = 6f;
     /// <summary>Height above the target's ground point that the camera centres on.</summary>
     internal float _aimHeight = 4f;
