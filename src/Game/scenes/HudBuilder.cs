@@ -29,6 +29,7 @@ internal static class HudBuilder
 
         BuildNextDay(canvas.Transform, main, balance);
         CoinFlightBuilder.Build(canvas, moneyCounter);
+        ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate);
     }
 

@@ -33,5 +33,8 @@ internal static class Palette
     public static readonly Color PlateRing = Color.FromHex("#FFC233");
     public static readonly Color Skin = Color.FromHex("#F1C27D");
     public static readonly Color Fire = Color.FromHex("#FF7B00");
+    public static readonly Color FireGlow = Color.FromHex("#FFD166").WithAlpha(0.45f);
+    public static readonly Color FireHot = Color.FromHex("#FFA41B");
+    public static readonly Color FireCore = Color.FromHex("#FFF3B0");
     public static readonly Color Blood = Color.FromHex("#D7263D");
 }
