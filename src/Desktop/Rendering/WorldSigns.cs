@@ -76,7 +76,7 @@ public sealed class WorldSigns : IDisposable
     }
 
     /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
-    public void Draw(World world, Vector3 cameraRight, Vector3 cameraUp)
+    public void Draw(World world, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
     {
         var ui = world.GetSystem<UISystem>();
         if (ui is null || (ui.WorldSprites.Count == 0 && ui.WorldTexts.Count == 0))
@@ -91,7 +91,7 @@ public sealed class WorldSigns : IDisposable
         // Signs that face the camera (labels, lock plates) are read, not seen: nothing in the world may hide them.
         Rlgl.DisableDepthTest();
         DrawSprites(ui.WorldSprites, cameraRight, cameraUp, billboards: true);
-        DrawTexts(ui.WorldTexts, cameraRight, cameraUp);
+        DrawTexts(ui, camera, cameraRight, cameraUp);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -169,8 +169,9 @@ public sealed class WorldSigns : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawTexts(IReadOnlyList<TextRenderer3D> texts, Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawTexts(UISystem ui, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
     {
+        var texts = ui.WorldTexts;
         for (var i = 0; i < texts.Count; i++)
         {
             var sign = texts[i];
@@ -187,6 +188,11 @@ public sealed class WorldSigns : IDisposable
             var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
             var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
             var center = transform.Position;
+            if (sign.KeepOnScreen)
+            {
+                center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
+            }
+
             var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
 
             Rlgl.SetTexture(texture.Texture.Id);
@@ -202,6 +208,50 @@ public sealed class WorldSigns : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    /// <summary>
+    /// Moves a label, in its own plane, just far enough that it shows whole inside the window and below the HUD's
+    /// top band. Labels behind the camera stay where they are.
+    /// </summary>
+    private static Vector3 KeepOnScreen(Vector3 center, Vector3 halfRight, Vector3 halfUp, Camera3D camera, float topInset)
+    {
+        const float margin = 6f;
+        var mid = Raylib.GetWorldToScreen(ViewSpace.ToGl(center), camera);
+        var rightEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfRight), camera);
+        var topEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfUp), camera);
+        var halfWidth = MathF.Abs(rightEdge.X - mid.X);
+        var halfHeight = MathF.Abs(topEdge.Y - mid.Y);
+        if (halfWidth < 0.5f || halfHeight < 0.5f || !float.IsFinite(mid.X) || !float.IsFinite(mid.Y))
+        {
+            return center;
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var dx = 0f;
+        var dy = 0f;
+        if (mid.X - halfWidth < margin)
+        {
+            dx = margin - (mid.X - halfWidth);
+        }
+        else if (mid.X + halfWidth > width - margin)
+        {
+            dx = width - margin - (mid.X + halfWidth);
+        }
+
+        var top = topInset + margin;
+        if (mid.Y - halfHeight < top)
+        {
+            dy = top - (mid.Y - halfHeight);
+        }
+        else if (mid.Y + halfHeight > height - margin)
+        {
+            dy = height - margin - (mid.Y + halfHeight);
+        }
+
+        // Screen pixels to world units in the label's plane: its half extents span halfWidth and halfHeight pixels.
+        return center + halfRight * (dx / halfWidth) - halfUp * (dy / halfHeight);
     }
 
     private static void Corner(Vector3 engine, float u, float v)

@@ -6,7 +6,8 @@ using ScrapSaucer.Game.Collection;
 namespace ScrapSaucer.Game.Player;
 
 /// <summary>
-/// The hold's fill by the saucer, "7/10", turning red and bigger with "FULL" once no slot is free. The texts for the
+/// The hold's fill by the saucer, "7/10", turning red and bigger with "FULL" once no slot is free, and nothing while
+/// the hold is empty. The texts for the
 /// current hold size are made when the size changes, so counting parts allocates nothing.
 /// </summary>
 public sealed class HoldGauge : Behaviour
@@ -56,7 +57,8 @@ public sealed class HoldGauge : Behaviour
 
         _held = held;
         var full = held >= slots && slots > 0;
-        _label.Text = _texts[held];
+        // An empty hold says nothing: the label would only clutter the view over signs and buildings.
+        _label.Text = held == 0 ? string.Empty : _texts[held];
         _label.Color = full ? _fullColor : _color;
         _label.FontSize = full ? _fullFontSize : _fontSize;
     }

@@ -30,6 +30,7 @@ internal static class HudBuilder
         BuildNextDay(canvas.Transform, main, balance);
         CoinFlightBuilder.Build(canvas, moneyCounter);
         ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
+        canvas.GameObject.AddComponent<HudBand>()._plates = [(RectTransform)moneyCounter._punchScale._transformTween.Parent!, (RectTransform)dayFiller.Transform];
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate);
     }
 

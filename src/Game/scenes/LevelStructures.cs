@@ -127,5 +127,6 @@ internal static class LevelStructures
         text.Bold = true;
         text.Outline = true;
         text.Billboard = true;
+        text.KeepOnScreen = true;
     }
 }

@@ -15,7 +15,7 @@ public class HoldGaugeTests
         var label = gauge._label;
         var slots = play.Player._capacitySetter.SlotCount;
         Assert.Equal(10, slots);
-        Assert.Equal("0/10", label.Text);
+        Assert.Equal(string.Empty, label.Text);
         var normal = label.Color;
 
         // Taking a slot is deactivating it, as the magnet does.
@@ -32,7 +32,7 @@ public class HoldGaugeTests
         }
 
         Assert.Equal(slots, free.Count);
-        var cases = new (int Held, string Text, bool Full)[] { (3, "3/10", false), (9, "9/10", false), (10, "FULL 10/10", true), (4, "4/10", false) };
+        var cases = new (int Held, string Text, bool Full)[] { (3, "3/10", false), (9, "9/10", false), (10, "FULL 10/10", true), (4, "4/10", false), (0, string.Empty, false) };
         foreach (var (held, text, full) in cases)
         {
             for (var i = 0; i < free.Count; i++)
