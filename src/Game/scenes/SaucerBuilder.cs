@@ -139,7 +139,8 @@ internal static class SaucerBuilder
     /// </summary>
     private static void BuildReachRing(Transform root, float reach, float height)
     {
-        var reachObject = Shapes.Node(root, "Magnet Reach", new Vector3(0f, 0.08f, 0f));
+        // Just above the pads of the trash and the plate, so the ring shows over them too.
+        var reachObject = Shapes.Node(root, "Magnet Reach", new Vector3(0f, 0.3f, 0f));
         var ringObject = Shapes.Node(reachObject.Transform, "Ring", Vector3.Zero);
         ringObject.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var ring = ringObject.AddComponent<SpriteRenderer>();
