@@ -42,8 +42,8 @@ public sealed class Confetti : Behaviour
             var h2 = Hash(i + 977, _shower);
             var h3 = Hash(i + 1931, _shower);
             piece.AnchoredPosition = new Vector2(left ? size.X * 0.05f : size.X * 0.95f, size.Y * 0.15f);
-            var speed = 1500f + h1 * 900f;
-            var angle = (left ? 60f : 120f) + (h2 - 0.5f) * 40f;
+            var speed = 2100f + h1 * 1300f;
+            var angle = (left ? 66f : 114f) + (h2 - 0.5f) * 36f;
             var radians = angle * MathF.PI / 180f;
             _velocity[i] = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * speed;
             _spin[i] = (h3 - 0.5f) * 900f;
@@ -106,7 +106,7 @@ public sealed class Confetti : Behaviour
             var velocity = _velocity[i];
             // Falling paper: gravity, then air drag that lets it flutter down slowly.
             velocity.Y -= _gravity * dt;
-            velocity *= MathF.Max(0f, 1f - 1.6f * dt);
+            velocity *= MathF.Max(0f, 1f - 1.2f * dt);
             _velocity[i] = velocity;
             var position = piece.AnchoredPosition + velocity * dt;
             position.X += MathF.Sin((float)Time.TimeAsDouble * 6f + i) * 40f * dt;
