@@ -20,6 +20,9 @@ public sealed class WorldSigns : IDisposable
     private readonly FontSet _fonts;
     private readonly DrawStats _stats;
     private int _frame;
+    private int[] _order = new int[64];
+    private float[] _orderDepth = new float[64];
+    private int _orderCount;
 
     public WorldSigns(FontSet fonts, DrawStats stats)
     {
@@ -76,7 +79,7 @@ public sealed class WorldSigns : IDisposable
     }
 
     /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
-    public void Draw(World world, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
+    public void Draw(World world, Camera3D camera, Vector3 eye, Vector3 forward, Vector3 cameraRight, Vector3 cameraUp)
     {
         var ui = world.GetSystem<UISystem>();
         if (ui is null || (ui.WorldSprites.Count == 0 && ui.WorldTexts.Count == 0))
@@ -86,16 +89,72 @@ public sealed class WorldSigns : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawSprites(ui.WorldSprites, cameraRight, cameraUp, billboards: false);
+        var sprites = ui.WorldSprites;
+        var texts = ui.WorldTexts;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        _stats.CountBatch();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (!sprites[i].Billboard)
+            {
+                DrawSprite(sprites[i], cameraRight, cameraUp);
+            }
+        }
+
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         // Signs that face the camera (labels, lock plates) are read, not seen: nothing in the world may hide them.
+        // Without the depth test they are drawn far to near, so a nearer sign covers a farther one whole.
         Rlgl.DisableDepthTest();
-        DrawSprites(ui.WorldSprites, cameraRight, cameraUp, billboards: true);
-        DrawTexts(ui, camera, cameraRight, cameraUp);
+        SortSigns(sprites, texts, eye, forward);
+        for (var i = 0; i < _orderCount; i++)
+        {
+            var item = _order[i];
+            if (item >= 0)
+            {
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                DrawSprite(sprites[item], cameraRight, cameraUp);
+                Rlgl.SetTexture(0);
+            }
+            else
+            {
+                DrawText(texts[~item], ui, camera, cameraRight, cameraUp);
+            }
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Fills the draw order with billboard sprites (their index) and texts (the index's complement), farthest first.</summary>
+    private void SortSigns(IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<TextRenderer3D> texts, Vector3 eye, Vector3 forward)
+    {
+        var needed = sprites.Count + texts.Count;
+        if (_order.Length < needed)
+        {
+            _order = new int[needed * 2];
+            _orderDepth = new float[needed * 2];
+        }
+
+        _orderCount = 0;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].Billboard)
+            {
+                _order[_orderCount] = i;
+                _orderDepth[_orderCount++] = -SignDepth(sprites[i].Transform, eye, forward, 0.001f + i * 1e-6f);
+            }
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            _order[_orderCount] = ~i;
+            _orderDepth[_orderCount++] = -SignDepth(texts[i].Transform, eye, forward, 0.002f);
+        }
+
+        Array.Sort(_orderDepth, _order, 0, _orderCount);
     }
 
     public void Dispose()
@@ -108,106 +167,103 @@ public sealed class WorldSigns : IDisposable
         _signs.Clear();
     }
 
-    private void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Vector3 cameraRight, Vector3 cameraUp, bool billboards)
+    /// <summary>
+    /// The depth a sign is sorted by. A piece of a sign (a label or icon on a billboard plate) takes its plate's depth,
+    /// a hair nearer, so it draws right after its plate from whatever side the camera looks.
+    /// </summary>
+    private static float SignDepth(Engine.Core.Transform transform, Vector3 eye, Vector3 forward, float pieceBias)
     {
-        if (sprites.Count == 0)
+        var parent = transform.Parent;
+        if (parent is not null && parent.GameObject.GetComponent<SpriteRenderer>() is { Billboard: true })
+        {
+            return Vector3.Dot(parent.Position - eye, forward) - pieceBias;
+        }
+
+        return Vector3.Dot(transform.Position - eye, forward);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        var color = sprite.Color;
+        if (color.A <= 0.004f)
         {
             return;
         }
 
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        _stats.CountBatch();
-        for (var i = 0; i < sprites.Count; i++)
+        var size = sprite.Size;
+        ShapeTessellator.Tessellate(
+            sprite.Shape,
+            new Rect(-size * 0.5f, size),
+            sprite.CornerRadius,
+            sprite.RingThickness,
+            sprite.FillMethod,
+            sprite.FillOrigin,
+            sprite.FillAmount,
+            sprite.FillClockwise,
+            _triangles);
+        if (_triangles.Count == 0)
         {
-            var sprite = sprites[i];
-            var color = sprite.Color;
-            if (sprite.Billboard != billboards || color.A <= 0.004f)
-            {
-                continue;
-            }
-
-            var size = sprite.Size;
-            ShapeTessellator.Tessellate(
-                sprite.Shape,
-                new Rect(-size * 0.5f, size),
-                sprite.CornerRadius,
-                sprite.RingThickness,
-                sprite.FillMethod,
-                sprite.FillOrigin,
-                sprite.FillAmount,
-                sprite.FillClockwise,
-                _triangles);
-            if (_triangles.Count == 0)
-            {
-                continue;
-            }
-
-            var transform = sprite.Transform;
-            var matrix = transform.LocalToWorldMatrix;
-            var center = transform.Position;
-            var scale = transform.LossyScale;
-            var right = cameraRight * scale.X;
-            var up = cameraUp * scale.Y;
-            var tint = Colors.ToRaylib(color);
-            Rlgl.CheckRenderBatchLimit(_triangles.Count);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            for (var v = 0; v < _triangles.Count; v++)
-            {
-                var local = _triangles[v];
-                var world = sprite.Billboard
-                    ? center + right * local.X + up * local.Y
-                    : Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix);
-                var gl = ViewSpace.ToGl(world);
-                Rlgl.TexCoord2f(0.5f, 0.5f);
-                Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
-            }
-
-            Rlgl.End();
+            return;
         }
 
-        Rlgl.SetTexture(0);
+        var transform = sprite.Transform;
+        var matrix = transform.LocalToWorldMatrix;
+        var center = transform.Position;
+        var scale = transform.LossyScale;
+        var right = cameraRight * scale.X;
+        var up = cameraUp * scale.Y;
+        var tint = Colors.ToRaylib(color);
+        Rlgl.CheckRenderBatchLimit(_triangles.Count);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var v = 0; v < _triangles.Count; v++)
+        {
+            var local = _triangles[v];
+            var world = sprite.Billboard
+                ? center + right * local.X + up * local.Y
+                : Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix);
+            var gl = ViewSpace.ToGl(world);
+            Rlgl.TexCoord2f(0.5f, 0.5f);
+            Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
+        }
+
+        Rlgl.End();
     }
 
-    private void DrawTexts(UISystem ui, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawText(TextRenderer3D sign, UISystem ui, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
     {
-        var texts = ui.WorldTexts;
-        for (var i = 0; i < texts.Count; i++)
+        if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
         {
-            var sign = texts[i];
-            if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
-            {
-                continue;
-            }
-
-            var transform = sign.Transform;
-            var scale = transform.LossyScale;
-            var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
-            var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
-            var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
-            var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
-            var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
-            var center = transform.Position;
-            if (sign.KeepOnScreen)
-            {
-                center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
-            }
-
-            var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
-
-            Rlgl.SetTexture(texture.Texture.Id);
-            _stats.CountBatch();
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(255, 255, 255, alpha);
-            // The texture was drawn upside down: its top row sits at v = 1.
-            Corner(center - right + up, 0f, 1f);
-            Corner(center - right - up, 0f, 0f);
-            Corner(center + right - up, 1f, 0f);
-            Corner(center + right + up, 1f, 1f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            return;
         }
+
+        var transform = sign.Transform;
+        var scale = transform.LossyScale;
+        var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
+        var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
+        var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
+        var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
+        var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
+        var center = transform.Position;
+        if (sign.KeepOnScreen)
+        {
+            center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
+        }
+
+        var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
+
+        Rlgl.SetTexture(texture.Texture.Id);
+        _stats.CountBatch();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, alpha);
+        // The texture was drawn upside down: its top row sits at v = 1.
+        Corner(center - right + up, 0f, 1f);
+        Corner(center - right - up, 0f, 0f);
+        Corner(center + right - up, 1f, 0f);
+        Corner(center + right + up, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>

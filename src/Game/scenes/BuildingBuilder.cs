@@ -91,8 +91,9 @@ internal static class BuildingBuilder
         plate.Billboard = true;
         LockIcon(sign.Transform);
         var label = new GameObject("Text", sign.Transform);
-        // The sign faces back along the building's z, so local -x is the viewer's right: the text sits right of the lock.
-        label.Transform.LocalPosition = new Vector3(-0.85f, 0f, -0.05f);
+        // The sign faces back along the building's z: local -x is the viewer's right, so the text sits right of the lock,
+        // and local +z is towards the viewer, so the text and the lock draw over their plate.
+        label.Transform.LocalPosition = new Vector3(-0.85f, 0f, 0.08f);
         var text = label.AddComponent<TextRenderer3D>();
         text.FontSize = 0.95f;
         text.Bold = true;
@@ -114,7 +115,7 @@ internal static class BuildingBuilder
     private static void LockIcon(Transform sign)
     {
         var shackle = new GameObject("Lock Shackle", sign);
-        shackle.Transform.LocalPosition = new Vector3(2.35f, 0.45f, -0.05f);
+        shackle.Transform.LocalPosition = new Vector3(2.35f, 0.45f, 0.05f);
         var ring = shackle.AddComponent<SpriteRenderer>();
         ring.Shape = ImageShape.Ring;
         ring.Size = new Vector2(1.1f, 1.3f);
@@ -122,7 +123,7 @@ internal static class BuildingBuilder
         ring.Color = Palette.Accent;
         ring.Billboard = true;
         var body = new GameObject("Lock Body", sign);
-        body.Transform.LocalPosition = new Vector3(2.35f, -0.35f, -0.06f);
+        body.Transform.LocalPosition = new Vector3(2.35f, -0.35f, 0.06f);
         var box = body.AddComponent<SpriteRenderer>();
         box.Shape = ImageShape.RoundedRectangle;
         box.Size = new Vector2(1.5f, 1.2f);
