@@ -40,8 +40,10 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
         else
         {
-            context.FrameStarting += () => services.JoyStick.SetExternalDirection(context.Input.Direction);
+            context.FrameStarting += () => services.KeySteering.Push(context.Input.Direction);
         }
+
+        HostControls.Attach(context, services);
 
         var figures = RunFigures.Of(world);
         context.AddReportFigure("levelNumber", () => Statistics.CurrentLevelNumber);
@@ -51,5 +53,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
+        context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
     }
 }
