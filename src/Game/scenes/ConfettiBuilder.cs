@@ -18,7 +18,8 @@ internal static class ConfettiBuilder
         for (var i = 0; i < Pieces; i++)
         {
             var size = i % 3 == 0 ? new Vector2(30f, 16f) : new Vector2(20f, 26f);
-            var piece = Ui.Plate(canvas.Transform, "Confetti", Vector2.Zero, Vector2.Zero, size, Colours[i % Colours.Length], i % 4 == 0 ? 10f : 3f);
+            // Pieces alternate between the two fountains: colour by pairs, so both get every colour.
+            var piece = Ui.Plate(canvas.Transform, "Confetti", Vector2.Zero, Vector2.Zero, size, Colours[(i / 2) % Colours.Length], i % 4 == 0 ? 10f : 3f);
             piece.GameObject.SetActive(false);
             pieces[i] = piece.GameObject.RectTransform!;
         }
