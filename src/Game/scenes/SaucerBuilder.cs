@@ -45,7 +45,7 @@ internal static class SaucerBuilder
             highest = MathF.Max(highest, level.Value);
         }
 
-        BuildReachRing(root.Transform, trigger.Size.X, player.HeightFly);
+        var column = BuildReachRing(root.Transform, trigger.Size.X, player.HeightFly);
         var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest);
         var firstFly = Shapes.Node(magnetObject.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
 
@@ -95,7 +95,11 @@ internal static class SaucerBuilder
         ufo._magnet = magnet;
         ufo._ufoRotator._rotatable = model.Transform;
         ufo._capacitySetter._points = points;
-        BuildHoldGauge(root, ufo, magnet, player.HeightFly);
+        var gauge = BuildHoldGauge(root, ufo, magnet, player.HeightFly);
+        var follower = root.AddComponent<FlyHeightFollower>();
+        follower._model = model.Transform;
+        follower._column = column;
+        follower._label = gauge._label.Transform;
         return ufo;
     }
 
@@ -116,7 +120,7 @@ internal static class SaucerBuilder
     }
 
     /// <summary>The hold's fill over the dome, where the eye already is.</summary>
-    private static void BuildHoldGauge(GameObject root, UFOPlayer ufo, Magnet magnet, float height)
+    private static HoldGauge BuildHoldGauge(GameObject root, UFOPlayer ufo, Magnet magnet, float height)
     {
         var labelObject = Shapes.Node(root.Transform, "Hold Gauge", new Vector3(0f, height + 2.6f, 0f));
         var label = labelObject.AddComponent<TextRenderer3D>();
@@ -131,13 +135,14 @@ internal static class SaucerBuilder
         gauge._label = label;
         gauge._color = Palette.Paper;
         gauge._fullColor = Palette.Stop;
+        return gauge;
     }
 
     /// <summary>
     /// The magnet's reach drawn where it works, on the ground: a bright pulsing ring round the trigger's footprint, a
     /// faint disc inside and a pale column up to the hull, so the craft and its reach read as one thing.
     /// </summary>
-    private static void BuildReachRing(Transform root, float reach, float height)
+    private static MeshRenderer BuildReachRing(Transform root, float reach, float height)
     {
         // Just above the pads of the trash and the plate, so the ring shows over them too.
         var reachObject = Shapes.Node(root, "Magnet Reach", new Vector3(0f, 0.3f, 0f));
@@ -158,6 +163,7 @@ internal static class SaucerBuilder
         pulse._alphaSwing = 0.35f;
         pulse._renderers = [disc];
         pulse._sprites = [ring];
+        return column;
     }
 
     private static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height)
