@@ -16,7 +16,14 @@ public sealed class LevelData
 
     public RoadData[] Roads { get; set; } = [];
 
+    /// <summary>Parks, lawns and water outlined on the ground. A setter, not init: the JSON reader would put null
+    /// over the empty default of an init-only property that a file leaves out.</summary>
+    public AreaData[] Areas { get; set; } = [];
+
     public required DayData[] Days { get; init; }
+
+    /// <summary>Whose data the level is made from, shown on the win screen: "Map data © OpenStreetMap contributors".</summary>
+    public string? Credit { get; set; }
 
     public void Validate(ContentValidator check)
     {
@@ -33,6 +40,13 @@ public sealed class LevelData
             check.Positive(road.Width, $"roads[{i}].width", 200f);
         }
 
+        check.NotNull(Areas, "areas");
+        for (var i = 0; i < Areas.Length; i++)
+        {
+            Areas[i].Validate(check, this, $"areas[{i}]");
+        }
+
+        check.Require(Credit is null || Credit.Length <= 80, "credit", "must be at most 80 characters");
         check.NotEmpty(Days, "days");
         check.Require(Days.Length <= MaxDays, "days", $"lists {Days.Length} days; at most {MaxDays} are allowed");
         for (var d = 0; d < Days.Length; d++)

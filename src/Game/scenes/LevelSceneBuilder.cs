@@ -20,6 +20,7 @@ internal static class LevelSceneBuilder
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
         CityDressing.Build(level);
+        services.WinCredit.Value = level.Credit ?? string.Empty;
         var streets = StreetNavMesh.Build(level);
         NavigationSystem.Of(scene.World).SetMesh(scene, streets.Mesh);
 

@@ -26,6 +26,9 @@ public sealed class ServicesScene
 
     public WinBaseCanvas WinCanvas { get; internal set; } = null!;
 
+    /// <summary>The win screen's line crediting the level's data; each level sets it when it is built.</summary>
+    public Engine.UI.Text WinCredit { get; internal set; } = null!;
+
     public AllUpgrades AllUpgrades { get; internal set; } = null!;
 
     public DayFiller DayFiller { get; internal set; } = null!;

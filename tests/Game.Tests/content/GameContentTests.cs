@@ -36,6 +36,8 @@ public sealed class GameContentTests : IDisposable
         { "levels/downtown.json", "\"quota\": 60", "\"quota\": 3000", "days[0].quota" },
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
+        { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"lava\", \"outline\": [[0, 0], [4, 0], [0, 4]] }], \"roads\": [", "areas[0].kind" },
+        { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"water\", \"outline\": [[0, 0], [400, 0], [0, 4]] }], \"roads\": [", "areas[0].outline[1]" },
         // Below the bound every number has, yet far past what the game can build or wait for.
         { "balance.json", "\"stackSlots\": 5", "\"stackSlots\": 100000", "player.stackSlots" },
         { "balance.json", "\"preloadCount\": 24", "\"preloadCount\": 100000", "people.preloadCount" },
