@@ -56,12 +56,14 @@ public static class HostCommandLine
             HelpName = "N",
         };
         maxFps.Validators.Add(result => RequireAtLeast(result, 0));
+        var devView = new Option<bool>("--dev-view") { Description = "Open the development view at start (F3 toggles it): debug lines such as the surface map's quadtree." };
 
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
             noAnalytics, cityCopies, maxFps,
         };
+        root.Options.Add(devView);
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -79,6 +81,7 @@ public static class HostCommandLine
             AnalyticsEnabled = !parsed.GetValue(noAnalytics),
             CityCopies = parsed.GetValue(cityCopies),
             MaxFps = parsed.GetValue(maxFps),
+            DevView = parsed.GetValue(devView),
         }));
 
         var parseResult = root.Parse(args);

@@ -34,4 +34,7 @@ public sealed record HostOptions
 
     /// <summary>Overrides the game's target frame rate; 0 draws as fast as it can.</summary>
     public int? MaxFps { get; init; }
+
+    /// <summary>Start with the development view (the world's debug lines) open.</summary>
+    public bool DevView { get; init; }
 }

@@ -52,6 +52,7 @@ public static class WindowLoop
             return exitCode;
         }
 
+        session.World.DebugLines.Visible = options.DevView;
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
         var focused = true;
@@ -71,7 +72,7 @@ public static class WindowLoop
                 session.World.NotifyApplicationFocus(focused);
             }
 
-            HandleHostKeys(window, audio, screenshots);
+            HandleHostKeys(window, audio, screenshots, session.World);
             appliedFps = ApplyFrameRate(options, session, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
@@ -106,8 +107,14 @@ public static class WindowLoop
         return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots)
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, Engine.Core.World world)
     {
+        // The development view: the world's debug lines (the surface map's quadtree among them).
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            world.DebugLines.Visible = !world.DebugLines.Visible;
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             window.ToggleFullscreen();
