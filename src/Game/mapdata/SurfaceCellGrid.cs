@@ -29,7 +29,7 @@ internal sealed class SurfaceCellGrid
     private const float Band = 1e-3f;
     private const double Inset = 5e-4;
 
-    private static readonly SurfaceCellGrid s_none = new(0f, 0f, 0f, 0f, 0, 0, [], []);
+    private static readonly SurfaceCellGrid s_none = new(0f, 0f, 0f, 0f, 0, 0, [], [], []);
 
     private readonly float _minX;
     private readonly float _minZ;
@@ -41,9 +41,10 @@ internal sealed class SurfaceCellGrid
     private readonly int _rows;
     private readonly int[] _codes;
 
-    private SurfaceCellGrid(float minX, float minZ, float maxX, float maxZ, int columns, int rows, int[] codes, List<CellList> lists)
+    private SurfaceCellGrid(float minX, float minZ, float maxX, float maxZ, int columns, int rows, int[] codes, List<CellList> lists, List<int> listIndexes)
     {
         Lists = lists;
+        ListIndexes = listIndexes;
         _minX = minX;
         _minZ = minZ;
         _maxX = maxX;
@@ -57,6 +58,9 @@ internal sealed class SurfaceCellGrid
 
     /// <summary>The lists that cells of kind <see cref="List"/> name, by number.</summary>
     public List<CellList> Lists { get; }
+
+    /// <summary>The lists' positions in the root's triangle table, one after another.</summary>
+    public List<int> ListIndexes { get; }
 
     public static int KindOf(int code) => code & 3;
 
@@ -110,7 +114,7 @@ internal sealed class SurfaceCellGrid
         var cellZ = depth / rows;
         var codes = new int[columns * rows];
         var lists = new List<CellList>();
-        var partly = new List<int>();
+        var listIndexes = new List<int>();
         var edges = Edges(root.Triangles);
         for (var row = 0; row < rows; row++)
         {
@@ -121,14 +125,14 @@ internal sealed class SurfaceCellGrid
                     bounds.MinX + (column + 1 - Inset) * cellX,
                     bounds.MinZ + (row + Inset) * cellZ,
                     bounds.MinZ + (row + 1 - Inset) * cellZ);
-                codes[row * columns + column] = Settle(root, area, numbers, lists, partly, edges);
+                codes[row * columns + column] = Settle(root, area, numbers, lists, listIndexes, edges);
             }
         }
 
-        return new SurfaceCellGrid((float)bounds.MinX, (float)bounds.MinZ, (float)bounds.MaxX, (float)bounds.MaxZ, columns, rows, codes, lists);
+        return new SurfaceCellGrid((float)bounds.MinX, (float)bounds.MinZ, (float)bounds.MaxX, (float)bounds.MaxZ, columns, rows, codes, lists, listIndexes);
     }
 
-    private static int Settle(SurfaceMapNode root, Box area, Dictionary<SurfaceMapNode, int> numbers, List<CellList> lists, List<int> partly, EdgeForm[] edges)
+    private static int Settle(SurfaceMapNode root, Box area, Dictionary<SurfaceMapNode, int> numbers, List<CellList> lists, List<int> listIndexes, EdgeForm[] edges)
     {
         var node = root;
         while (node.TriangleCount == 0)
@@ -160,14 +164,14 @@ internal sealed class SurfaceCellGrid
 
         // Triangles that miss the whole cell are left out, and nothing after one that covers it can answer.
         var table = root.Triangles!;
-        partly.Clear();
+        var start = listIndexes.Count;
         var fallback = Code(Nothing, 0);
         foreach (var index in node.TriangleIndexes!)
         {
             var reach = Reach(edges, index, area);
             if (reach == Reaching.Partly)
             {
-                partly.Add(index);
+                listIndexes.Add(index);
             }
             else if (reach == Reaching.Covers)
             {
@@ -176,12 +180,12 @@ internal sealed class SurfaceCellGrid
             }
         }
 
-        if (partly.Count == 0)
+        if (listIndexes.Count == start)
         {
             return fallback;
         }
 
-        lists.Add(new CellList(partly.ToArray(), fallback));
+        lists.Add(new CellList(start, listIndexes.Count - start, fallback));
         return Code(List, lists.Count - 1);
     }
 
@@ -296,8 +300,8 @@ internal sealed class SurfaceCellGrid
         }
     }
 
-    /// <summary>Positions in the root's triangle table, and the code (a surface or nothing) when none holds the point.</summary>
-    public sealed record CellList(int[] TableIndexes, int Fallback);
+    /// <summary>A run of <see cref="ListIndexes"/>, and the code (a surface or nothing) when none holds the point.</summary>
+    public readonly record struct CellList(int First, int Count, int Fallback);
 
     private readonly record struct Box(double MinX, double MaxX, double MinZ, double MaxZ)
     {

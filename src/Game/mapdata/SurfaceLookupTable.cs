@@ -16,7 +16,7 @@ internal sealed class SurfaceLookupTable
     private readonly Node[] _nodes;
     private readonly Triangle[] _triangles;
     private readonly SurfaceCellGrid _grid;
-    private readonly Span[] _cellLists;
+    private readonly SurfaceCellGrid.CellList[] _cellLists;
     private readonly Triangle[] _cellTriangles;
 
     private SurfaceLookupTable(Node[] nodes, Triangle[] triangles, SurfaceMapNode root, List<SurfaceMapNode> order)
@@ -24,19 +24,14 @@ internal sealed class SurfaceLookupTable
         _nodes = nodes;
         _triangles = triangles;
         _grid = SurfaceCellGrid.Build(root, order);
-        _cellLists = new Span[_grid.Lists.Count];
-        var packed = new List<Triangle>();
-        for (var i = 0; i < _grid.Lists.Count; i++)
-        {
-            var list = _grid.Lists[i];
-            _cellLists[i] = new Span(packed.Count, list.TableIndexes.Length, list.Fallback);
-            foreach (var index in list.TableIndexes)
-            {
-                packed.Add(Triangle.Of(root.Triangles![index]));
-            }
-        }
+        _cellLists = _grid.Lists.ToArray();
 
-        _cellTriangles = packed.ToArray();
+        var indexes = _grid.ListIndexes;
+        _cellTriangles = new Triangle[indexes.Count];
+        for (var i = 0; i < indexes.Count; i++)
+        {
+            _cellTriangles[i] = Triangle.Of(root.Triangles![indexes[i]]);
+        }
     }
 
     public static SurfaceLookupTable From(SurfaceMapNode root)
@@ -84,16 +79,22 @@ internal sealed class SurfaceLookupTable
     public SurfaceType Find(float x, float z, SurfaceType defaultType)
     {
         var code = _grid.CodeAt(x, z);
-        return SurfaceCellGrid.KindOf(code) switch
+        var kind = SurfaceCellGrid.KindOf(code);
+        // Most cells are settled whole, so that case is tested first.
+        if (kind == SurfaceCellGrid.Surface)
         {
-            SurfaceCellGrid.Surface => SurfaceCellGrid.SurfaceOf(code),
+            return SurfaceCellGrid.SurfaceOf(code);
+        }
+
+        return kind switch
+        {
             SurfaceCellGrid.Nothing => defaultType,
             SurfaceCellGrid.List => TestCell(in _cellLists[SurfaceCellGrid.ListOf(code)], x, z, defaultType),
             _ => Walk(SurfaceCellGrid.NodeOf(code), x, z, defaultType),
         };
     }
 
-    private SurfaceType TestCell(in Span list, float x, float z, SurfaceType defaultType)
+    private SurfaceType TestCell(in SurfaceCellGrid.CellList list, float x, float z, SurfaceType defaultType)
     {
         var hit = Test(_cellTriangles.AsSpan(list.First, list.Count), x, z, out var type);
         if (hit)
@@ -181,8 +182,6 @@ internal sealed class SurfaceLookupTable
         rect = new Rect(child.MinX, child.MaxX, child.MinY, child.MaxY);
         return numbers[child];
     }
-
-    private readonly record struct Span(int First, int Count, int Fallback);
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Rect(float MinX, float MaxX, float MinZ, float MaxZ)
