@@ -14,8 +14,13 @@ namespace ScrapSaucer.Desktop.GameHost;
 public sealed class ScrapSaucerSetup : IGameSetup
 {
     private readonly int _cityCopies;
+    private readonly string? _startLevel;
 
-    public ScrapSaucerSetup(int cityCopies = 1) => _cityCopies = cityCopies;
+    public ScrapSaucerSetup(int cityCopies = 1, string? startLevel = null)
+    {
+        _cityCopies = cityCopies;
+        _startLevel = startLevel;
+    }
 
     public void Setup(World world, HostContext context)
     {
@@ -30,6 +35,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
 
         world.Store = context.Progress;
+        StartLevel.Apply(content, _startLevel);
         EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
         var services = GameBootstrap.Start(world, content);
@@ -40,8 +46,10 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
         else
         {
-            context.FrameStarting += () => services.JoyStick.SetExternalDirection(context.Input.Direction);
+            context.FrameStarting += () => services.KeySteering.Push(context.Input.Direction);
         }
+
+        HostControls.Attach(context, services);
 
         var figures = RunFigures.Of(world);
         context.AddReportFigure("levelNumber", () => Statistics.CurrentLevelNumber);
@@ -51,6 +59,8 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
+        context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
         context.AddReportValue("surface", () => ReportValue.Text(services.SurfaceReadout.Value));
     }
 }

@@ -53,14 +53,23 @@ public static class WindowLoop
         }
 
         session.World.DebugLines.Visible = options.DevView;
+        signals.MarkRunning();
+
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
-        var focused = true;
+        // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
+        // had it (a display without a window manager) reports nothing.
+        var focused = false;
         var appliedFps = int.MinValue;
         var firstFrame = true;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape) || signals.Requested || session.World.IsQuitting)
+            if (Raylib.WindowShouldClose() || signals.Requested || session.World.IsQuitting || session.World.QuitRequested)
+            {
+                break;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !session.Context.RaiseEscapePressed())
             {
                 break;
             }
@@ -72,7 +81,7 @@ public static class WindowLoop
                 session.World.NotifyApplicationFocus(focused);
             }
 
-            HandleHostKeys(window, audio, screenshots, session.World);
+            HandleHostKeys(window, audio, screenshots, session.Context, session.World);
             appliedFps = ApplyFrameRate(options, session, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
@@ -107,7 +116,7 @@ public static class WindowLoop
         return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, Engine.Core.World world)
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world)
     {
         // The development view: the world's debug lines (the surface map's quadtree among them).
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -115,8 +124,9 @@ public static class WindowLoop
             world.DebugLines.Visible = !world.DebugLines.Visible;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || context.FullscreenToggleRequested)
         {
+            context.FullscreenToggleRequested = false;
             window.ToggleFullscreen();
         }
 
@@ -125,7 +135,7 @@ public static class WindowLoop
             screenshots.RequestUserShot();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M) && audio is not null)
+        if (Raylib.IsKeyPressed(KeyboardKey.M) && !context.RaiseMutePressed() && audio is not null)
         {
             audio.Muted = !audio.Muted;
         }

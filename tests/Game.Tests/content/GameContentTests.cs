@@ -38,6 +38,14 @@ public sealed class GameContentTests : IDisposable
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
         { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"lava\", \"outline\": [[0, 0], [4, 0], [0, 4]] }], \"roads\": [", "areas[0].kind" },
         { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"water\", \"outline\": [[0, 0], [400, 0], [0, 4]] }], \"roads\": [", "areas[0].outline[1]" },
+        // Below the bound every number has, yet far past what the game can build or wait for.
+        { "balance.json", "\"stackSlots\": 5", "\"stackSlots\": 100000", "player.stackSlots" },
+        { "balance.json", "\"preloadCount\": 24", "\"preloadCount\": 100000", "people.preloadCount" },
+        { "balance.json", "\"capacity\": 2,", "\"capacity\": 5000,", "player.capacity" },
+        { "balance.json", "{ \"cost\": 50, \"value\": 10 }", "{ \"cost\": 50, \"value\": 99999 }", "upgrades.speed[0].value" },
+        { "balance.json", "\"flyDelay\": 0.5", "\"flyDelay\": 90000", "trash.flyDelay" },
+        { "levels/downtown.json", "\"size\": [\n      6,", "\"size\": [\n      6000,", "days[0].buildings[0].size" },
+        { "levels.json", "\"harbour\"", "\"Services\"", "levels[1]" },
     };
 
     [Theory]
