@@ -5,6 +5,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class IndicateSurfaceMapTests
 {
     private static (World World, SurfaceMap Map, Text Label, GameObject Player) Scene(byte[]? asset)

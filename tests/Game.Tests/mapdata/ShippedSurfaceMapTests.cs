@@ -4,6 +4,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class ShippedSurfaceMapTests
 {
     /// <summary>Set to 1 to write every level's surface map from its level file before checking them.</summary>

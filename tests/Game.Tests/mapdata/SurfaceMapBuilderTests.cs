@@ -3,6 +3,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class SurfaceMapBuilderTests
 {
     // A field of overlapping triangles of mixed windings and types, dense enough to split the tree a few levels deep.

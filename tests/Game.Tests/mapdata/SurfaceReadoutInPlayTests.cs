@@ -5,6 +5,7 @@ using ScrapSaucer.Game.Tests.Scenes;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public sealed class SurfaceReadoutInPlayTests : IDisposable
 {
     private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory("scrap-saucer-surface-");
