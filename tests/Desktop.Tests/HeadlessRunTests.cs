@@ -28,6 +28,7 @@ public sealed class HeadlessRunTests
             Assert.NotNull(first[figure]);
         }
 
+        Assert.Contains((string?)first["surface"], new[] { "TARMAC", "GRASS" });
         Assert.Equal(0, (int)first["exceptions"]!);
         Assert.NotNull(first["machine"]!["wallSeconds"]);
         // The seed reaches the world: another one lays the city out differently.

@@ -61,5 +61,6 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
         context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
         context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
+        context.AddReportValue("surface", () => ReportValue.Text(services.SurfaceReadout.Value));
     }
 }

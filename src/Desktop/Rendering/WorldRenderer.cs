@@ -98,6 +98,7 @@ public sealed class WorldRenderer : IDisposable
         _blobs.Draw(renderers, Stats);
         _batches.DrawTranslucent(_meshes, _material, Stats);
         _signs.Draw(world, camera, cameraPosition, cameraTransform.Forward, cameraTransform.Right, cameraTransform.Up);
+        DebugLinePainter.Draw(world.DebugLines, Stats);
         Raylib.EndMode3D();
     }
 }

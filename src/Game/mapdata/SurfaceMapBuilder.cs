@@ -42,6 +42,12 @@ public static class SurfaceMapBuilder
     private static Node Split(IReadOnlyList<SurfaceMapTriangle> triangles, Rectangle rect, int depth, List<int> indexes)
     {
         var node = new Node(rect, depth);
+        // The root's rectangle is never tested by a lookup, so only below it is every point known to lie inside.
+        if (depth > 0)
+        {
+            DropBehindCovering(triangles, rect, indexes);
+        }
+
         if (indexes.Count <= SurfaceMapNode.MaxTriangles || depth >= SurfaceMapNode.MaxDepth)
         {
             node.Indexes = indexes;
@@ -76,6 +82,34 @@ public static class SurfaceMapBuilder
         }
 
         return node;
+    }
+
+    // Once a triangle covers the whole rectangle, it answers every point there before any later one can.
+    private static void DropBehindCovering(IReadOnlyList<SurfaceMapTriangle> triangles, Rectangle rect, List<int> indexes)
+    {
+        for (var i = 0; i < indexes.Count - 1; i++)
+        {
+            if (Covers(CounterClockwise(triangles[indexes[i]]), rect))
+            {
+                indexes.RemoveRange(i + 1, indexes.Count - i - 1);
+                return;
+            }
+        }
+    }
+
+    // Every corner well inside every edge (a centimetre, far above the lookup's rounding), so every point of the
+    // rectangle is inside too: a triangle is convex.
+    private static bool Covers(in SurfaceMapTriangle t, Rectangle r)
+    {
+        const float margin = 0.01f;
+        return Inside(t.A, t.B, r, margin) && Inside(t.B, t.C, r, margin) && Inside(t.C, t.A, r, margin);
+    }
+
+    private static bool Inside(Vector3 from, Vector3 to, Rectangle r, float margin)
+    {
+        var limit = margin * Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
+        return Cross(from, to, r.MinX, r.MinZ) > limit && Cross(from, to, r.MaxX, r.MinZ) > limit
+            && Cross(from, to, r.MinX, r.MaxZ) > limit && Cross(from, to, r.MaxX, r.MaxZ) > limit;
     }
 
     private static List<Node> NumberBreadthFirst(Node root)

@@ -66,6 +66,9 @@ public sealed class SurfaceMapNode
 
     public int TriangleCount => TriangleIndexes?.Count ?? 0;
 
+    /// <summary>The packed form of the whole tree, on a root that the reader has finished and checked.</summary>
+    internal SurfaceLookupTable? Lookup { get; set; }
+
     public void Deserialize(byte[] buffer, ref int offset)
     {
         ArgumentNullException.ThrowIfNull(buffer);
@@ -140,7 +143,11 @@ public sealed class SurfaceMapNode
     /// The surface under a position. Only children's rectangles are tested, never this node's own; a node with indexes
     /// answers from its own triangles alone, the first containing one in list order winning.
     /// </summary>
-    public SurfaceType GetSurfaceType(Vector3 position, SurfaceType defaultType)
+    public SurfaceType GetSurfaceType(Vector3 position, SurfaceType defaultType) =>
+        Lookup is { } packed ? packed.Find(position.X, position.Z, defaultType) : WalkNodes(position, defaultType);
+
+    /// <summary>The lookup over the node objects themselves, as read.</summary>
+    internal SurfaceType WalkNodes(Vector3 position, SurfaceType defaultType)
     {
         var x = position.X;
         var z = position.Z;
@@ -223,7 +230,8 @@ public sealed class SurfaceMapNode
         var e1 = (x - p1.X) * (p0.Z - p1.Z) - (p0.X - p1.X) * (z - p1.Z) < 0f;
         var e2 = (x - p2.X) * (p1.Z - p2.Z) - (p1.X - p2.X) * (z - p2.Z) < 0f;
         var e3 = (x - p0.X) * (p2.Z - p0.Z) - (p2.X - p0.X) * (z - p0.Z) < 0f;
-        return e1 == e2 && e2 == e3;
+        // Bitwise, not short-circuit: random points make the branches unpredictable, and the lookup runs every frame.
+        return !((e1 ^ e2) | (e2 ^ e3));
     }
 
     private static void RequireBytes(byte[] buffer, int offset, int count)

@@ -41,6 +41,7 @@ public static class SurfaceMapReader
         }
 
         CheckIndexes(read, root!.Triangles?.Count ?? 0);
+        root.Lookup = SurfaceLookupTable.From(root);
         return root;
     }
 

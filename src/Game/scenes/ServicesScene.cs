@@ -33,6 +33,9 @@ public sealed class ServicesScene
 
     public DayFiller DayFiller { get; internal set; } = null!;
 
+    /// <summary>The HUD label that names the ground under the saucer.</summary>
+    public Engine.UI.Text SurfaceReadout { get; internal set; } = null!;
+
     /// <summary>The buy buttons of the upgrade rows, in row order: speed, strength, capacity, fly height, units.</summary>
     public List<Engine.UI.Button> BuyButtons { get; } = new();
 

@@ -4,6 +4,7 @@ using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class DamagedSurfaceAssetTests
 {
     public static TheoryData<string, byte[], string> Damaged()

@@ -4,6 +4,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class LevelSurfaceTrianglesTests
 {
     private static LevelData Level(string groundColor) => new()

@@ -4,6 +4,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class SurfaceMapAreaTests
 {
     private static SurfaceMapArea AreaWithMarkers(params (float X, float Z)[] markers)

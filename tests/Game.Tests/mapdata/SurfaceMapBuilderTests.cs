@@ -3,6 +3,7 @@ using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class SurfaceMapBuilderTests
 {
     // A field of overlapping triangles of mixed windings and types, dense enough to split the tree a few levels deep.
@@ -52,6 +53,52 @@ public class SurfaceMapBuilderTests
                 var p = new Vector3(x, 0f, z);
                 Assert.Equal(FirstContaining(root.Triangles!, p, SurfaceType.DIRT), root.GetSurfaceType(p, SurfaceType.DIRT));
             }
+        }
+    }
+
+    [Fact]
+    public void ThePackedLookupAgreesWithTheNodeWalkOnCellBordersAndSplitLines()
+    {
+        var root = SurfaceMapReader.Read(SurfaceMapBuilder.Build(Field()))!;
+        var random = new Random(5);
+        var points = new List<Vector3>();
+        for (var i = 0; i < 20000; i++)
+        {
+            points.Add(new Vector3(random.NextSingle() * 120f - 60f, 0f, random.NextSingle() * 110f - 55f));
+        }
+
+        // Every split line of the tree, and lines a hair either side of it.
+        var lines = new List<(float X, float Z)>();
+        var pending = new Stack<SurfaceMapNode>([root]);
+        while (pending.TryPop(out var node))
+        {
+            lines.Add((node.MinX, node.MinY));
+            lines.Add((node.MaxX, node.MaxY));
+            foreach (var child in new[] { node.NW, node.NE, node.SW, node.SE })
+            {
+                if (child is not null)
+                {
+                    pending.Push(child);
+                }
+            }
+        }
+
+        foreach (var (x, z) in lines)
+        {
+            for (var k = 0; k < 40; k++)
+            {
+                var along = random.NextSingle() * 120f - 60f;
+                foreach (var offset in new[] { 0f, 1e-4f, -1e-4f })
+                {
+                    points.Add(new Vector3(x + offset, 0f, along));
+                    points.Add(new Vector3(along, 0f, z + offset));
+                }
+            }
+        }
+
+        foreach (var p in points)
+        {
+            Assert.True(root.WalkNodes(p, SurfaceType.DIRT) == root.GetSurfaceType(p, SurfaceType.DIRT), $"the packed lookup differs at ({p.X}, {p.Z})");
         }
     }
 

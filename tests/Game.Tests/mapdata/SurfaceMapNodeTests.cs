@@ -4,6 +4,7 @@ using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
+[Collection(SurfaceMapCollection.Name)]
 public class SurfaceMapNodeTests
 {
     private const SurfaceType Fallback = SurfaceType.DIRT;
