@@ -14,6 +14,7 @@ public static class SoundEffects
     public const string Break = "break";
     public const string Locked = "locked";
     public const string Unlock = "unlock";
+    public const string Skin = "skin";
 
     public static readonly IReadOnlyDictionary<string, ToneRecipe> Recipes = new Dictionary<string, ToneRecipe>(StringComparer.Ordinal)
     {
@@ -28,5 +29,6 @@ public static class SoundEffects
         [Break] = new(Waveform.Noise, 0f, 0f, 0.3f, Volume: 0.35f, Decay: 7f),
         [Locked] = new(Waveform.Square, 220f, 160f, 0.2f, Volume: 0.28f, Decay: 3f, Steps: new[] { 1f, 0.8f }),
         [Unlock] = new(Waveform.Triangle, 440f, 880f, 0.35f, Volume: 0.45f, Decay: 2f, Steps: new[] { 1f, 1.5f }),
+        [Skin] = new(Waveform.Sine, 660f, 990f, 0.55f, Volume: 0.5f, Decay: 1.4f, Steps: new[] { 1f, 1.25f, 1.5f, 1.875f, 2f }),
     };
 }

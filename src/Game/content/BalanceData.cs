@@ -26,6 +26,10 @@ public sealed class BalanceData
 
     public required UpgradeTables Upgrades { get; init; }
 
+    public required SkinBalance Skins { get; init; }
+
+    public required UnitBalance Units { get; init; }
+
     public void Validate(ContentValidator check)
     {
         check.Positive(Joystick.RadiusInsideCircle, "joystick.radiusInsideCircle");
@@ -56,5 +60,9 @@ public sealed class BalanceData
         check.Positive(People.FireballTime, "people.fireballTime");
         check.Positive(People.FireballScale, "people.fireballScale");
         Upgrades.Validate(check, (int)Player.Capacity, Player.StackSlots);
+        check.NotNull(Skins, "skins");
+        Skins?.Validate(check, Enum.GetValues<ScrapSaucer.Game.Skins.UFOSkins>().Length);
+        check.NotNull(Units, "units");
+        Units?.Validate(check);
     }
 }

@@ -50,6 +50,7 @@ internal static class ServicesSceneBuilder
         installer._mainBaseCanvas = hud.Canvas;
         installer._moneyCounter = hud.MoneyCounter;
         installer._allUpgrades = upgrades.AllUpgrades;
+        installer._uiSkinSetter = upgrades.SkinSetter;
         installer._dayFiller = hud.DayFiller;
         installer._particlesSpawner = particlesSpawner;
         installer._fullPlate = hud.FullPlate;
@@ -63,6 +64,7 @@ internal static class ServicesSceneBuilder
         result.UpgradeCanvas = upgrades.Canvas;
         result.WinCanvas = win;
         result.AllUpgrades = upgrades.AllUpgrades;
+        result.UISkinSetter = upgrades.SkinSetter;
         result.DayFiller = hud.DayFiller;
         result.Context = new SceneContext(new DiContainer(), installer.InstallBindings);
         scene.Context = result.Context;

@@ -12,7 +12,7 @@ internal static class UpgradeScreenBuilder
 {
     private const float BarWidth = 330f;
 
-    public sealed record UpgradeScreen(UpgradeCanvas Canvas, AllUpgrades AllUpgrades);
+    public sealed record UpgradeScreen(UpgradeCanvas Canvas, AllUpgrades AllUpgrades, Skins.UISkinSetter SkinSetter);
 
     public static UpgradeScreen Build(Transform services, BalanceData balance, ServicesScene result)
     {
@@ -37,7 +37,9 @@ internal static class UpgradeScreenBuilder
         canvas._skinsTab = BuildTab(panel.Transform, "Skins", new Vector2(200f, -210f), out var skinsButton, out var skinsContent);
         statsButton.OnClick.AddListener(canvas.EnableStatsTab);
         skinsButton.OnClick.AddListener(canvas.EnableSkinsTab);
-        Ui.Label(skinsContent, "Soon", "New looks are on the way!", Ui.Center, new Vector2(0f, 60f), new Vector2(820f, 200f), 56f, Palette.Muted);
+        result.StatsTabButton = statsButton;
+        result.SkinsTabButton = skinsButton;
+        var skinSetter = SkinCardsBuilder.Build(skinsContent, services, balance.Skins, result);
 
         var all = services.GameObject.AddComponent<AllUpgrades>();
         var tables = balance.Upgrades;
@@ -50,7 +52,7 @@ internal static class UpgradeScreenBuilder
         var finger = Ui.Label(panel.Transform, "Tutorial Finger", "<", Ui.Center, new Vector2(420f, 230f), new Vector2(120f, 120f), 110f, Palette.Accent);
         finger.GameObject.SetActive(false);
         canvas.TutorialFinger = finger.GameObject;
-        return new UpgradeScreen(canvas, all);
+        return new UpgradeScreen(canvas, all, skinSetter);
     }
 
     private static UITab BuildTab(Transform panel, string name, Vector2 position, out Button button, out Transform content)
