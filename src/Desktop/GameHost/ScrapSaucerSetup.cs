@@ -7,6 +7,7 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Skins;
 
 namespace ScrapSaucer.Desktop.GameHost;
 
@@ -51,5 +52,20 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("skin", () => ReportValue.Text(Statistics.SkinName(Statistics.GetActiveUfoSkin())));
+        context.AddReportFigure("skinsOwned", () => SkinsOwned());
+        context.AddReportFigure("tutorialStepsCompleted", () => figures.TutorialStepsCompleted);
+        context.AddReportFigure("units", () => figures.Units);
+    }
+
+    private static int SkinsOwned()
+    {
+        var owned = 0;
+        foreach (var skin in Enum.GetValues<UFOSkins>())
+        {
+            owned += Statistics.GetSkinState(skin) ? 1 : 0;
+        }
+
+        return owned;
     }
 }

@@ -98,12 +98,12 @@ internal static class SaucerBuilder
         return ufo;
     }
 
-    private static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height)
+    internal static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height, float width = 3.2f, Color? colour = null)
     {
         var beam = Shapes.Node(magnet, "Ray", Vector3.Zero);
-        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(3.2f, 1f, 3.2f), Palette.Ray, new Vector3(0f, -0.5f, 0f));
+        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(width, 1f, width), colour ?? Palette.Ray, new Vector3(0f, -0.5f, 0f));
         outer.Unlit = true;
-        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(0.7f, 1f, 0.7f), Palette.Paper.WithAlpha(0.5f));
+        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(width * 0.22f, 1f, width * 0.22f), Palette.Paper.WithAlpha(0.5f));
         core.Unlit = true;
         var ray = magnet.GameObject.AddComponent<FireRay>();
         ray._rayTransform = beam.Transform;

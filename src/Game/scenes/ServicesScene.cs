@@ -46,5 +46,7 @@ public sealed class ServicesScene
 
     public Skins.UISkinSetter UISkinSetter { get; internal set; } = null!;
 
+    public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
+
     public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
 }

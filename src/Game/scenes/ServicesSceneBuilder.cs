@@ -35,6 +35,7 @@ internal static class ServicesSceneBuilder
 
         result.JoyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
+        result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);

@@ -1,0 +1,45 @@
+using FSM;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Player;
+
+namespace ScrapSaucer.Game.Tutorials;
+
+/// <summary>Step 3: save up; a coin gain that leaves at least the goal held moves on.</summary>
+public sealed class CollectMoneyTutorialState : TutorialState
+{
+    public const int Step = 3;
+    public const int Goal = 110;
+
+    private readonly MoneyCounter _moneyCounter;
+    private readonly Action<int> _onGetMoney;
+
+    public CollectMoneyTutorialState(StateMachine stateMachine, Analytics analytics, TutorialPlate tutorialPlate, Arrow arrow, MoneyCounter moneyCounter, Transform? point, string text)
+        : base(stateMachine, analytics, tutorialPlate, arrow, point, text)
+    {
+        _moneyCounter = moneyCounter;
+        _onGetMoney = OnGetMoney;
+    }
+
+    public override void Enter()
+    {
+        _analytics.SendTutorialStepStarted(Step);
+        _moneyCounter.onAddMoney += _onGetMoney;
+        base.Enter();
+    }
+
+    public override void Exit()
+    {
+        CompleteStep();
+        _moneyCounter.onAddMoney -= _onGetMoney;
+    }
+
+    private void OnGetMoney(int money)
+    {
+        if (_moneyCounter.CurrentValue >= Goal)
+        {
+            Machine.ChangeState<BuyStrengthUpgradeTutorialState>();
+        }
+    }
+}
