@@ -6,7 +6,7 @@ using ScrapSaucer.Game.Scenes;
 
 // The headless frame harness: plays the first level with the bot and reports, for frames of play after a warm-up,
 // the bytes allocated per frame and the median and 95th percentile frame times. Run in Release:
-//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N]
+//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N --units N]
 var frames = ReadOption(args, "--frames", 3600);
 var warmup = ReadOption(args, "--warmup", 1800);
 var seed = ReadOption(args, "--seed", 7);
@@ -17,6 +17,14 @@ if (args.Contains("--small-screen"))
 {
     // A window smaller than the reference canvas, as on a laptop.
     ScrapSaucer.Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
+}
+
+var units = ReadOption(args, "--units", 0);
+if (units > 0)
+{
+    // Progress as if that many unit levels were bought (each level adds one saucer), past the tutorial.
+    world.Store.SetInt(nameof(ScrapSaucer.Game.Upgrades.UnitsUpgrade), units);
+    world.Store.SetInt(ScrapSaucer.Game.Save.SaveConstants.Tutorial, 1);
 }
 
 var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
@@ -58,7 +66,7 @@ for (var i = 0; i < frames; i++)
 }
 
 Array.Sort(times);
-Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name})");
+Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name}, unit saucers {ScrapSaucer.Game.Foundation.RunFigures.Of(world).Units})");
 Console.WriteLine($"bytes allocated: {allocated} in total, {allocated / (double)frames:F1} per frame, {allocatingFrames} frames allocated anything");
 if (sampler is not null)
 {

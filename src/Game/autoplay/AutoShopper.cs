@@ -8,11 +8,12 @@ namespace ScrapSaucer.Game.Autoplay;
 
 /// <summary>
 /// The bot's shopping beyond the stat rows: unit saucers and skins. Of the stat the bot wants, the next unit and the
-/// cheapest skin not owned, it buys the cheapest it can afford, switching tabs as a player would.
+/// cheapest skin not owned and not worn, it buys the cheapest it can afford, switching tabs as a player would.
 /// </summary>
 internal sealed class AutoShopper
 {
     private const int UnitsRow = 4;
+    private const int Penalty = 1_000_000;
 
     private readonly ServicesScene _services;
 
@@ -61,13 +62,16 @@ internal sealed class AutoShopper
         var cards = _services.UISkinSetter.Skins;
         for (var i = 0; i < cards.Count; i++)
         {
-            if (!Statistics.GetSkinState(cards[i].SkinType) && cards[i].UnlockCost < best)
+            // The look already worn is not worth buying, and the starting look only once every other is owned.
+            var skin = cards[i].SkinType;
+            var price = skin == UFOSkins.UFO1 ? cards[i].UnlockCost + Penalty : cards[i].UnlockCost;
+            if (!Statistics.GetSkinState(skin) && skin != Statistics.GetActiveUfoSkin() && price < best)
             {
-                best = cards[i].UnlockCost;
+                best = price;
                 index = i;
             }
         }
 
-        return best;
+        return index < 0 ? int.MaxValue : cards[index].UnlockCost;
     }
 }

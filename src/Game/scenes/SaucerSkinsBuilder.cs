@@ -45,10 +45,11 @@ internal static class SaucerSkinsBuilder
     {
         Shapes.Mesh(look, "Hull", MeshKind.Cylinder, Vector3.Zero, new Vector3(3.8f, 0.45f, 3.8f), SkinLooks.Hulls[1], shadow: true);
         Shapes.Mesh(look, "Skirt", MeshKind.Cone, new Vector3(0f, -0.45f, 0f), new Vector3(3.2f, 0.5f, 3.2f), Shapes.Shade(SkinLooks.Hulls[1], 0.75f)).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Shapes.Mesh(look, "Dome", MeshKind.Capsule, new Vector3(0f, 1.55f, 0f), new Vector3(2.6f, 3.6f, 2.6f), SkinLooks.Trims[1]);
-        Shapes.Mesh(look, "Collar", MeshKind.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(2.7f, 0.25f, 2.7f), Palette.Paper);
-        Shapes.Mesh(look, "Antenna", MeshKind.Cylinder, new Vector3(0f, 3.55f, 0f), new Vector3(0.12f, 0.7f, 0.12f), Palette.SaucerRim);
-        Shapes.Mesh(look, "Tip", MeshKind.Sphere, new Vector3(0f, 3.95f, 0f), new Vector3(0.4f), Palette.Stop).Unlit = true;
+        Shapes.Mesh(look, "Dome", MeshKind.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(2.9f, 3.3f, 2.9f), SkinLooks.Trims[1]);
+        Shapes.Mesh(look, "Shine", MeshKind.Sphere, new Vector3(-0.55f, 1.9f, -0.45f), new Vector3(0.6f, 0.9f, 0.6f), Palette.Paper.WithAlpha(0.8f)).Unlit = true;
+        Shapes.Mesh(look, "Collar", MeshKind.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(3f, 0.3f, 3f), Palette.Paper);
+        Shapes.Mesh(look, "Antenna", MeshKind.Cylinder, new Vector3(0f, 3.05f, 0f), new Vector3(0.12f, 0.6f, 0.12f), Palette.SaucerRim);
+        Shapes.Mesh(look, "Tip", MeshKind.Sphere, new Vector3(0f, 3.4f, 0f), new Vector3(0.42f), Palette.Stop).Unlit = true;
         Lights(look, 6, 1.75f, 0.05f, 0.36f, Palette.Paper, Color.FromHex("#FF4D9D"), 90f);
         return look.GameObject;
     }

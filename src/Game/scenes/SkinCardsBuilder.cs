@@ -76,10 +76,9 @@ internal static class SkinCardsBuilder
                 Ui.Plate(at, "Hull", Ui.Center, new Vector2(0f, -30f), new Vector2(96f, 22f), hull, 11f);
                 break;
             case 2:
-                Ui.Circle(at, "Ball", Ui.Center, Vector2.Zero, 62f, hull);
-                var ring = Ui.Plate(at, "Ring", Ui.Center, Vector2.Zero, new Vector2(118f, 34f), trim, 0f);
-                ring.Shape = ImageShape.Ring;
-                ring.RingThickness = 9f;
+                Ui.Plate(at, "Ring Back", Ui.Center, new Vector2(0f, 4f), new Vector2(120f, 26f), Shapes.Shade(trim, 0.7f), 13f);
+                Ui.Circle(at, "Ball", Ui.Center, new Vector2(0f, 4f), 64f, hull);
+                Ui.Plate(at, "Ring Front", Ui.Center, new Vector2(0f, -4f), new Vector2(112f, 14f), trim, 7f);
                 break;
             case 3:
                 var wedge = Ui.Plate(at, "Wedge", Ui.Center, new Vector2(0f, -4f), new Vector2(100f, 80f), hull, 0f);

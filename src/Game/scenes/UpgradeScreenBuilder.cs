@@ -56,7 +56,7 @@ internal static class UpgradeScreenBuilder
     /// <summary>A bobbing arrow from the panel's right edge to the strength row's buy button.</summary>
     private static GameObject TutorialFinger(Transform panel)
     {
-        var holder = Ui.Rect(panel, "Tutorial Finger", Ui.Center, new Vector2(500f, 75f), new Vector2(130f, 110f));
+        var holder = Ui.Rect(panel, "Tutorial Finger", Ui.Center, new Vector2(478f, 75f), new Vector2(130f, 110f));
         holder.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var shade = Ui.Plate(holder, "Shade", Ui.Center, new Vector2(6f, -6f), new Vector2(130f, 110f), Palette.Ink, 0f);
         shade.Shape = ImageShape.Arrow;

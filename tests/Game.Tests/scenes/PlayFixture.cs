@@ -13,13 +13,15 @@ namespace ScrapSaucer.Game.Tests.Scenes;
 /// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
 internal sealed class PlayFixture
 {
-    public PlayFixture(IKeyValueStore? store = null, int seed = 3)
+    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? prepare = null)
     {
         World = new World(seed);
         if (store is not null)
         {
             World.Store = store;
         }
+
+        prepare?.Invoke(World);
 
         Content = GameContent.Load(GameContent.DefaultDirectory());
         Services = GameBootstrap.Start(World, Content);
