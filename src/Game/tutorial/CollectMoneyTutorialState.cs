@@ -7,37 +7,19 @@ using ScrapSaucer.Game.Player;
 namespace ScrapSaucer.Game.Tutorials;
 
 /// <summary>Step 3: save up; a coin gain that leaves at least the goal held moves on.</summary>
-public sealed class CollectMoneyTutorialState : TutorialState
+public sealed class CollectMoneyTutorialState : CoinTutorialState
 {
     public const int Step = 3;
     public const int Goal = 110;
 
-    private readonly MoneyCounter _moneyCounter;
-    private readonly Action<int> _onGetMoney;
-
     public CollectMoneyTutorialState(StateMachine stateMachine, Analytics analytics, TutorialPlate tutorialPlate, Arrow arrow, MoneyCounter moneyCounter, Transform? point, string text)
-        : base(stateMachine, analytics, tutorialPlate, arrow, point, text)
+        : base(Step, stateMachine, analytics, tutorialPlate, arrow, moneyCounter, point, text)
     {
-        _moneyCounter = moneyCounter;
-        _onGetMoney = OnGetMoney;
     }
 
-    public override void Enter()
+    private protected override void OnGetMoney(int money)
     {
-        _analytics.SendTutorialStepStarted(Step);
-        _moneyCounter.onAddMoney += _onGetMoney;
-        base.Enter();
-    }
-
-    public override void Exit()
-    {
-        CompleteStep();
-        _moneyCounter.onAddMoney -= _onGetMoney;
-    }
-
-    private void OnGetMoney(int money)
-    {
-        if (_moneyCounter.CurrentValue >= Goal)
+        if (MoneyCounter.CurrentValue >= Goal)
         {
             Machine.ChangeState<BuyStrengthUpgradeTutorialState>();
         }

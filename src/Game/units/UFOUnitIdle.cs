@@ -6,45 +6,37 @@ using ScrapSaucer.Game.Player;
 namespace ScrapSaucer.Game.Units;
 
 /// <summary>Travels after the idle point; with work in reach it starts searching, with a load and nothing to take it unloads.</summary>
-public sealed class UFOUnitIdle : State
+public sealed class UFOUnitIdle : UnitTravelState
 {
     private readonly UFORotator _ufoRotator;
     private readonly Transform _unitTransform;
     private readonly Transform _idlePoint;
-    private readonly NavMeshAgent _navMeshAgent;
-    private readonly float _moveSpeed;
-    private readonly UnitWork? _work;
 
     public UFOUnitIdle(StateMachine stateMachine, NavMeshAgent navMeshAgent, Transform idlePoint, Transform unitTransform, float moveSpeed, UFORotator ufoRotator, UnitWork? work = null)
-        : base(stateMachine)
+        : base(stateMachine, navMeshAgent, moveSpeed, work)
     {
-        _navMeshAgent = navMeshAgent;
         _idlePoint = idlePoint;
         _unitTransform = unitTransform;
-        _moveSpeed = moveSpeed;
         _ufoRotator = ufoRotator;
-        _work = work;
     }
-
-    public override void Enter() => _navMeshAgent.Speed = _moveSpeed;
 
     public override void LogicUpdate()
     {
         if (Component.IsAlive(_idlePoint))
         {
-            _navMeshAgent.SetDestination(_idlePoint.Position);
+            Agent!.SetDestination(_idlePoint.Position);
         }
 
-        if (_work is null || !_work.IsTimeToLook())
+        if (Work is null || !Work.IsTimeToLook())
         {
             return;
         }
 
-        if (_work.CanTakeMore && _work.FindTarget())
+        if (Work.CanTakeMore && Work.FindTarget())
         {
             Machine.ChangeState<UFOUnitSearchingParts>();
         }
-        else if (_work.IsCarrying)
+        else if (Work.IsCarrying)
         {
             Machine.ChangeState<UFOUnitGoToTrash>();
         }

@@ -4,45 +4,29 @@ using ScrapSaucer.Engine.Navigation;
 namespace ScrapSaucer.Game.Units;
 
 /// <summary>Flies to its target part or breakable thing; a full stack, or nothing left in reach with a load, sends it to the trash.</summary>
-public sealed class UFOUnitSearchingParts : State
+public sealed class UFOUnitSearchingParts : UnitTravelState
 {
-    private readonly NavMeshAgent? _navMeshAgent;
-    private readonly float _moveSpeed;
-    private readonly UnitWork? _work;
-
     public UFOUnitSearchingParts(StateMachine stateMachine, NavMeshAgent? navMeshAgent = null, float moveSpeed = 0f, UnitWork? work = null)
-        : base(stateMachine)
+        : base(stateMachine, navMeshAgent, moveSpeed, work)
     {
-        _navMeshAgent = navMeshAgent;
-        _moveSpeed = moveSpeed;
-        _work = work;
-    }
-
-    public override void Enter()
-    {
-        if (_navMeshAgent is not null)
-        {
-            _navMeshAgent.Speed = _moveSpeed;
-        }
     }
 
     public override void LogicUpdate()
     {
-        if (_work is null || _navMeshAgent is null)
+        if (Work is null || Agent is null)
         {
             return;
         }
 
-        if (!_work.CanTakeMore)
+        if (!Work.CanTakeMore)
         {
-            _work.DropTarget();
             Machine.ChangeState<UFOUnitGoToTrash>();
             return;
         }
 
-        if (!_work.KeepTarget())
+        if (!Work.KeepTarget())
         {
-            if (_work.IsCarrying)
+            if (Work.IsCarrying)
             {
                 Machine.ChangeState<UFOUnitGoToTrash>();
             }
@@ -54,8 +38,8 @@ public sealed class UFOUnitSearchingParts : State
             return;
         }
 
-        _navMeshAgent.SetDestination(_work.TargetPosition);
+        Agent.SetDestination(Work.TargetPosition);
     }
 
-    public override void Exit() => _work?.DropTarget();
+    public override void Exit() => Work?.DropTarget();
 }
