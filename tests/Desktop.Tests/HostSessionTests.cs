@@ -53,6 +53,33 @@ public sealed class HostSessionTests
     }
 
     [Fact]
+    public void A_quit_asked_for_by_the_game_ends_the_run_cleanly_at_once()
+    {
+        using var temp = new TempDirectory();
+        var calls = new List<string>();
+        LifecycleProbe? probe = null;
+        var setup = new DelegateSetup((world, context) =>
+        {
+            probe = new GameObject("probe").AddComponent<LifecycleProbe>();
+            probe.Calls = calls;
+            context.FrameStarting += () =>
+            {
+                if (probe.Updates == 4)
+                {
+                    world.RequestQuit();
+                }
+            };
+        });
+
+        var exit = HostRunner.Run(Headless(temp, frames: 100), setup, TextWriter.Null);
+
+        Assert.Equal(ExitCodes.Ok, exit);
+        Assert.Equal(new[] { "quit", "disable", "destroy" }, calls);
+        var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+        Assert.Equal(5, (int)report["frames"]!);
+    }
+
+    [Fact]
     public void Exceptions_in_game_code_are_caught_counted_and_the_run_goes_on()
     {
         using var temp = new TempDirectory();

@@ -13,6 +13,7 @@ public sealed unsafe class SoundBank : IAudioSink, IDisposable
 
     private readonly Dictionary<string, SoundVoices> _sounds = new(StringComparer.Ordinal);
     private bool _muted;
+    private float _volume = 1f;
     private bool _disposed;
 
     public SoundBank()
@@ -38,11 +39,14 @@ public sealed unsafe class SoundBank : IAudioSink, IDisposable
         set
         {
             _muted = value;
-            if (DeviceReady)
-            {
-                Raylib.SetMasterVolume(value ? 0f : 1f);
-            }
+            ApplyVolume();
         }
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        _volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        ApplyVolume();
     }
 
     public void Play(string soundName)
@@ -74,6 +78,14 @@ public sealed unsafe class SoundBank : IAudioSink, IDisposable
         if (DeviceReady)
         {
             Raylib.CloseAudioDevice();
+        }
+    }
+
+    private void ApplyVolume()
+    {
+        if (DeviceReady && !_disposed)
+        {
+            Raylib.SetMasterVolume(_muted ? 0f : _volume);
         }
     }
 

@@ -41,8 +41,10 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
         else
         {
-            context.FrameStarting += () => services.JoyStick.SetExternalDirection(context.Input.Direction);
+            context.FrameStarting += () => services.KeySteering.Push(context.Input.Direction);
         }
+
+        HostControls.Attach(context, services);
 
         var figures = RunFigures.Of(world);
         context.AddReportFigure("levelNumber", () => Statistics.CurrentLevelNumber);

@@ -18,7 +18,7 @@ public static class HeadlessLoop
             return exitCode;
         }
 
-        while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting)
+        while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
         {
             var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;
             session.Step(FrameSeconds, direction);

@@ -74,6 +74,15 @@ public sealed class HostContext
     /// </summary>
     public event Action? FrameStarting;
 
+    /// <summary>Esc was pressed in the window. Without a handler Esc quits.</summary>
+    public event Action? EscapePressed;
+
+    /// <summary>M was pressed in the window. Without a handler the host mutes and unmutes by itself.</summary>
+    public event Action? MutePressed;
+
+    /// <summary>Set by <see cref="RequestFullscreenToggle"/>; the window loop flips fullscreen once and clears it.</summary>
+    internal bool FullscreenToggleRequested { get; set; }
+
     /// <summary>Figures the game adds to the end-of-run report, read once at exit, in the order added.</summary>
     public IReadOnlyList<KeyValuePair<string, Func<ReportValue>>> ReportFigures => _reportFigures;
 
@@ -97,5 +106,25 @@ public sealed class HostContext
         _reportFigures.Add(new KeyValuePair<string, Func<ReportValue>>(name, read));
     }
 
+    /// <summary>The game asks the window to switch between fullscreen and windowed; a headless run ignores it.</summary>
+    public void RequestFullscreenToggle() => FullscreenToggleRequested = true;
+
     internal void RaiseFrameStarting() => FrameStarting?.Invoke();
+
+    /// <summary>False when nobody handles Esc.</summary>
+    internal bool RaiseEscapePressed() => Raise(EscapePressed);
+
+    /// <summary>False when nobody handles M.</summary>
+    internal bool RaiseMutePressed() => Raise(MutePressed);
+
+    private static bool Raise(Action? handlers)
+    {
+        if (handlers is null)
+        {
+            return false;
+        }
+
+        handlers();
+        return true;
+    }
 }

@@ -54,12 +54,19 @@ public static class WindowLoop
 
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
-        var focused = true;
+        // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
+        // had it (a display without a window manager) reports nothing.
+        var focused = false;
         var appliedFps = int.MinValue;
         var firstFrame = true;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape) || signals.Requested || session.World.IsQuitting)
+            if (Raylib.WindowShouldClose() || signals.Requested || session.World.IsQuitting || session.World.QuitRequested)
+            {
+                break;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !session.Context.RaiseEscapePressed())
             {
                 break;
             }
@@ -71,7 +78,7 @@ public static class WindowLoop
                 session.World.NotifyApplicationFocus(focused);
             }
 
-            HandleHostKeys(window, audio, screenshots);
+            HandleHostKeys(window, audio, screenshots, session.Context);
             appliedFps = ApplyFrameRate(options, session, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
@@ -106,10 +113,11 @@ public static class WindowLoop
         return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots)
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || context.FullscreenToggleRequested)
         {
+            context.FullscreenToggleRequested = false;
             window.ToggleFullscreen();
         }
 
@@ -118,7 +126,7 @@ public static class WindowLoop
             screenshots.RequestUserShot();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M) && audio is not null)
+        if (Raylib.IsKeyPressed(KeyboardKey.M) && !context.RaiseMutePressed() && audio is not null)
         {
             audio.Muted = !audio.Muted;
         }

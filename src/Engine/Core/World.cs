@@ -54,6 +54,9 @@ public sealed class World
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Set by <see cref="RequestQuit"/>, so game code can end the run from inside a step.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -91,6 +94,12 @@ public sealed class World
         if (frameSeconds < 0f || float.IsNaN(frameSeconds))
         {
             frameSeconds = 0f;
+        }
+
+        if (Time.Paused)
+        {
+            StepPaused();
+            return;
         }
 
         Time.FrameCount++;
@@ -131,6 +140,9 @@ public sealed class World
         Lifecycle.ProcessDestroyQueue();
         Scenes.ProcessPending();
     }
+
+    /// <summary>The world asks its host to end the run; the host then calls <see cref="Quit"/>.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Marks an object for destruction at the end of the frame (at once when its scene is not running).</summary>
     public void Destroy(GameObject gameObject)
@@ -209,6 +221,22 @@ public sealed class World
         {
             throw new InvalidOperationException($"Unhandled exception in {source}.", exception);
         }
+    }
+
+    private void StepPaused()
+    {
+        // UI input still works (a pause menu is clicked), but nothing that moves with game time runs.
+        Time.FrameCount++;
+        Time.FrameDeltaTime = 0f;
+        Time.DeltaTime = 0f;
+        Lifecycle.RunPendingStarts();
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].DeliverInput();
+        }
+
+        Lifecycle.ProcessDestroyQueue();
+        Scenes.ProcessPending();
     }
 
     private void RunFixedSteps(float frameSeconds)

@@ -30,4 +30,10 @@ public sealed class WorldTime
     public int TargetFrameRate { get; set; } = -1;
 
     public bool InFixedStep { get; internal set; }
+
+    /// <summary>
+    /// While set, a frame step delivers input and finishes pending starts, destructions and scene loads, but game time,
+    /// fixed steps, updates, routines, tweens and late updates all stand still.
+    /// </summary>
+    public bool Paused { get; set; }
 }

@@ -4,4 +4,9 @@ namespace ScrapSaucer.Engine.Effects;
 public interface IAudioSink
 {
     void Play(string soundName);
+
+    /// <summary>Loudness of everything played, 0 (silent) to 1; a sink without a device may ignore it.</summary>
+    void SetMasterVolume(float volume)
+    {
+    }
 }

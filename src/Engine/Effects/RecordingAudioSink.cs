@@ -7,5 +7,10 @@ public sealed class RecordingAudioSink : IAudioSink
 
     public IReadOnlyList<string> Played => _played;
 
+    /// <summary>The last volume set; 1 until one is.</summary>
+    public float MasterVolume { get; private set; } = 1f;
+
     public void Play(string soundName) => _played.Add(soundName);
+
+    public void SetMasterVolume(float volume) => MasterVolume = volume;
 }

@@ -18,6 +18,7 @@ internal static class Palette
     public static readonly Color Muted = Color.FromHex("#8E9AAF");
     public static readonly Color BarBack = Color.FromHex("#0F1830");
     public static readonly Color BarFill = Color.FromHex("#5CE1E6");
+    public static readonly Color Screen = Color.FromHex("#4C7DF0");
     public static readonly Color Road = Color.FromHex("#4A4E69");
     public static readonly Color RoadLine = Color.FromHex("#F2E9E4");
     public static readonly Color Pavement = Color.FromHex("#D9D4CC");

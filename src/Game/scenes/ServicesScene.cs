@@ -49,4 +49,23 @@ public sealed class ServicesScene
     public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
 
     public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
+
+    public Pause.PauseMenu PauseMenu { get; internal set; } = null!;
+
+    public Settings.SoundSettings SoundSettings { get; internal set; } = null!;
+
+    /// <summary>The way the host's keys and gamepad reach the joystick.</summary>
+    public KeySteering KeySteering { get; internal set; } = null!;
+
+    public Title.TitleCard TitleCard { get; internal set; } = null!;
+
+    public Engine.UI.Button ResumeButton { get; internal set; } = null!;
+
+    public Engine.UI.Button FullscreenButton { get; internal set; } = null!;
+
+    public Engine.UI.Button QuitButton { get; internal set; } = null!;
+
+    public ToggleSwitch SoundSwitch { get; internal set; } = null!;
+
+    public SliderBar VolumeSlider { get; internal set; } = null!;
 }

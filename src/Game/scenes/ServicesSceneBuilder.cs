@@ -43,6 +43,7 @@ internal static class ServicesSceneBuilder
         var defeat = SmallCanvases.Defeat(balance.CanvasShowDuration);
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
+        BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
 
         installer._joyStick = result.JoyStick;
         installer._levelLoader = levelLoader;
@@ -69,6 +70,20 @@ internal static class ServicesSceneBuilder
         result.DayFiller = hud.DayFiller;
         result.Context = new SceneContext(new DiContainer(), installer.InstallBindings);
         scene.Context = result.Context;
+    }
+
+    private static void BuildPauseAndTitle(GameObject root, ServicesScene result, CanvasSetter canvasSetter, UpgradeCanvas upgrades, WinBaseCanvas win)
+    {
+        var sound = root.AddComponent<Settings.SoundSettings>();
+        MuteIndicatorBuilder.Build(sound);
+        var pause = PauseMenuBuilder.Build(root.Transform, sound, result);
+        pause._canvasSetter = canvasSetter;
+        pause._upgradeCanvas = upgrades;
+        result.SoundSettings = sound;
+        result.PauseMenu = pause;
+        result.KeySteering = new Player.KeySteering(result.JoyStick, pause, upgrades, win);
+        result.TitleCard = TitleCardBuilder.Build(result.JoyStick);
+        pause._titleCard = result.TitleCard;
     }
 
     private static void AddSun()

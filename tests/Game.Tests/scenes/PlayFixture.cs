@@ -13,7 +13,7 @@ namespace ScrapSaucer.Game.Tests.Scenes;
 /// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
 internal sealed class PlayFixture
 {
-    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? prepare = null, int frames = 240)
+    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, int frames = 240)
     {
         World = new World(seed);
         if (store is not null)
@@ -21,7 +21,7 @@ internal sealed class PlayFixture
             World.Store = store;
         }
 
-        prepare?.Invoke(World);
+        beforeStart?.Invoke(World);
 
         Content = GameContent.Load(GameContent.DefaultDirectory());
         Services = GameBootstrap.Start(World, Content);

@@ -164,7 +164,7 @@ public class SkinTests
         Assert.False(canvas._statsTab._tab.ActiveSelf);
     }
 
-    private PlayFixture Start(IKeyValueStore store) => new(store, prepare: world =>
+    private PlayFixture Start(IKeyValueStore store) => new(store, beforeStart: world =>
     {
         EffectsServices.Of(world).Analytics = _sdk;
         EffectsServices.Of(world).Audio = _audio;

@@ -18,7 +18,7 @@ public class TutorialTests
     [Fact]
     public void A_fresh_install_is_marked_done_at_once_and_shows_the_first_step_after_the_delay()
     {
-        var play = new PlayFixture(_store, prepare: w => EffectsServices.Of(w).Analytics = _sdk, frames: 1);
+        var play = new PlayFixture(_store, beforeStart: w => EffectsServices.Of(w).Analytics = _sdk, frames: 1);
         var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
 
         Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));
@@ -145,7 +145,7 @@ public class TutorialTests
         public StepRig(MemoryKeyValueStore store)
         {
             store.SetInt(SaveConstants.Tutorial, 1);
-            Play = new PlayFixture(store, prepare: w => EffectsServices.Of(w).Analytics = Sdk);
+            Play = new PlayFixture(store, beforeStart: w => EffectsServices.Of(w).Analytics = Sdk);
             var tutorial = Play.World.FindFirstObjectOfType<Tutorial>()!;
             Arrow = tutorial._arrow;
             Money = Play.Services.MoneyCounter;

@@ -1,0 +1,32 @@
+using ScrapSaucer.Desktop.Hosting;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Desktop.GameHost;
+
+/// <summary>The window's own keys and requests wired to the game: Esc to the pause menu, M to the sound setting, the menu's fullscreen row to the window.</summary>
+public static class HostControls
+{
+    /// <summary>Set to a frame number N, the pause menu opens on frame N: a way to look at it in a screenshot.</summary>
+    public const string OpenPauseVariable = "SCRAP_SAUCER_OPEN_PAUSE";
+
+    public static void Attach(HostContext context, ServicesScene services)
+    {
+        var pause = services.PauseMenu;
+        // A watched bot run keeps going when another window takes the focus.
+        pause.PauseOnFocusLoss = !context.Autoplay;
+        context.EscapePressed += pause.HandleEscape;
+        context.MutePressed += services.SoundSettings.ToggleSound;
+        pause.onFullscreenRequested += context.RequestFullscreenToggle;
+        if (int.TryParse(Environment.GetEnvironmentVariable(OpenPauseVariable), out var openAt) && openAt > 0)
+        {
+            var frame = 0;
+            context.FrameStarting += () =>
+            {
+                if (++frame == openAt)
+                {
+                    pause.Open();
+                }
+            };
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.Settings;
+using ScrapSaucer.Game.Tests.Pause;
+using ScrapSaucer.Game.Tests.Scenes;
+
+namespace ScrapSaucer.Game.Tests.Settings;
+
+public class SoundSettingsTests
+{
+    [Theory]
+    [InlineData("key")]
+    [InlineData("switch")]
+    public void MutingByKeyOrSwitchShowsTheMutedPlateAndTheSwitchAgreesAndThePlateUnmutes(string how)
+    {
+        var sink = new RecordingAudioSink();
+        var play = new PlayFixture(beforeStart: w => EffectsServices.Of(w).Audio = sink);
+        var services = play.Services;
+        var indicator = play.World.FindFirstObjectOfType<MuteIndicator>()!;
+        Assert.False(indicator._plate.ActiveSelf);
+        Assert.Equal(SoundSettings.DefaultVolume, sink.MasterVolume);
+
+        if (how == "key")
+        {
+            services.SoundSettings.ToggleSound();
+        }
+        else
+        {
+            services.PauseMenu.Open();
+            play.Press(services.SoundSwitch._button);
+            services.PauseMenu.Close();
+        }
+
+        play.Step(2);
+        Assert.True(indicator._plate.ActiveSelf);
+        Assert.Equal(0f, sink.MasterVolume);
+        services.PauseMenu.Open();
+        Assert.False(services.SoundSwitch.IsOn);
+        services.PauseMenu.Close();
+
+        play.Press(indicator._button);
+        Assert.False(indicator._plate.ActiveSelf);
+        Assert.True(services.SoundSwitch.IsOn);
+        Assert.Equal(SoundSettings.DefaultVolume, sink.MasterVolume);
+    }
+
+    [Fact]
+    public void SoundAndVolumePersistUnderSettingsKeysAndVolumeUpUnmutes()
+    {
+        var store = new MemoryKeyValueStore();
+        var first = new PlayFixture(store);
+        first.Services.SoundSettings.SetSoundOn(false);
+        first.Services.PauseMenu.Open();
+        PauseMenuTests.DragSlider(first, first.Services.VolumeSlider, 0.4f);
+        Assert.True(first.Services.SoundSettings.SoundOn);
+        first.Services.SoundSettings.SetSoundOn(false);
+        first.World.Quit();
+
+        var sink = new RecordingAudioSink();
+        var second = new PlayFixture(store, beforeStart: w => EffectsServices.Of(w).Audio = sink);
+        var sound = second.Services.SoundSettings;
+        Assert.False(sound.SoundOn);
+        Assert.InRange(sound.Volume, 0.35f, 0.45f);
+        Assert.Equal(0f, sink.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, SoundSettings.DefaultVolume)]
+    [InlineData(7f, 1f)]
+    [InlineData(-2f, 0f)]
+    public void ADamagedStoredVolumeIsBroughtIntoRange(float stored, float expected)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetFloat(SettingsKeys.Volume, stored);
+        var play = new PlayFixture(store);
+
+        Assert.Equal(expected, play.Services.SoundSettings.Volume);
+    }
+}

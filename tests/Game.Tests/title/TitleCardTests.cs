@@ -1,0 +1,45 @@
+using System.Numerics;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Autoplay;
+using ScrapSaucer.Game.Tests.Scenes;
+
+namespace ScrapSaucer.Game.Tests.Title;
+
+public class TitleCardTests
+{
+    [Theory]
+    [InlineData("press")]
+    [InlineData("key")]
+    [InlineData("bot")]
+    [InlineData("esc")]
+    public void TheTitleStaysUntilTheFirstInputThenFadesAway(string input)
+    {
+        var play = new PlayFixture();
+        var title = play.Services.TitleCard;
+        // The fixture has already run some seconds of play with no input.
+        Assert.True(title.GameObject.ActiveSelf);
+        Assert.False(title.Dismissed);
+
+        switch (input)
+        {
+            case "press":
+                UISystem.Of(play.World).PointerDown(new Vector2(540f, 1500f));
+                break;
+            case "key":
+                play.Services.KeySteering.Push(new Vector2(-1f, 0f));
+                break;
+            case "bot":
+                AutoPilot.Attach(play.World, play.Services);
+                break;
+            case "esc":
+                play.Services.PauseMenu.HandleEscape();
+                play.Services.PauseMenu.HandleEscape();
+                break;
+        }
+
+        play.Step(60);
+
+        Assert.True(title.Dismissed);
+        Assert.False(title.GameObject.ActiveSelf);
+    }
+}
