@@ -259,6 +259,12 @@ public sealed class AutoPilot : Behaviour
     private Vector3? ChooseDestination()
     {
         var magnet = _player!._magnet;
+        // The tutorial's first step asks for a full hold: touch one more part with it, as the plate says.
+        if (!magnet.CanStack && !_unloading && _services.TutorialPlate.Text == Tutorials.Tutorial.GetPartsText && NearestLoosePart() is { } extra)
+        {
+            return extra.Transform.Position;
+        }
+
         if (!magnet.CanStack && magnet.IsHaveElements)
         {
             _unloading = true;
@@ -355,6 +361,24 @@ public sealed class AutoPilot : Behaviour
 
         Track(best, bestDistance);
         return best;
+    }
+
+    private Part? NearestLoosePart()
+    {
+        var here = _player!.Transform.Position;
+        World.FindObjectsOfType(_parts);
+        Component? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            if (_parts[i].CanMagnet && !_ignored.Contains(_parts[i]))
+            {
+                Consider(_parts[i], here, ref best, ref bestDistance);
+            }
+        }
+
+        Track(best, bestDistance);
+        return best as Part;
     }
 
     private static void Consider(Component candidate, Vector3 here, ref Component? best, ref float bestDistance)
