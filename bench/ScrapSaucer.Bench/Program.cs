@@ -38,6 +38,8 @@ for (var i = 0; i < warmup; i++)
 }
 
 sampler?.Start();
+// Processor time as well as wall time: on a busy machine the wall clock also counts the time spent waiting for a core.
+var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 var times = new double[frames];
 var allocatingFrames = 0;
 long allocated = 0;
@@ -65,6 +67,7 @@ for (var i = 0; i < frames; i++)
     }
 }
 
+var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
 Array.Sort(times);
 Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name}, unit saucers {ScrapSaucer.Game.Foundation.RunFigures.Of(world).Units})");
 Console.WriteLine($"bytes allocated: {allocated} in total, {allocated / (double)frames:F1} per frame, {allocatingFrames} frames allocated anything");
@@ -76,7 +79,7 @@ if (sampler is not null)
     }
 }
 
-Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms");
+Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms, processor time {cpu.TotalMilliseconds / frames:F3} ms per frame");
 
 static int ReadOption(string[] args, string name, int fallback)
 {

@@ -29,6 +29,6 @@ public sealed class UFOUnitGoToTrash : UnitTravelState
             return;
         }
 
-        Agent.SetDestination(_trash!.Transform.Position);
+        TravelTo(_trash!.Transform.Position);
     }
 }

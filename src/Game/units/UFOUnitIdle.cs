@@ -24,7 +24,7 @@ public sealed class UFOUnitIdle : UnitTravelState
     {
         if (Component.IsAlive(_idlePoint))
         {
-            Agent!.SetDestination(_idlePoint.Position);
+            TravelTo(_idlePoint.Position);
         }
 
         if (Work is null || !Work.IsTimeToLook())

@@ -38,7 +38,7 @@ public sealed class UFOUnitSearchingParts : UnitTravelState
             return;
         }
 
-        Agent.SetDestination(Work.TargetPosition);
+        TravelTo(Work.TargetPosition);
     }
 
     public override void Exit() => Work?.DropTarget();

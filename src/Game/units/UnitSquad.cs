@@ -16,7 +16,7 @@ public sealed class UnitSquad : Behaviour
     internal AllUpgrades? _allUpgrades;
     internal Transform? _player;
     internal float _reach = 20f;
-    internal float _refreshInterval = 0.5f;
+    internal float _refreshInterval = 1f;
 
     /// <summary>Builds unit number i with its idle point under the squad (the scene's unit template).</summary>
     internal Func<UnitSquad, int, UFOUnit>? _makeUnit;

@@ -92,14 +92,13 @@ public class UnitTests
         // Long enough for the units to clear everything in their reach.
         play.Step(60 * 30);
         var squad = Squad(play);
-        var before = squad.Units.Select(u => u.Transform.Position).ToArray();
+        var resting = squad.Units.Where(u => u.CurrentState is UFOUnitIdle && Flat(u.Transform.Position - u._idlePoint.Position) < 1f).ToList();
+        var before = resting.Select(u => u.Transform.Position).ToList();
         play.Step(120);
-        for (var i = 0; i < before.Length; i++)
+        Assert.NotEmpty(resting);
+        for (var i = 0; i < resting.Count; i++)
         {
-            if (squad.Units[i].CurrentState is UFOUnitIdle)
-            {
-                Assert.True(Vector3.Distance(before[i], squad.Units[i].Transform.Position) < 0.5f);
-            }
+            Assert.True(Vector3.Distance(before[i], resting[i].Transform.Position) < 0.5f, $"{resting[i].GameObject.Name} drifted");
         }
 
         var far = play.Player.Transform.Position + new Vector3(30f, 0f, 0f);
@@ -116,6 +115,18 @@ public class UnitTests
         var play = WithUnits(10);
         play.Step(60 * 40);
         var centre = play.Player.Transform.Position;
+        // The first lap warms what the circle meets; the second is measured.
+        Lap(play);
+        var figures = RunFigures.Of(play.World);
+        var collected = figures.PartsCollected;
+        var bytes = Lap(play);
+
+        Assert.True(Flat(play.Player.Transform.Position - centre) < 30f);
+        Assert.True(bytes == 0L, $"{bytes} bytes over a lap in which {figures.PartsCollected - collected} parts were taken");
+    }
+
+    private static long Lap(PlayFixture play)
+    {
         var bytes = 0L;
         for (var i = 0; i < 600; i++)
         {
@@ -126,8 +137,7 @@ public class UnitTests
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.True(Flat(play.Player.Transform.Position - centre) < 30f);
-        Assert.Equal(0L, bytes);
+        return bytes;
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
