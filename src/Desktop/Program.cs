@@ -13,18 +13,8 @@ public static class Program
         }
         catch (Exception e)
         {
-            // A fault of the host itself: one line for the user, the details in a file.
-            var details = Path.Combine(Path.GetTempPath(), "scrap-saucer-crash.log");
-            try
-            {
-                File.WriteAllText(details, e.ToString());
-            }
-            catch (Exception writeError) when (writeError is IOException or UnauthorizedAccessException)
-            {
-                details = "nowhere (the temp folder is not writable)";
-            }
-
-            Console.Error.WriteLine($"scrap-saucer: unexpected failure: {e.Message} (details in {details})");
+            // Before the data directory is known there is no place of ours for details: the one line must do.
+            Console.Error.WriteLine($"scrap-saucer: unexpected failure: {e.Message}");
             return ExitCodes.Failure;
         }
     }

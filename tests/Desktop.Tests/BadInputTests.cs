@@ -11,16 +11,57 @@ public sealed class BadInputTests
     [InlineData("--seed", "abc")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--headless", "--content", "/no/such/folder")]
+    [InlineData("--headless", "--frames", "abc")]
+    [InlineData("--headless", "--frames", "1.5")]
+    [InlineData("--headless", "--city-copies", "2147483648")]
+    [InlineData("--headless", "--max-fps", "")]
+    [InlineData("--headless", "--fail-at-frame", "1e3")]
+    [InlineData("--headless", "--report", "")]
+    [InlineData("--headless", "--content", " ")]
+    [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--headless", "--data-dir", "/")]
+    [InlineData("--headless", "--data-dir", "/usr/")]
+    [InlineData("--headless", "--data-dir", "/proc/self")]
     public void A_bad_argument_exits_2_with_one_line_and_no_stack_trace(params string[] args)
     {
         using var temp = new TempDirectory();
-        var all = args.Concat(new[] { "--data-dir", temp.File("data") }).ToArray();
+        // A case that names its own data directory is about that directory.
+        var all = args.Contains("--data-dir") ? args : args.Concat(new[] { "--data-dir", temp.File("data") }).ToArray();
 
         var run = DesktopProgram.Run(temp.Path, null, all);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
+        AssertNoStackTrace(run);
+    }
+
+    [Theory]
+    [InlineData("balance.json", "\"player\": {", "\"player\": null, \"unused\": {", "content/balance.json: player:")]
+    [InlineData("levels/downtown.json", "\"roads\": [", "\"roads\": null, \"unused\": [", "content/levels/downtown.json: roads:")]
+    [InlineData("balance.json", "\"stackSlots\": 5", "\"stackSlots\": 1e9", "content/balance.json: player.stackSlots:")]
+    public void Broken_content_exits_2_naming_the_file_and_the_field(string file, string find, string replace, string expected)
+    {
+        using var temp = new TempDirectory();
+        var content = temp.File("content");
+        var shipped = Path.Combine(Path.GetDirectoryName(DesktopProgram.DllPath)!, "content");
+        foreach (var source in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(shipped, source));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(source, target);
+        }
+
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+
+        var run = DesktopProgram.Run(temp.Path, null, "--headless", "--frames", "5", "--content", content, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line, StringComparison.Ordinal);
         AssertNoStackTrace(run);
     }
 

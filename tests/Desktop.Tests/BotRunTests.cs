@@ -14,7 +14,7 @@ public sealed class BotRunTests
         var run = DesktopProgram.Run(
             temp.Path,
             null,
-            "--headless", "--autoplay", "--frames", "12000", "--seed", "7",
+            "--headless", "--autoplay", "--frames", "24000", "--seed", "7",
             "--report", temp.File("report.json"), "--data-dir", temp.File("fresh"));
 
         Assert.True(run.ExitCode == 0, run.ToString());

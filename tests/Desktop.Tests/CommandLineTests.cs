@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         {
             "--data-dir", "/tmp/d", "--reset-progress", "--content", "/tmp/c", "--window", "1280X720", "--fullscreen",
             "--seed", "-7", "--frames", "90", "--screenshot", "s.png", "--autoplay", "--headless", "--report", "r.json",
-            "--no-analytics", "--city-copies", "10", "--max-fps", "0",
+            "--no-analytics", "--city-copies", "10", "--max-fps", "0", "--fail-at-frame", "300",
         };
 
         var exit = HostCommandLine.Invoke(args, options => { seen = options; return 0; }, TextWriter.Null, TextWriter.Null);
@@ -23,7 +23,7 @@ public sealed class CommandLineTests
             {
                 DataDirectory = "/tmp/d", ResetProgress = true, ContentDirectory = "/tmp/c", Window = new WindowSize(1280, 720),
                 Fullscreen = true, Seed = -7, Frames = 90, ScreenshotPath = "s.png", Autoplay = true, Headless = true,
-                ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0,
+                ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0, FailAtFrame = 300,
             },
             seen);
     }
@@ -56,6 +56,39 @@ public sealed class CommandLineTests
         Assert.Equal(ExitCodes.BadInput, exit);
         Assert.False(ran);
         Assert.Contains(expected, error.ToString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> BadNumbers()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var option in new[] { "--frames", "--city-copies", "--max-fps", "--seed", "--fail-at-frame" })
+        {
+            foreach (var value in new[] { "abc", "1.5", "1e3", "", " 7", "0x10", "2147483648", "-2147483649", "99999999999999999999" })
+            {
+                cases.Add(option, value);
+            }
+        }
+
+        cases.Add("--city-copies", "0");
+        cases.Add("--city-copies", "100000");
+        cases.Add("--max-fps", "1000000");
+        cases.Add("--fail-at-frame", "0");
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadNumbers))]
+    public void A_numeric_option_that_does_not_parse_or_is_out_of_range_is_bad_input_naming_the_option(string option, string value)
+    {
+        var error = new StringWriter();
+        var ran = false;
+
+        var exit = HostCommandLine.Invoke([option, value], _ => { ran = true; return 0; }, TextWriter.Null, error);
+
+        Assert.Equal(ExitCodes.BadInput, exit);
+        Assert.False(ran);
+        Assert.Contains(option, error.ToString(), StringComparison.Ordinal);
+        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]

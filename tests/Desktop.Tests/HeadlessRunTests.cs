@@ -34,29 +34,28 @@ public sealed class HeadlessRunTests
         Assert.NotEqual((string?)first["worldDigest"], (string?)otherSeed["worldDigest"]);
     }
 
-    [Fact]
-    public void Sigterm_quits_cleanly_and_still_writes_the_report()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_quit_signal_ends_the_run_cleanly_saving_and_writing_the_report(string signal)
     {
         using var temp = new TempDirectory();
         using var process = DesktopProgram.Start(temp.Path, "--headless", "--max-fps", "0", "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
-        var log = System.IO.Path.Combine(temp.Path, "data", "logs", "run.log");
-        // The run log appears once the program is past its start.
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(log) && waited.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Thread.Sleep(50);
-        }
+        // The game is past its start once its first frame is logged; a signal before that tests nothing.
+        Assert.True(
+            RunLogWatch.WaitForLine(System.IO.Path.Combine(temp.Path, "data", "logs", "run.log"), "first frame stepped", process, TimeSpan.FromSeconds(60)),
+            "the game never logged its first frame");
 
-        Thread.Sleep(500);
-        using (var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        using (var kill = Process.Start("kill", new[] { "-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
         {
             kill.WaitForExit();
         }
 
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not quit on SIGTERM");
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), $"the program did not quit on SIG{signal}");
         Assert.Equal(0, process.ExitCode);
         var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
         Assert.True((int)report["frames"]! > 0);
+        Assert.True(File.Exists(System.IO.Path.Combine(temp.Path, "data", "progress.store")), "nothing was saved on the way out");
     }
 
     private static JsonNode RunHeadless(TempDirectory temp, string reportName, int seed)

@@ -6,6 +6,10 @@ namespace ScrapSaucer.Desktop.Cli;
 /// <summary>The program's command line: parses it into <see cref="HostOptions"/> and reports bad input in one line.</summary>
 public static class HostCommandLine
 {
+    // Far beyond any use, short of filling the memory with cities or spinning on a timer that cannot be met.
+    private const int MaxCityCopies = 400;
+    private const int MaxFrameRate = 10000;
+
     /// <summary>Parses <paramref name="args"/> and runs <paramref name="run"/> with the options; returns the exit code.</summary>
     public static int Invoke(string[] args, Func<HostOptions, int> run, TextWriter output, TextWriter error)
     {
@@ -27,9 +31,13 @@ public static class HostCommandLine
             CustomParser = ParseWindow,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the world's random source.", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Quit cleanly after N frames.", HelpName = "N" };
-        frames.Validators.Add(result => RequireAtLeast(result, 1));
+        var seed = WholeNumberOption.Create("--seed", "Seed of the world's random source.", int.MinValue, int.MaxValue);
+        var frames = WholeNumberOption.Create("--frames", "Quit cleanly after N frames.", 1, int.MaxValue);
+        var failAtFrame = WholeNumberOption.Create(
+            "--fail-at-frame",
+            "End the process abruptly at frame N, as a crash would (no save, no report): for testing that progress survives.",
+            1,
+            int.MaxValue);
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG screenshot of the last frame to FILE.",
@@ -43,24 +51,18 @@ public static class HostCommandLine
             HelpName = "FILE",
         };
         var noAnalytics = new Option<bool>("--no-analytics") { Description = "Record no analytics events." };
-        var cityCopies = new Option<int>("--city-copies")
+        var cityCopies = WholeNumberOption.Create(
+            "--city-copies", "Draw the level's city N times side by side (for measuring how drawing scales).", 1, MaxCityCopies);
+        var maxFps = WholeNumberOption.Create("--max-fps", "Override the game's target frame rate; 0 draws as fast as possible.", 0, MaxFrameRate);
+        foreach (var path in new[] { dataDir, content, screenshot, report })
         {
-            Description = "Draw the level's city N times side by side (for measuring how drawing scales).",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
-        cityCopies.Validators.Add(result => RequireAtLeast(result, 1));
-        var maxFps = new Option<int?>("--max-fps")
-        {
-            Description = "Override the game's target frame rate; 0 draws as fast as possible.",
-            HelpName = "N",
-        };
-        maxFps.Validators.Add(result => RequireAtLeast(result, 0));
+            path.Validators.Add(RequireNonEmptyPath);
+        }
 
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
-            noAnalytics, cityCopies, maxFps,
+            noAnalytics, cityCopies, maxFps, failAtFrame,
         };
 
         root.SetAction(parsed => run(new HostOptions
@@ -70,15 +72,16 @@ public static class HostCommandLine
             ContentDirectory = parsed.GetValue(content),
             Window = parsed.GetValue(window),
             Fullscreen = parsed.GetValue(fullscreen),
-            Seed = parsed.GetValue(seed),
+            Seed = parsed.GetValue(seed) ?? 0,
             Frames = parsed.GetValue(frames),
             ScreenshotPath = parsed.GetValue(screenshot),
             Autoplay = parsed.GetValue(autoplay),
             Headless = parsed.GetValue(headless),
             ReportPath = parsed.GetValue(report),
             AnalyticsEnabled = !parsed.GetValue(noAnalytics),
-            CityCopies = parsed.GetValue(cityCopies),
+            CityCopies = parsed.GetValue(cityCopies) ?? 1,
             MaxFps = parsed.GetValue(maxFps),
+            FailAtFrame = parsed.GetValue(failAtFrame),
         }));
 
         var parseResult = root.Parse(args);
@@ -104,17 +107,14 @@ public static class HostCommandLine
         return null;
     }
 
-    private static void RequireAtLeast(OptionResult result, int minimum)
+    private static void RequireNonEmptyPath(OptionResult result)
     {
-        if (result.Tokens.Count == 0)
+        for (var i = 0; i < result.Tokens.Count; i++)
         {
-            return;
-        }
-
-        var value = result.GetValueOrDefault<int?>() ?? result.GetValueOrDefault<int>();
-        if (value < minimum)
-        {
-            result.AddError($"{result.Option.Name} must be at least {minimum}, not {value}.");
+            if (string.IsNullOrWhiteSpace(result.Tokens[i].Value))
+            {
+                result.AddError($"{result.Option.Name} needs a path, not an empty value.");
+            }
         }
     }
 }

@@ -34,4 +34,7 @@ public sealed record HostOptions
 
     /// <summary>Overrides the game's target frame rate; 0 draws as fast as it can.</summary>
     public int? MaxFps { get; init; }
+
+    /// <summary>Ends the process abruptly before this frame is stepped, as a kill would; null: never.</summary>
+    public int? FailAtFrame { get; init; }
 }

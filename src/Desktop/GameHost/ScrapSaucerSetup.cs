@@ -54,6 +54,8 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
+        context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
         context.AddReportValue("skin", () => ReportValue.Text(Statistics.SkinName(Statistics.GetActiveUfoSkin())));
         context.AddReportFigure("skinsOwned", () => SkinsOwned());
         context.AddReportFigure("tutorialStepsCompleted", () => figures.TutorialStepsCompleted);

@@ -18,6 +18,8 @@ public static class HeadlessLoop
             return exitCode;
         }
 
+        signals.MarkRunning();
+
         while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
         {
             var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;

@@ -18,6 +18,12 @@ public sealed record HostPaths(string DataDirectory, string ContentDirectory)
         try
         {
             dataDirectory = Engine.Storage.DataDirectory.Resolve(options.DataDirectory);
+            if (SystemFolders.FindProblem(dataDirectory) is { } refused)
+            {
+                error.WriteLine($"scrap-saucer: cannot use '{dataDirectory}' as the data directory: {refused}; give a folder of its own.");
+                return null;
+            }
+
             if (File.Exists(dataDirectory))
             {
                 error.WriteLine($"scrap-saucer: cannot use '{dataDirectory}' as the data directory: it is a file.");

@@ -29,8 +29,19 @@ public static class HostRunner
 
         using var log = new RunLog(paths.LogDirectory, error);
         using var signals = new QuitSignals();
-        return options.Headless
-            ? HeadlessLoop.Run(options, paths, setup, signals, log)
-            : WindowLoop.Run(options, paths, setup, signals, log);
+        try
+        {
+            return options.Headless
+                ? HeadlessLoop.Run(options, paths, setup, signals, log)
+                : WindowLoop.Run(options, paths, setup, signals, log);
+        }
+        catch (Exception e)
+        {
+            // A fault of the host itself: one line for the user, the details beside the run log.
+            log.Info(e.ToString());
+            var details = CrashLog.Write(paths.LogDirectory, e);
+            log.Warn($"unexpected failure: {e.Message} (details in {details})");
+            return ExitCodes.Failure;
+        }
     }
 }

@@ -18,6 +18,9 @@ public sealed class HostSession : IDisposable
     /// <summary>Frames before allocation counting starts: first-frame caches and scene starts are not steady state.</summary>
     public const int WarmupFrames = 60;
 
+    /// <summary>Written to the run log once the first frame has been stepped.</summary>
+    public const string FirstFrameLine = "first frame stepped";
+
     private const int FrameTimeSamples = 4096;
 
     private readonly HostOptions _options;
@@ -140,6 +143,11 @@ public sealed class HostSession : IDisposable
     /// <summary>Sets the frame's joystick direction and steps the world once.</summary>
     public void Step(float frameSeconds, System.Numerics.Vector2 direction)
     {
+        if (_options.FailAtFrame == Frames + 1)
+        {
+            AbruptEnd.Now();
+        }
+
         Input.Set(direction);
         Context.RaiseFrameStarting();
         var counting = Frames >= WarmupFrames;
@@ -152,6 +160,11 @@ public sealed class HostSession : IDisposable
         }
 
         Frames++;
+        if (Frames == 1)
+        {
+            // Tests and tools wait for this line to know the game is running.
+            _log.Info(FirstFrameLine);
+        }
     }
 
     /// <summary>Marks the end of a whole frame (step, drawing, waiting) for the frame-time figures.</summary>

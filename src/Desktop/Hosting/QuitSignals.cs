@@ -2,11 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
-/// <summary>SIGINT and SIGTERM ask the loop to quit cleanly instead of killing the process mid-frame.</summary>
+/// <summary>SIGINT, SIGTERM and SIGHUP (the terminal closed) ask the loop to quit cleanly, saving, instead of killing the process mid-frame.</summary>
 public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile bool _requested;
+    private volatile bool _running;
 
     public QuitSignals()
     {
@@ -14,6 +15,10 @@ public sealed class QuitSignals : IDisposable
         {
             _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+            if (!OperatingSystem.IsWindows())
+            {
+                _registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
+            }
         }
     }
 
@@ -30,9 +35,16 @@ public sealed class QuitSignals : IDisposable
         _registrations.Clear();
     }
 
-    private void OnSignal(PosixSignalContext context)
+    /// <summary>From here on the loop checks <see cref="Requested"/> every frame.</summary>
+    public void MarkRunning() => _running = true;
+
+    // Before the loop runs (opening the store, loading content) there is no frame to finish and nothing unsaved: the
+    // signal ends the process as usual. A second signal does too, should the loop be stuck.
+    internal void Handle(PosixSignalContext context)
     {
-        context.Cancel = true;
+        context.Cancel = _running && !_requested;
         _requested = true;
     }
+
+    private void OnSignal(PosixSignalContext context) => Handle(context);
 }

@@ -2,7 +2,10 @@ using ScrapSaucer.Engine.Core;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
-/// <summary>The run's log file in the data directory: the world's log lines and the host's warnings.</summary>
+/// <summary>
+/// The run's log file in the data directory: the world's log lines and the host's warnings. Flushed per line, so it
+/// survives a crash; a write that fails (a full disk) is reported once and the run goes on without the file.
+/// </summary>
 public sealed class RunLog : IDisposable
 {
     public const string FileName = "run.log";
@@ -10,6 +13,7 @@ public sealed class RunLog : IDisposable
     private readonly StreamWriter? _writer;
     private readonly TextWriter _console;
     private bool _disposed;
+    private bool _failed;
 
     public RunLog(string logDirectory, TextWriter console)
     {
@@ -18,7 +22,7 @@ public sealed class RunLog : IDisposable
         {
             Directory.CreateDirectory(logDirectory);
             FilePath = Path.Combine(logDirectory, FileName);
-            _writer = new StreamWriter(FilePath, append: false);
+            _writer = new StreamWriter(FilePath, append: false) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -33,7 +37,7 @@ public sealed class RunLog : IDisposable
     /// <summary>A line the user should see: standard error and the log.</summary>
     public void Warn(string message)
     {
-        _console.WriteLine("scrap-saucer: " + message);
+        WriteConsole("scrap-saucer: " + message);
         WriteLine("[Host] " + message);
     }
 
@@ -42,15 +46,44 @@ public sealed class RunLog : IDisposable
     public void Dispose()
     {
         _disposed = true;
-        _writer?.Dispose();
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Already reported when the write failed; nothing is left to lose.
+        }
     }
 
     // Native callbacks may still arrive after the run: they are dropped, never thrown back into native code.
     private void WriteLine(string text)
     {
-        if (!_disposed)
+        if (_disposed || _failed || _writer is null)
         {
-            _writer?.WriteLine(text);
+            return;
+        }
+
+        try
+        {
+            _writer.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            _failed = true;
+            WriteConsole($"scrap-saucer: cannot write the run log '{FilePath}': {e.Message}; the run goes on without it.");
+        }
+    }
+
+    private void WriteConsole(string text)
+    {
+        try
+        {
+            _console.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // A closed terminal must not end the game either.
         }
     }
 }

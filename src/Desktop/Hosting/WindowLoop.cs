@@ -52,6 +52,8 @@ public static class WindowLoop
             return exitCode;
         }
 
+        signals.MarkRunning();
+
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never

@@ -19,4 +19,12 @@ public interface IKeyValueStore
     void SetString(string key, string value);
 
     bool HasKey(string key);
+
+    /// <summary>
+    /// Holds back the writes that follow until the matching <see cref="EndBatch"/>, which saves them together:
+    /// after a crash either all of them hold or none. Batches nest; the outermost end saves.
+    /// </summary>
+    void BeginBatch();
+
+    void EndBatch();
 }

@@ -13,9 +13,15 @@ public sealed class KeyValueStore : IKeyValueStore
     private const string TempSuffix = ".tmp";
     private const string DamagedSuffix = ".damaged-";
 
+    // Far above any real progress; a device that never ends is cut off here.
+    private const int MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly Action<string> _warn;
     private readonly string _tempPath;
     private readonly StoreEntries _entries;
+    private int _batchDepth;
+    private bool _batchChanged;
+    private bool _saveFailureWarned;
 
     /// <param name="directory">The data directory; created when missing.</param>
     /// <param name="warn">Receives one line per problem: a damaged store, a failed save.</param>
@@ -62,9 +68,35 @@ public sealed class KeyValueStore : IKeyValueStore
         Set(key, StoredValue.FromString(value));
     }
 
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (_batchDepth == 0)
+        {
+            throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
+        }
+
+        _batchDepth--;
+        if (_batchDepth == 0 && _batchChanged)
+        {
+            _batchChanged = false;
+            Save();
+        }
+    }
+
+    /// <summary>How many times the file was replaced in this run: one per write outside a batch, one per batch.</summary>
+    public int Saves { get; private set; }
+
     private void Set(string key, StoredValue value)
     {
         _entries.Set(key, value);
+        if (_batchDepth > 0)
+        {
+            _batchChanged = true;
+            return;
+        }
+
         Save();
     }
 
@@ -81,39 +113,72 @@ public sealed class KeyValueStore : IKeyValueStore
 
             File.Move(_tempPath, FilePath, overwrite: true);
             DirectorySync.Flush(DirectoryPath);
+            Saves++;
+            _saveFailureWarned = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The value stays in memory for this run; the game goes on rather than crash over a full disk.
-            _warn($"Could not save progress to '{FilePath}': {e.Message}");
+            // One line per run of failures: a full disk must not flood the log once per frame.
+            if (!_saveFailureWarned)
+            {
+                _saveFailureWarned = true;
+                _warn($"Could not save progress to '{FilePath}': {PrintableText.Escape(e.Message)} (further failures are not reported until a save succeeds).");
+            }
         }
     }
 
     private StoreEntries Load()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
             return new StoreEntries();
         }
 
-        string problem;
-        try
+        string? problem = StoreFileCheck.FindProblem(FilePath);
+        if (problem is null)
         {
-            var loaded = StoreFormat.TryRead(File.ReadAllBytes(FilePath), out problem);
-            if (loaded != null)
+            try
             {
-                return loaded;
+                var bytes = ReadBounded(FilePath);
+                var loaded = bytes is null ? null : StoreFormat.TryRead(bytes, out problem);
+                problem ??= $"it is larger than {MaxFileBytes} bytes";
+                if (loaded != null)
+                {
+                    return loaded;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = $"it cannot be read: {e.Message}";
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"it cannot be read: {e.Message}";
-        }
+
+        problem = PrintableText.Escape(problem);
 
         _warn(MoveAside(out var aside)
             ? $"Saved progress '{FilePath}' is damaged ({problem}); moved it to '{aside}' and starting with defaults."
             : $"Saved progress '{FilePath}' is damaged ({problem}) and could not be moved aside ({aside}); starting with defaults.");
         return new StoreEntries();
+    }
+
+    private static byte[]? ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > MaxFileBytes)
+            {
+                return null;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
     }
 
     /// <summary>Renames the damaged file to the first free "progress.store.damaged-N"; on failure gives the reason.</summary>
@@ -126,7 +191,15 @@ public sealed class KeyValueStore : IKeyValueStore
                 var aside = FilePath + DamagedSuffix + n;
                 if (!File.Exists(aside) && !Directory.Exists(aside))
                 {
-                    File.Move(FilePath, aside);
+                    if (Directory.Exists(FilePath))
+                    {
+                        Directory.Move(FilePath, aside);
+                    }
+                    else
+                    {
+                        File.Move(FilePath, aside);
+                    }
+
                     asideOrError = aside;
                     return true;
                 }

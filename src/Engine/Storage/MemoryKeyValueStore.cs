@@ -13,6 +13,21 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => _entries.HasKey(key);
 
+    /// <summary>How many batches are open; nothing is held back, as nothing is written anywhere.</summary>
+    public int OpenBatches { get; private set; }
+
+    public void BeginBatch() => OpenBatches++;
+
+    public void EndBatch()
+    {
+        if (OpenBatches == 0)
+        {
+            throw new InvalidOperationException("EndBatch without a matching BeginBatch.");
+        }
+
+        OpenBatches--;
+    }
+
     public void SetInt(string key, int value) => _entries.Set(key, StoredValue.FromInt(value));
 
     public void SetFloat(string key, float value) => _entries.Set(key, StoredValue.FromFloat(value));

@@ -9,8 +9,9 @@ namespace ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.AnalyticsEvents;
 
 /// <summary>
-/// The coin balance: shown in every text field ("K" above 1000), saved when disabled or when the application loses
-/// focus, and announced on each addition and spending.
+/// The coin balance: shown in every text field ("K" above 1000) and announced on each addition and spending. A spending
+/// is saved at once (inside the purchase's batch, so coins and goods are one write); additions are saved at the end
+/// of the frame, so a crash loses at most that frame's coins and a busy frame costs one write.
 /// </summary>
 public sealed class MoneyCounter : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class MoneyCounter : Behaviour
     internal PunchScale _punchScale = new();
     internal Text[] _tmpTexts = [];
     private Analytics _analytics = null!;
+    private bool _unsaved;
 
     public void Construct(Analytics analytics)
     {
@@ -61,10 +63,18 @@ public sealed class MoneyCounter : Behaviour
         }
 
         CurrentValue = newValue;
+        SaveBalance();
         _analytics?.SendSpendCurrency(value, newValue);
         UpdateValue();
         onSpendMoney?.Invoke();
         return true;
+    }
+
+    /// <summary>Writes the balance now when it changed since the last write; a purchase calls it inside its batch.</summary>
+    public void SaveBalance()
+    {
+        _unsaved = false;
+        Statistics.Money = CurrentValue;
     }
 
     protected override void OnEnable()
@@ -77,16 +87,25 @@ public sealed class MoneyCounter : Behaviour
         }
 
         CurrentValue = saved;
+        _unsaved = false;
         UpdateValue();
     }
 
-    protected override void OnDisable() => Statistics.Money = CurrentValue;
+    protected override void LateUpdate()
+    {
+        if (_unsaved)
+        {
+            SaveBalance();
+        }
+    }
+
+    protected override void OnDisable() => SaveBalance();
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus)
         {
-            Statistics.Money = CurrentValue;
+            SaveBalance();
         }
     }
 
@@ -94,6 +113,7 @@ public sealed class MoneyCounter : Behaviour
     {
         // Saturate: a wrapped sum would turn a huge balance negative.
         CurrentValue = (int)Math.Clamp((long)CurrentValue + money, 0L, int.MaxValue);
+        _unsaved = true;
         onAddMoney?.Invoke(money);
         if (_punchScale is not null && Component.IsAlive(_punchScale._transformTween))
         {

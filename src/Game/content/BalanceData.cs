@@ -30,35 +30,41 @@ public sealed class BalanceData
 
     public required UnitBalance Units { get; init; }
 
+    // Generous bounds: far beyond any tuning, short of a level that eats the memory or never ends a wait.
+    internal const float MaxSeconds = 600f;
+    internal const int MaxStackSlots = 100;
+    internal const int MaxCapacityGroups = 50;
+    internal const int MaxPreloadedPeople = 1000;
+
     public void Validate(ContentValidator check)
     {
-        check.Positive(Joystick.RadiusInsideCircle, "joystick.radiusInsideCircle");
+        check.Positive(Joystick.RadiusInsideCircle, "joystick.radiusInsideCircle", 10000f);
         check.NotNegative(Joystick.MinActiveRadius, "joystick.minActiveRadius");
         check.Require(Joystick.MinActiveRadius < Joystick.RadiusInsideCircle, "joystick.minActiveRadius", "must be below radiusInsideCircle");
-        check.Positive(FireRay.ActiveTime, "fireRay.activeTime");
-        check.NotNegative(FireRay.ShowRayDuration, "fireRay.showRayDuration");
-        check.NotNegative(FireRay.HideRayDuration, "fireRay.hideRayDuration");
-        check.NotNegative(DayReveal.CameraDelay, "dayReveal.cameraDelay");
-        check.NotNegative(DayReveal.ScaleDuration, "dayReveal.scaleDuration");
-        check.NotNegative(DayReveal.EnableDelay, "dayReveal.enableDelay");
-        check.Positive(Player.MagnetStrength, "player.magnetStrength");
-        check.Positive(Player.MoveSpeed, "player.moveSpeed");
-        check.AtLeast((int)Player.Capacity, 1, "player.capacity");
-        check.Positive(Player.HeightFly, "player.heightFly");
-        check.NotNegative(Player.CollectDelay, "player.collectDelay");
-        check.AtLeast(Player.StackSlots, 1, "player.stackSlots");
-        check.NotNegative(Trash.FlyDelay, "trash.flyDelay");
-        check.Positive(Trash.FlyDuration, "trash.flyDuration");
-        check.AtLeast(PartCoins, 1, "partCoins");
-        check.NotNegative(LevelLoadWait, "levelLoadWait");
-        check.Positive(Plates.DayPlate, "plates.dayPlate");
-        check.Positive(Plates.FullPlate, "plates.fullPlate");
-        check.Positive(Plates.NextDayPlate, "plates.nextDayPlate");
-        check.Positive(CanvasShowDuration, "canvasShowDuration");
-        check.NotNegative(People.ImmortalDelay, "people.immortalDelay");
-        check.AtLeast(People.PreloadCount, 0, "people.preloadCount");
-        check.Positive(People.FireballTime, "people.fireballTime");
-        check.Positive(People.FireballScale, "people.fireballScale");
+        check.Positive(FireRay.ActiveTime, "fireRay.activeTime", MaxSeconds);
+        check.NotNegative(FireRay.ShowRayDuration, "fireRay.showRayDuration", MaxSeconds);
+        check.NotNegative(FireRay.HideRayDuration, "fireRay.hideRayDuration", MaxSeconds);
+        check.NotNegative(DayReveal.CameraDelay, "dayReveal.cameraDelay", MaxSeconds);
+        check.NotNegative(DayReveal.ScaleDuration, "dayReveal.scaleDuration", MaxSeconds);
+        check.NotNegative(DayReveal.EnableDelay, "dayReveal.enableDelay", MaxSeconds);
+        check.Positive(Player.MagnetStrength, "player.magnetStrength", 100000f);
+        check.Positive(Player.MoveSpeed, "player.moveSpeed", 1000f);
+        check.Between((int)Player.Capacity, 1, MaxCapacityGroups, "player.capacity");
+        check.Positive(Player.HeightFly, "player.heightFly", 1000f);
+        check.NotNegative(Player.CollectDelay, "player.collectDelay", MaxSeconds);
+        check.Between(Player.StackSlots, 1, MaxStackSlots, "player.stackSlots");
+        check.NotNegative(Trash.FlyDelay, "trash.flyDelay", MaxSeconds);
+        check.Positive(Trash.FlyDuration, "trash.flyDuration", MaxSeconds);
+        check.Between(PartCoins, 1, 100000, "partCoins");
+        check.NotNegative(LevelLoadWait, "levelLoadWait", MaxSeconds);
+        check.Positive(Plates.DayPlate, "plates.dayPlate", MaxSeconds);
+        check.Positive(Plates.FullPlate, "plates.fullPlate", MaxSeconds);
+        check.Positive(Plates.NextDayPlate, "plates.nextDayPlate", MaxSeconds);
+        check.Positive(CanvasShowDuration, "canvasShowDuration", MaxSeconds);
+        check.NotNegative(People.ImmortalDelay, "people.immortalDelay", MaxSeconds);
+        check.Between(People.PreloadCount, 0, MaxPreloadedPeople, "people.preloadCount");
+        check.Positive(People.FireballTime, "people.fireballTime", MaxSeconds);
+        check.Positive(People.FireballScale, "people.fireballScale", 100f);
         Upgrades.Validate(check, (int)Player.Capacity, Player.StackSlots);
         check.NotNull(Skins, "skins");
         Skins?.Validate(check, Enum.GetValues<ScrapSaucer.Game.Skins.UFOSkins>().Length);

@@ -21,6 +21,11 @@ public static class ContentReader
 
         try
         {
+            using (var document = JsonDocument.Parse(text, DocumentOptions))
+            {
+                ContentTreeCheck.Run(document.RootElement, displayName);
+            }
+
             return JsonSerializer.Deserialize(text, typeInfo)
                    ?? throw new ContentException(displayName, string.Empty, "holds null instead of an object");
         }
@@ -28,8 +33,36 @@ public static class ContentReader
         {
             var field = string.IsNullOrEmpty(exception.Path) || exception.Path == "$" ? string.Empty : exception.Path.TrimStart('$', '.');
             var line = exception.LineNumber is { } l ? $" (line {l + 1})" : string.Empty;
+            if (MissingProperty(exception.Message) is { } missing)
+            {
+                // The serializer names the object, not the field that is missing from it.
+                throw new ContentException(displayName, field.Length == 0 ? missing : field + "." + missing, "is missing", exception);
+            }
+
             throw new ContentException(displayName, field, Describe(exception) + line, exception);
         }
+    }
+
+    // The same leniency as the records' own reading: comments and trailing commas are allowed.
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private const string MissingMarker = "missing required properties including: '";
+
+    private static string? MissingProperty(string message)
+    {
+        var start = message.IndexOf(MissingMarker, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return null;
+        }
+
+        start += MissingMarker.Length;
+        var end = message.IndexOf('\'', start);
+        return end > start ? message[start..end] : null;
     }
 
     private static string Describe(JsonException exception)

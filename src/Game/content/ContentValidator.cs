@@ -20,11 +20,20 @@ public sealed class ContentValidator
 
     public void NotNull(object? value, string field) => Require(value is not null, field, "is missing");
 
-    public void Positive(float value, string field) => Require(value > 0f && float.IsFinite(value), field, $"must be a number above 0, not {Format(value)}");
+    public void Positive(float value, string field, float maximum = float.MaxValue) =>
+        Require(value > 0f && value <= maximum, field, maximum < float.MaxValue
+            ? $"must be a number above 0 and at most {Format(maximum)}, not {Format(value)}"
+            : $"must be a number above 0, not {Format(value)}");
 
-    public void NotNegative(float value, string field) => Require(value >= 0f && float.IsFinite(value), field, $"must be 0 or more, not {Format(value)}");
+    public void NotNegative(float value, string field, float maximum = float.MaxValue) =>
+        Require(value >= 0f && value <= maximum, field, maximum < float.MaxValue
+            ? $"must be between 0 and {Format(maximum)}, not {Format(value)}"
+            : $"must be 0 or more, not {Format(value)}");
 
     public void AtLeast(int value, int minimum, string field) => Require(value >= minimum, field, $"must be at least {minimum}, not {value}");
+
+    public void Between(int value, int minimum, int maximum, string field) =>
+        Require(value >= minimum && value <= maximum, field, $"must be between {minimum} and {maximum}, not {value}");
 
     public void Point(float[]? value, string field, int length = 2)
     {

@@ -12,9 +12,9 @@ public sealed class DayData
 
     public required float[] CameraAt { get; init; }
 
-    public BuildingEntry[] Buildings { get; init; } = [];
+    public BuildingEntry[] Buildings { get; set; } = [];
 
-    public PropEntry[] Props { get; init; } = [];
+    public PropEntry[] Props { get; set; } = [];
 
     public required float[][] WalkPoints { get; init; }
 

@@ -51,6 +51,7 @@ public sealed class GameContent
             for (var i = 0; i < l.Levels.Length; i++)
             {
                 c.Require(IsSafeName(l.Levels[i]), $"levels[{i}]", $"\"{l.Levels[i]}\" must be a plain name of letters, digits, '-' or '_'");
+                c.Require(l.Levels[i] != Scenes.GameBootstrap.ServicesSceneName, $"levels[{i}]", $"\"{l.Levels[i]}\" is the name of the run-wide services scene, not a level");
             }
         });
 

@@ -3,16 +3,18 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>content/levels/NAME.json: what stands where in one level. Points are [x, z] on the ground.</summary>
 public sealed class LevelData
 {
+    private const int MaxDays = 100;
+
     /// <summary>The ground's [width, depth], centred on the origin; the saucer's navigation mesh covers it.</summary>
     public required float[] Size { get; init; }
 
-    public string GroundColor { get; init; } = "#7CC76A";
+    public string GroundColor { get; set; } = "#7CC76A";
 
     public required float[] Trash { get; init; }
 
     public required float[] UpgradePlate { get; init; }
 
-    public RoadData[] Roads { get; init; } = [];
+    public RoadData[] Roads { get; set; } = [];
 
     public required DayData[] Days { get; init; }
 
@@ -28,10 +30,11 @@ public sealed class LevelData
             var road = Roads[i];
             CheckInside(check, road.From, $"roads[{i}].from");
             CheckInside(check, road.To, $"roads[{i}].to");
-            check.Positive(road.Width, $"roads[{i}].width");
+            check.Positive(road.Width, $"roads[{i}].width", 200f);
         }
 
         check.NotEmpty(Days, "days");
+        check.Require(Days.Length <= MaxDays, "days", $"lists {Days.Length} days; at most {MaxDays} are allowed");
         for (var d = 0; d < Days.Length; d++)
         {
             Days[d].Validate(check, this, $"days[{d}]");

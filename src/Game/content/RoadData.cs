@@ -6,5 +6,5 @@ public sealed class RoadData
 
     public required float[] To { get; init; }
 
-    public float Width { get; init; } = 6f;
+    public float Width { get; set; } = 6f;
 }

@@ -16,7 +16,7 @@ public sealed class SkinBalance
         check.Require(Prices.Length == skinCount, "skins.prices", $"must hold {skinCount} prices, one per skin, not {Prices.Length}");
         for (var i = 0; i < Prices.Length; i++)
         {
-            check.AtLeast(Prices[i], 1, $"skins.prices[{i}]");
+            check.Between(Prices[i], 1, 100_000_000, $"skins.prices[{i}]");
         }
     }
 }

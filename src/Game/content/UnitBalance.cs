@@ -19,10 +19,10 @@ public sealed class UnitBalance
 
     public void Validate(ContentValidator check)
     {
-        check.Positive(MoveSpeed, "units.moveSpeed");
-        check.Positive(MagnetStrength, "units.magnetStrength");
-        check.Positive(FlyHeight, "units.flyHeight");
-        check.AtLeast(StackSlots, 1, "units.stackSlots");
-        check.Positive(Reach, "units.reach");
+        check.Positive(MoveSpeed, "units.moveSpeed", 1000f);
+        check.Positive(MagnetStrength, "units.magnetStrength", 100000f);
+        check.Positive(FlyHeight, "units.flyHeight", 1000f);
+        check.Between(StackSlots, 1, BalanceData.MaxStackSlots, "units.stackSlots");
+        check.Positive(Reach, "units.reach", 10000f);
     }
 }

@@ -26,9 +26,10 @@ public sealed class DaySetter : Behaviour
     private DayPlate _dayPlate = null!;
     private Analytics _analytics = null!;
     private MoneyCounter _moneyCounter = null!;
-    private int _startMoney;
+    private int _earnedMoney;
     private Action? _checkEnd;
     private Action? _setNextDay;
+    private Action<int>? _countEarned;
 
     public void Construct(DayFiller dayFiller, CanvasSetter canvasSetter, MainBaseCanvas mainBaseCanvas, DayPlate dayPlate, Analytics analytics, MoneyCounter moneyCounter)
     {
@@ -42,9 +43,17 @@ public sealed class DaySetter : Behaviour
 
     protected override void OnEnable()
     {
-        _startMoney = _moneyCounter.CurrentValue;
+        _earnedMoney = 0;
         var savedDay = Statistics.CurrentDayIndex;
         CurrentDay = savedDay > 0 ? savedDay - 1 : 0;
+        if (CurrentDay >= _days.Length && _days.Length > 0)
+        {
+            // Saved with a longer level: a day that no longer exists would stall the level for good.
+            World.Log.Warning($"Saved day {savedDay} is beyond the {_days.Length} day(s) of this level; starting from day 1.");
+            CurrentDay = 0;
+        }
+
+        _moneyCounter.onAddMoney += _countEarned ??= CountEarned;
         _dayFiller.OnFull += _checkEnd ??= CheckEnd;
         _mainBaseCanvas.NextDayButton.OnClick.AddListener(_setNextDay ??= SetNextDay);
         _mainBaseCanvas.ShortNextDayButton.OnClick.AddListener(_setNextDay);
@@ -52,6 +61,7 @@ public sealed class DaySetter : Behaviour
 
     protected override void OnDisable()
     {
+        _moneyCounter.onAddMoney -= _countEarned;
         _dayFiller.OnFull -= _checkEnd;
         _mainBaseCanvas.NextDayButton.OnClick.RemoveListener(_setNextDay!);
         _mainBaseCanvas.ShortNextDayButton.OnClick.RemoveListener(_setNextDay!);
@@ -96,9 +106,18 @@ public sealed class DaySetter : Behaviour
 
         OnAllDaysEnded?.Invoke();
         _canvasSetter.SetWinPanel();
-        Statistics.CurrentDayIndex = 0;
+        // The finished level and the coins that finished it reach the disk together.
+        using (Statistics.Batch())
+        {
+            Statistics.CurrentDayIndex = 0;
+            _moneyCounter.SaveBalance();
+        }
+
         _analytics.SendLevelCompleted();
-        var currentValue = _moneyCounter.CurrentValue;
-        _analytics.SendGetCurrency(currentValue - _startMoney, currentValue);
+        // The coins earned in the level, with the bonus the win screen is about to pay; spendings do not lower it.
+        var bonus = _canvasSetter.Get<WinBaseCanvas>().Money;
+        _analytics.SendGetCurrency(_earnedMoney + bonus, _moneyCounter.CurrentValue + bonus);
     }
+
+    private void CountEarned(int amount) => _earnedMoney = (int)Math.Min((long)_earnedMoney + amount, int.MaxValue);
 }

@@ -41,8 +41,12 @@ public sealed class LevelLoader : Behaviour
         OnNextLevel?.Invoke();
         _currentLevel = _levelsList.GetNextLevel(_currentLevel);
         StartRoutine(LoadLevelRoutine(_currentLevel, _onNextLevelLoaded ??= OnNextLevelLoaded, advances: true));
-        Statistics.CurrentLevelName = _currentLevel;
-        Statistics.CurrentLevelNumber = Statistics.CurrentLevelNumber + 1;
+        using (Statistics.Batch())
+        {
+            Statistics.CurrentLevelName = _currentLevel;
+            Statistics.CurrentLevelNumber = Statistics.CurrentLevelNumber + 1;
+        }
+
         _canvasSetter.TryEnableCanvas<MainBaseCanvas>(CanvasSetType.Only);
     }
 

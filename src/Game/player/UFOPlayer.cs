@@ -187,10 +187,11 @@ public sealed class UFOPlayer : Behaviour
         }
 
         // A saved 0 cannot be told from nothing saved, so it keeps the scene value.
-        _playerMoveSpeed = SavedOr(Statistics.Speed, _playerMoveSpeed);
-        _playerHeightFly = SavedOr(Statistics.FlyHeight, _playerHeightFly);
-        _playerMagnetStrength = SavedOr(Statistics.Strength, _playerMagnetStrength);
-        _playerCapacity = SavedOr(Statistics.Capacity, _playerCapacity);
+        var upgrades = _allUpgrades;
+        _playerMoveSpeed = SavedStat.Restore(Statistics.Speed, _playerMoveSpeed, upgrades?.SpeedUpgrader, static u => u.Value, nameof(Statistics.Speed));
+        _playerHeightFly = SavedStat.Restore(Statistics.FlyHeight, _playerHeightFly, upgrades?.HeightFlyUpgrader, static u => u.Value, nameof(Statistics.FlyHeight));
+        _playerMagnetStrength = SavedStat.Restore(Statistics.Strength, _playerMagnetStrength, upgrades?.StrengthUpgrader, static u => u.Value, nameof(Statistics.Strength));
+        _playerCapacity = SavedStat.Restore(Statistics.Capacity, _playerCapacity, upgrades?.CapacityUpgrader, static u => u.Value, nameof(Statistics.Capacity));
     }
 
     protected override void OnEnable()
@@ -231,8 +232,6 @@ public sealed class UFOPlayer : Behaviour
             _ufoRotator.RotateToIdentity();
         }
     }
-
-    private static float SavedOr(float saved, float sceneValue) => saved != 0f ? saved : sceneValue;
 
     private static void Play(ParticleSystem? effect)
     {

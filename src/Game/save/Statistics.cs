@@ -12,6 +12,9 @@ public static class Statistics
 {
     private static IKeyValueStore Store => World.Current.Store;
 
+    /// <summary>Opens a batch: the writes until it is disposed are saved in one atomic write.</summary>
+    public static SaveBatch Batch() => new(Store);
+
     public static int CurrentDayIndex
     {
         get => Store.GetInt(SaveConstants.CurrentDay, 0);

@@ -26,6 +26,7 @@ public static class GameBootstrap
             }
         }
 
+        SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
         return services;
     }

@@ -65,6 +65,9 @@ public abstract class StatUpgrader<T> : Upgrader<T>
         }
     }
 
+    // The spend event came while this row still offered the level just bought: check it against the next one.
+    protected override void OnPurchased() => SetBuyButtonsState();
+
     protected override void OnEnable()
     {
         _buyButton.OnClick.AddListener(_tryUpgrade ??= TryUpgrade);

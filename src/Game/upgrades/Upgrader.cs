@@ -47,18 +47,24 @@ public abstract class Upgrader<T> : Behaviour
         }
 
         var bought = _upgrades[CurrentUpgradeIndex];
-        if (!_moneyCounter.TrySpendMoney(bought.GetCost()))
+        // Coins, the stat the saucer saves and the new level reach the disk as one write.
+        using (Statistics.Batch())
         {
-            return;
+            if (!_moneyCounter.TrySpendMoney(bought.GetCost()))
+            {
+                return;
+            }
+
+            Haptics.Play(HapticPreset.Success);
+            // Subscribers still see the old count here; the new level is CurrentUpgradeIndex + 1.
+            onUpgrade?.Invoke(bought);
+            SetNextUpgrade();
         }
 
-        Haptics.Play(HapticPreset.Success);
-        // Subscribers still see the old count here; the new level is CurrentUpgradeIndex + 1.
-        onUpgrade?.Invoke(bought);
-        SetNextUpgrade();
         RunFigures.UpgradeBought();
         _analytics.SendOnUpgrade(UpgradeName, CurrentUpgradeIndex);
         ShowCurrent();
+        OnPurchased();
     }
 
     protected abstract void UpdateUI();
@@ -66,6 +72,11 @@ public abstract class Upgrader<T> : Behaviour
     protected abstract void SetUpgrade(T upgrade);
 
     protected abstract void SetFullUpgrade();
+
+    /// <summary>After a purchase is complete and the next level is on offer.</summary>
+    protected virtual void OnPurchased()
+    {
+    }
 
     protected override void Awake()
     {

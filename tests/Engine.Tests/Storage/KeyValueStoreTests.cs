@@ -195,6 +195,96 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void SavesThatKeepFailingAreReportedOnceUntilOneSucceeds()
+    {
+        var store = Open();
+        Directory.CreateDirectory(_dir.StoreFile + ".tmp");
+
+        for (var i = 0; i < 5; i++)
+        {
+            store.SetInt("Money", i);
+        }
+
+        Assert.Single(_warnings);
+        Directory.Delete(_dir.StoreFile + ".tmp");
+        store.SetInt("Money", 10);
+        Directory.CreateDirectory(_dir.StoreFile + ".tmp");
+        store.SetInt("Money", 11);
+        Assert.Equal(2, _warnings.Count);
+        Assert.Equal(11, store.GetInt("Money"));
+    }
+
+    [Fact]
+    public void ABatchReachesTheDiskWholeInOneReplaceWhenItsOutermostScopeEnds()
+    {
+        var store = Open();
+        store.SetInt("Money", 1);
+        var before = File.ReadAllBytes(_dir.StoreFile);
+
+        store.BeginBatch();
+        store.SetInt("Money", 2);
+        store.BeginBatch();
+        store.SetFloat("Strength", 3f);
+        store.EndBatch();
+        store.SetString("CurrentLevelName", "harbour");
+        Assert.Equal(before, File.ReadAllBytes(_dir.StoreFile));
+        Assert.Equal(2, store.GetInt("Money"));
+        store.EndBatch();
+
+        Assert.Equal(2, store.Saves);
+        var reopened = Open();
+        Assert.Equal((2, 3f, "harbour"), (reopened.GetInt("Money"), reopened.GetFloat("Strength"), reopened.GetString("CurrentLevelName")));
+
+        // A batch that changes nothing writes nothing; an unmatched end is a programming error.
+        store.BeginBatch();
+        store.EndBatch();
+        Assert.Equal(2, store.Saves);
+        Assert.Throws<InvalidOperationException>(store.EndBatch);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task SomethingOtherThanAFileInTheStoresPlaceIsMovedAsideWithoutWaitingOnIt(string kind)
+    {
+        if (kind == "pipe")
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return;
+            }
+
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_dir.StoreFile])!;
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            Directory.CreateDirectory(_dir.StoreFile);
+        }
+
+        // Opening a pipe for reading blocks until a writer comes; the store must not.
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
+
+        var warning = Assert.Single(_warnings);
+        Assert.Contains(kind == "pipe" ? "not a regular file" : "a folder, not a file", warning, StringComparison.Ordinal);
+        Assert.Equal(0, store.GetInt("Money"));
+        store.SetInt("Money", 5);
+        Assert.Equal(5, Open().GetInt("Money"));
+    }
+
+    [Fact]
+    public void TextFromADamagedStoreReachesTheWarningWithItsControlCharactersEscaped()
+    {
+        File.WriteAllBytes(_dir.StoreFile, Encoding.UTF8.GetBytes("scrap-saucer progress \u001b]0;owned\u0007\r\nsha256 00\n"));
+
+        Open();
+
+        var warning = Assert.Single(_warnings);
+        Assert.DoesNotContain(warning, char.IsControl);
+        Assert.Contains("\\u001B]0;owned\\u0007\\u000D", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ADataDirectoryThatIsAFileGivesAClearError()
     {
         var file = Path.Combine(_dir.Path, "not-a-directory");

@@ -10,8 +10,10 @@ public sealed class StoreCrashTests
     private const int KeyCount = 20;
     private const int Kills = 5;
 
-    [Fact]
-    public void KillingAWriterAtAnyInstantLeavesEveryKeyAtAnOldOrNewValue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KillingAWriterAtAnyInstantLeavesEveryKeyAtAnOldOrNewValue(bool batched)
     {
         var probe = Path.Combine(AppContext.BaseDirectory, "StoreCrashProbe.dll");
         Assert.True(File.Exists(probe), $"missing {probe}");
@@ -21,7 +23,7 @@ public sealed class StoreCrashTests
 
         for (var kill = 0; kill < Kills; kill++)
         {
-            RunThenKill(probe, dir.Path, random.Next(0, 25));
+            RunThenKill(probe, dir.Path, random.Next(0, 25), batched);
 
             var warnings = new List<string>();
             var store = new KeyValueStore(dir.Path, warnings.Add);
@@ -36,9 +38,15 @@ public sealed class StoreCrashTests
                 values[i] = store.GetInt(key, int.MinValue);
             }
 
-            // Keys are written in order, so a prefix holds the round in progress and the rest the one before.
+            // Keys are written in order, so a prefix holds the round in progress and the rest the one before;
+            // a batched round is all or nothing.
             for (var i = 1; i < KeyCount; i++)
             {
+                if (batched)
+                {
+                    Assert.Equal(values[0], values[i]);
+                }
+
                 Assert.InRange(values[0] - values[i], 0, 1);
                 Assert.True(values[i - 1] >= values[i], $"k{i - 1}={values[i - 1]} < k{i}={values[i]}");
             }
@@ -46,7 +54,7 @@ public sealed class StoreCrashTests
             var text = store.GetString("s");
             Assert.StartsWith("v", text, StringComparison.Ordinal);
             var stringRound = int.Parse(text.AsSpan(1), CultureInfo.InvariantCulture);
-            Assert.InRange(stringRound, values[KeyCount - 1] - 1, values[KeyCount - 1]);
+            Assert.InRange(stringRound, values[KeyCount - 1] - (batched ? 0 : 1), values[KeyCount - 1]);
 
             // "ready" came after a complete round of this run, so that round is on disk.
             Assert.True(values[KeyCount - 1] > lastRound, $"round {values[KeyCount - 1]} after {lastRound}");
@@ -54,7 +62,7 @@ public sealed class StoreCrashTests
         }
     }
 
-    private static void RunThenKill(string probe, string directory, int delayMs)
+    private static void RunThenKill(string probe, string directory, int delayMs, bool batched)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -64,6 +72,10 @@ public sealed class StoreCrashTests
         };
         start.ArgumentList.Add(probe);
         start.ArgumentList.Add(directory);
+        if (batched)
+        {
+            start.ArgumentList.Add("batch");
+        }
 
         using var process = Process.Start(start)!;
         try

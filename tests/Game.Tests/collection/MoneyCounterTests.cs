@@ -6,6 +6,7 @@ using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.Collection;
@@ -103,26 +104,39 @@ public class MoneyCounterTests
     }
 
     [Fact]
-    public void TheBalanceIsSavedOnlyWhenFocusIsLostOrTheCounterIsDisabled()
+    public void AdditionsAreSavedOnceAtTheEndOfTheirFrameAndASpendingAtOnce()
     {
+        var store = new WriteRecordingStore();
+        _world.Store = store;
         var counter = Counter(addMoney: 7);
         counter.AddMoney();
-        Assert.Equal(0, Statistics.Money);
+        counter.AddMoney();
+        Assert.Empty(store.Writes);
 
-        _world.NotifyApplicationFocus(false);
-        Assert.Equal(7, Statistics.Money);
+        _world.Step(1f / 60f);
+        Assert.Equal(14, Statistics.Money);
+        Assert.Equal(["Money"], store.Writes);
+
+        // A frame without a change writes nothing.
+        _world.Step(1f / 60f);
+        Assert.Single(store.Writes);
+
+        Assert.True(counter.TrySpendMoney(4));
+        Assert.Equal(10, Statistics.Money);
+        _world.Step(1f / 60f);
+        Assert.Equal(["Money", "Money"], store.Writes);
 
         counter.AddMoney();
-        _world.NotifyApplicationFocus(true);
-        Assert.Equal(7, Statistics.Money);
-
+        _world.NotifyApplicationFocus(false);
+        Assert.Equal(17, Statistics.Money);
+        counter.AddMoney();
         counter.GameObject.SetActive(false);
-        Assert.Equal(14, Statistics.Money);
+        Assert.Equal(24, Statistics.Money);
 
         // A restart shows the saved balance.
         var restarted = Counter();
-        Assert.Equal(14, restarted.CurrentValue);
-        Assert.Equal("14", _texts[0].Value);
+        Assert.Equal(24, restarted.CurrentValue);
+        Assert.Equal("24", _texts[0].Value);
     }
 
     [Fact]

@@ -39,6 +39,14 @@ public sealed class GameContentTests : IDisposable
         { "levels/downtown.json", "\"quota\": 60", "\"quota\": 3000", "days[0].quota" },
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
+        // Below the bound every number has, yet far past what the game can build or wait for.
+        { "balance.json", "\"stackSlots\": 5", "\"stackSlots\": 100000", "player.stackSlots" },
+        { "balance.json", "\"preloadCount\": 24", "\"preloadCount\": 100000", "people.preloadCount" },
+        { "balance.json", "\"capacity\": 2,", "\"capacity\": 5000,", "player.capacity" },
+        { "balance.json", "{ \"cost\": 50, \"value\": 10 }", "{ \"cost\": 50, \"value\": 99999 }", "upgrades.speed[0].value" },
+        { "balance.json", "\"flyDelay\": 0.5", "\"flyDelay\": 90000", "trash.flyDelay" },
+        { "levels/downtown.json", "\"size\": [\n      6,", "\"size\": [\n      6000,", "days[0].buildings[0].size" },
+        { "levels.json", "\"harbour\"", "\"Services\"", "levels[1]" },
     };
 
     [Theory]

@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Save;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 
@@ -84,18 +85,58 @@ public sealed class DaySetterTests
         Assert.Equal(0, Statistics.CurrentDayIndex);
     }
 
-    [Fact]
-    public void TheLevelEndReportsTheCoinsGainedSinceTheDaySetterWasEnabled()
+    [Theory]
+    [InlineData(330, 0, 330, 450)]
+    // Spendings do not lower what the level earned (the balance change would be -120 here).
+    [InlineData(100, 220, 100, 0)]
+    public void TheLevelEndReportsTheCoinsEarnedInTheLevelWithTheWinBonus(int earned, int spent, int expectedFlow, int expectedBalance)
     {
         Statistics.Money = 120;
         SetQuotas(1);
         StartLevel();
-        _services.MoneyCounter.AddMoney(330);
+        _services.MoneyCounter.AddMoney(earned);
+        Assert.True(spent == 0 || _services.MoneyCounter.TrySpendMoney(spent));
         _services.Sdk.Clear();
 
         Deliver(1);
 
-        Assert.Equal(["LevelCompleted", "ResourceFlow Source Coins 330 450 Progression -"], _services.Sdk.Lines());
+        var bonus = _services.WinCanvas.Money;
+        Assert.InRange(bonus, 1, 999);
+        Assert.Equal(
+            ["LevelCompleted", $"ResourceFlow Source Coins {expectedFlow + bonus} {expectedBalance + bonus} Progression -"],
+            _services.Sdk.Lines().Where(line => !line.StartsWith("ResourceFlow Sink", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ASavedDayBeyondTheLevelsDaysStartsTheLevelAgainWithOneWarning()
+    {
+        SetQuotas(3);
+        Statistics.CurrentDayIndex = 7;
+
+        StartLevel();
+
+        Assert.Equal(1, _daySetter.CurrentDay);
+        Assert.Equal(1, Statistics.CurrentDayIndex);
+        Assert.True(_days[0].GameObject.ActiveSelf);
+        Assert.Single(_world.Log.Lines, line => line.Message.Contains("Saved day 7", StringComparison.Ordinal));
+        Deliver(1);
+        Assert.True(_services.MainCanvas._nextDayButtonPlate.IsShow);
+    }
+
+    [Fact]
+    public void TheEndOfTheLevelSavesTheFinishedDayAndItsCoinsInOneWrite()
+    {
+        var store = new WriteRecordingStore();
+        _world.Store = store;
+        SetQuotas(1);
+        StartLevel();
+        _services.MoneyCounter.AddMoney(40);
+        store.Writes.Clear();
+
+        Deliver(1);
+
+        Assert.Equal(["CurrentDay Money"], store.Writes);
+        Assert.Equal((0, 40), (store.GetInt("CurrentDay"), store.GetInt("Money")));
     }
 
     [Fact]

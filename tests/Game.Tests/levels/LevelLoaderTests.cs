@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Save;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 
@@ -50,6 +51,8 @@ public sealed class LevelLoaderTests
     [InlineData("Old", 7, "A", 8)]
     public void LoadNextLevelSavesAtOnceAndReportsTheNewLevelWhenLoaded(string saved, int number, string next, int nextNumber)
     {
+        var store = new WriteRecordingStore();
+        _world.Store = store;
         Statistics.CurrentLevelName = saved;
         Statistics.CurrentLevelNumber = number;
         StartRun();
@@ -58,9 +61,12 @@ public sealed class LevelLoaderTests
         _services.CanvasSetter.SetWinPanel();
         _services.Sdk.Clear();
         _events.Clear();
+        store.Writes.Clear();
 
         Loader.LoadNextLevel();
 
+        // Name and number move together: a crash between them would pair a level with another's number.
+        Assert.Equal(["CurrentLevelName CurrentLevelNumber"], store.Writes);
         Assert.Equal(["next"], _events);
         Assert.Equal(next, Statistics.CurrentLevelName);
         Assert.Equal(nextNumber, Statistics.CurrentLevelNumber);

@@ -100,6 +100,23 @@ public sealed class StatUpgraderTests
     }
 
     [Fact]
+    public void AfterAPurchaseEveryRowIsCheckedAgainstTheCoinsLeftAndItsNextPrice()
+    {
+        var fixture = new UpgradeFixture(50);
+        var bought = fixture.StrengthRow(10, 100);
+        var other = fixture.Row<SpeedUpgrader, SpeedUpgrade>([new SpeedUpgrade { _upgradeCost = 45 }]);
+
+        bought._buyButton.OnClick.Invoke();
+
+        // 40 coins left: the next strength level costs 100 and speed 45, so neither green button buys anything.
+        Assert.Equal(1, bought.CurrentUpgradeIndex);
+        Assert.False(bought._buyButton.GameObject.ActiveSelf);
+        Assert.True(bought._lockBuyButton.ActiveSelf);
+        Assert.False(other._buyButton.GameObject.ActiveSelf);
+        Assert.True(other._lockBuyButton.ActiveSelf);
+    }
+
+    [Fact]
     public void CoinsGainedWhileOpenLeaveTheButtonsAsTheyAre()
     {
         var fixture = new UpgradeFixture(0);

@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Tests.Upgrades;
@@ -29,6 +30,24 @@ public sealed class UpgraderTests
         Assert.Equal(expectedLevel, raised);
         Assert.Equal(expectedLevel, fixture.Haptics.Count(HapticPreset.Success));
         Assert.Equal(bought ? ["ItemUpgraded Upgrade Strength 1 Progression -"] : [], ItemUpgrades(fixture));
+    }
+
+    [Fact]
+    public void APurchaseSavesTheCoinsTheStatAndTheLevelInOneWrite()
+    {
+        var store = new WriteRecordingStore();
+        var fixture = new UpgradeFixture(100);
+        fixture.World.Store = store;
+        var row = fixture.StrengthRow(30, 1000);
+        // The saucer saves the stat from inside the purchase, as it does in play.
+        row.onUpgrade += upgrade => Statistics.Strength = upgrade.Value;
+
+        row.TryUpgrade();
+        row.TryUpgrade();
+
+        Assert.Equal(["Money Strength StrengthUpgrade"], store.Writes);
+        Assert.Equal(70, store.GetInt("Money"));
+        Assert.Equal(1, store.GetInt("StrengthUpgrade"));
     }
 
     [Fact]

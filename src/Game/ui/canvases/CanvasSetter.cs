@@ -40,6 +40,10 @@ public sealed class CanvasSetter : Behaviour
         canvas.Disable();
     }
 
+    /// <summary>The canvas of kind T in the list, shown or not.</summary>
+    public T Get<T>()
+        where T : BaseCanvas => Find<T>();
+
     public void SetWinPanel() => TryEnableCanvas<WinBaseCanvas>(CanvasSetType.Only);
 
     public void SetDefeatPanel() => TryEnableCanvas<DefeatBaseCanvas>(CanvasSetType.Only);

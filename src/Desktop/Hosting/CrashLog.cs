@@ -1,0 +1,27 @@
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>The details of a fault of the host, written into the data directory's own logs folder.</summary>
+public static class CrashLog
+{
+    public const string FileName = "crash.log";
+
+    /// <summary>Writes the details and returns where they went, or says why they could not be written.</summary>
+    public static string Write(string logDirectory, Exception fault)
+    {
+        var path = Path.Combine(logDirectory, FileName);
+        try
+        {
+            Directory.CreateDirectory(logDirectory);
+            // Replace whatever stands there (a link is replaced, not followed), and never wait on a pipe.
+            File.Delete(path);
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            using var writer = new StreamWriter(stream);
+            writer.Write(fault.ToString());
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"nowhere ({e.Message})";
+        }
+    }
+}
