@@ -8,7 +8,8 @@ namespace ScrapSaucer.Game.Autoplay;
 
 /// <summary>
 /// The bot's shopping beyond the stat rows: unit saucers and skins. Of the stat the bot wants, the next unit and the
-/// cheapest skin not owned and not worn, it buys the cheapest it can afford, switching tabs as a player would.
+/// cheapest skin not owned and not worn, it buys the cheapest it can afford, switching tabs as a player would; with
+/// nothing to buy it wears the dearest look it owns.
 /// </summary>
 internal sealed class AutoShopper
 {
@@ -30,12 +31,12 @@ internal sealed class AutoShopper
         var skin = -1;
         var skinCost = statOnly ? int.MaxValue : CheapestSkin(out skin);
         var cheapest = Math.Min(statCost, Math.Min(unitsCost, skinCost));
+        var canvas = _services.UpgradeCanvas;
         if (cheapest > money)
         {
-            return null;
+            return statOnly ? null : WearDearest(canvas);
         }
 
-        var canvas = _services.UpgradeCanvas;
         if (cheapest == skinCost && skinCost < statCost && skinCost < unitsCost)
         {
             return canvas._skinsTab._tab.ActiveSelf ? _services.SkinBuyButtons[skin] : _services.SkinsTabButton;
@@ -47,6 +48,27 @@ internal sealed class AutoShopper
         }
 
         return cheapest == statCost ? statButton : _services.BuyButtons[UnitsRow];
+    }
+
+    /// <summary>With nothing to buy, puts on the dearest look owned, as a player shows off the best one.</summary>
+    private Button? WearDearest(UpgradeCanvas canvas)
+    {
+        var cards = _services.UISkinSetter.Skins;
+        var best = -1;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (Statistics.GetSkinState(cards[i].SkinType) && (best < 0 || cards[i].UnlockCost > cards[best].UnlockCost))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0 || cards[best].SkinType == Statistics.GetActiveUfoSkin())
+        {
+            return null;
+        }
+
+        return canvas._skinsTab._tab.ActiveSelf ? _services.SkinSelectButtons[best] : _services.SkinsTabButton;
     }
 
     private int UnitsPrice()
