@@ -27,7 +27,31 @@ if (units > 0)
     world.Store.SetInt(ScrapSaucer.Game.Save.SaveConstants.Tutorial, 1);
 }
 
-var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
+// --footprint-city N: a generated level of N footprint buildings in place of the shipped levels.
+var cityBuildings = ReadOption(args, "--footprint-city", 0);
+var contentDirectory = cityBuildings > 0
+    ? ScrapSaucer.Bench.FootprintCity.Write(cityBuildings, Path.Combine(GameContent.DefaultDirectory(), "balance.json"))
+    : GameContent.DefaultDirectory();
+var loadStart = Stopwatch.GetTimestamp();
+var content = GameContent.Load(contentDirectory);
+var contentMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+var services = GameBootstrap.Start(world, content);
+// Frames until the level's saucer exists, timing the longest (the one that builds the scene).
+var longestLoadFrame = 0.0;
+var loadFrames = 0;
+while (world.FindFirstObjectOfType<ScrapSaucer.Game.Player.UFOPlayer>() is null && loadFrames < 600)
+{
+    var frameStart = Stopwatch.GetTimestamp();
+    world.Step(1f / 60f);
+    longestLoadFrame = Math.Max(longestLoadFrame, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+    loadFrames++;
+}
+
+var loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+Console.WriteLine($"load: content {contentMs:F1} ms, level scene frame {longestLoadFrame:F1} ms, start to playable {loadMs:F1} ms ({loadFrames} frames)");
+var navStart = Stopwatch.GetTimestamp();
+ScrapSaucer.Game.City.StreetNavMesh.Build(content.Levels[content.LevelNames[0]]);
+Console.WriteLine($"street mesh of the first level, built again: {Stopwatch.GetElapsedTime(navStart).TotalMilliseconds:F1} ms");
 if (!args.Contains("--no-bot"))
 {
     AutoPilot.Attach(world, services);
@@ -79,6 +103,10 @@ if (sampler is not null)
     }
 }
 
+var people = new List<ScrapSaucer.Game.City.Human>();
+world.FindObjectsOfType(people);
+var mesh = world.Scenes.ActiveScene is { } active ? ScrapSaucer.Engine.Navigation.NavigationSystem.Of(world).MeshFor(active) : null;
+Console.WriteLine($"at the end: {people.Count} people about, {mesh?.TriangleCount ?? 0} navigation triangles");
 Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms, processor time {cpu.TotalMilliseconds / frames:F3} ms per frame");
 
 static int ReadOption(string[] args, string name, int fallback)

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         {
             "--data-dir", "/tmp/d", "--reset-progress", "--content", "/tmp/c", "--window", "1280X720", "--fullscreen",
             "--seed", "-7", "--frames", "90", "--screenshot", "s.png", "--autoplay", "--headless", "--report", "r.json",
-            "--no-analytics", "--city-copies", "10", "--max-fps", "0", "--fail-at-frame", "300",
+            "--no-analytics", "--city-copies", "10", "--max-fps", "0", "--fail-at-frame", "300", "--level", "harbour",
         };
 
         var exit = HostCommandLine.Invoke(args, options => { seen = options; return 0; }, TextWriter.Null, TextWriter.Null);
@@ -23,7 +23,7 @@ public sealed class CommandLineTests
             {
                 DataDirectory = "/tmp/d", ResetProgress = true, ContentDirectory = "/tmp/c", Window = new WindowSize(1280, 720),
                 Fullscreen = true, Seed = -7, Frames = 90, ScreenshotPath = "s.png", Autoplay = true, Headless = true,
-                ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0, FailAtFrame = 300,
+                ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0, FailAtFrame = 300, Level = "harbour",
             },
             seen);
     }

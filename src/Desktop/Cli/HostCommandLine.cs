@@ -59,10 +59,16 @@ public static class HostCommandLine
             path.Validators.Add(RequireNonEmptyPath);
         }
 
+        var level = new Option<string>("--level")
+        {
+            Description = "Start at level NAME of the level list (for trying a new level); the saved place moves there.",
+            HelpName = "NAME",
+        };
+
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
-            noAnalytics, cityCopies, maxFps, failAtFrame,
+            noAnalytics, cityCopies, maxFps, failAtFrame, level,
         };
 
         root.SetAction(parsed => run(new HostOptions
@@ -82,6 +88,7 @@ public static class HostCommandLine
             CityCopies = parsed.GetValue(cityCopies) ?? 1,
             MaxFps = parsed.GetValue(maxFps),
             FailAtFrame = parsed.GetValue(failAtFrame),
+            Level = parsed.GetValue(level),
         }));
 
         var parseResult = root.Parse(args);

@@ -32,6 +32,9 @@ public sealed record HostOptions
     /// <summary>How many times the level's city is drawn side by side, for measuring how drawing scales.</summary>
     public int CityCopies { get; init; } = 1;
 
+    /// <summary>A level of the list to start at instead of the saved one.</summary>
+    public string? Level { get; init; }
+
     /// <summary>Overrides the game's target frame rate; 0 draws as fast as it can.</summary>
     public int? MaxFps { get; init; }
 

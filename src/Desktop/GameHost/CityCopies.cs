@@ -58,6 +58,7 @@ internal static class CityCopies
                 go.Transform.LocalScale = scale;
                 var clone = go.AddComponent<MeshRenderer>();
                 clone.Mesh = renderer.Mesh;
+                clone.Custom = renderer.Custom;
                 clone.Color = renderer.Color;
                 clone.Size = renderer.Size;
                 clone.Offset = renderer.Offset;

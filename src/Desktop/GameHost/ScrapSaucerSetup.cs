@@ -15,8 +15,13 @@ namespace ScrapSaucer.Desktop.GameHost;
 public sealed class ScrapSaucerSetup : IGameSetup
 {
     private readonly int _cityCopies;
+    private readonly string? _startLevel;
 
-    public ScrapSaucerSetup(int cityCopies = 1) => _cityCopies = cityCopies;
+    public ScrapSaucerSetup(int cityCopies = 1, string? startLevel = null)
+    {
+        _cityCopies = cityCopies;
+        _startLevel = startLevel;
+    }
 
     public void Setup(World world, HostContext context)
     {
@@ -31,6 +36,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
 
         world.Store = context.Progress;
+        StartLevel.Apply(content, _startLevel);
         EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
         var services = GameBootstrap.Start(world, content);

@@ -6,5 +6,5 @@ namespace ScrapSaucer.Desktop.Hosting;
 /// <summary>The game the host runs.</summary>
 public static class GameSetupChoice
 {
-    public static IGameSetup Create(HostOptions options) => new ScrapSaucerSetup(options.CityCopies);
+    public static IGameSetup Create(HostOptions options) => new ScrapSaucerSetup(options.CityCopies, options.Level);
 }

@@ -2,7 +2,7 @@ namespace ScrapSaucer.Desktop.Rendering;
 
 /// <summary>
 /// GLSL of the instanced lit look. Each instance's colour rides in the unused bottom row of its affine matrix
-/// (alpha in the corner), which the vertex shader reads and then restores to 0 0 0 1.
+/// (alpha in the corner), which the vertex shader reads, tints by the corner colour, and then restores to 0 0 0 1.
 /// </summary>
 public static class LitShaderSource
 {
@@ -10,6 +10,7 @@ public static class LitShaderSource
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
 
         uniform mat4 uViewProj;
@@ -21,7 +22,7 @@ public static class LitShaderSource
         void main()
         {
             mat4 model = instanceTransform;
-            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vertexColor;
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;

@@ -15,22 +15,33 @@ public sealed class MeshBatches
     private const int UnlitBit = 1;
     private const int TranslucentBit = 2;
 
-    private readonly Matrix4x4[][] _instances;
-    private readonly float[][] _depths;
-    private readonly int[] _counts;
+    private Matrix4x4[][] _instances = [];
+    private float[][] _depths = [];
+    private int[] _counts = [];
     private Vector3 _eye;
     private Vector3 _forward = Vector3.UnitZ;
 
-    public MeshBatches()
+    public MeshBatches() => EnsureMeshes(MeshLibrary.MeshCount);
+
+    /// <summary>Makes room for groups of <paramref name="meshCount"/> meshes; grows only when custom meshes arrive.</summary>
+    public void EnsureMeshes(int meshCount)
     {
-        var groups = MeshLibrary.MeshCount * Variants;
-        _instances = new Matrix4x4[groups][];
-        _depths = new float[groups][];
-        _counts = new int[groups];
-        for (var i = 0; i < groups; i++)
+        var old = _counts.Length;
+        var groups = meshCount * Variants;
+        if (groups <= old)
         {
-            _instances[i] = new Matrix4x4[16];
-            _depths[i] = new float[16];
+            return;
+        }
+
+        Array.Resize(ref _instances, groups);
+        Array.Resize(ref _depths, groups);
+        Array.Resize(ref _counts, groups);
+        for (var i = old; i < groups; i++)
+        {
+            // Custom meshes are drawn once each; built-in ones batch many.
+            var size = i < MeshLibrary.MeshCount * Variants ? 16 : 1;
+            _instances[i] = new Matrix4x4[size];
+            _depths[i] = new float[size];
         }
     }
 
@@ -77,7 +88,7 @@ public sealed class MeshBatches
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            Add((int)renderer.Mesh, renderer.WorldMatrix, renderer.Color, renderer.Unlit);
+            Add(MeshLibrary.IndexOf(renderer), renderer.WorldMatrix, renderer.Color, renderer.Unlit);
         }
     }
 
@@ -116,8 +127,8 @@ public sealed class MeshBatches
         var count = _counts[group];
         if (count == buffer.Length)
         {
-            Array.Resize(ref _instances[group], buffer.Length * 2);
-            Array.Resize(ref _depths[group], buffer.Length * 2);
+            Array.Resize(ref _instances[group], Math.Max(2, buffer.Length * 2));
+            Array.Resize(ref _depths[group], Math.Max(2, buffer.Length * 2));
             buffer = _instances[group];
         }
 
@@ -149,7 +160,8 @@ public sealed class MeshBatches
 
     private void Draw(MeshLibrary meshes, LitMaterial material, DrawStats stats, bool translucent)
     {
-        for (var mesh = 0; mesh < MeshLibrary.MeshCount; mesh++)
+        var meshCount = Math.Min(meshes.TotalCount, _counts.Length / Variants);
+        for (var mesh = 0; mesh < meshCount; mesh++)
         {
             for (var unlit = 0; unlit < 2; unlit++)
             {

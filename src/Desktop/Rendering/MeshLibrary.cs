@@ -1,15 +1,21 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ScrapSaucer.Engine.Rendering;
 
 namespace ScrapSaucer.Desktop.Rendering;
 
 /// <summary>
-/// One GPU mesh per <see cref="MeshKind"/>, plus a small gem for particles, generated once. Call
-/// <see cref="Dispose"/> before the window closes.
+/// One GPU mesh per <see cref="MeshKind"/>, plus a small gem for particles, generated once, then the world's custom
+/// meshes after them by slot, uploaded and freed as the registry changes. Call <see cref="Dispose"/> before the
+/// window closes.
 /// </summary>
 public sealed unsafe class MeshLibrary : IDisposable
 {
     private readonly Mesh[] _meshes;
+    private readonly List<Mesh> _custom = new();
+    private readonly List<CustomMesh?> _uploaded = new();
+    private int _syncedVersion = -1;
     private bool _disposed;
 
     public MeshLibrary()
@@ -30,7 +36,52 @@ public sealed unsafe class MeshLibrary : IDisposable
 
     public static int MeshCount => KindCount + 1;
 
-    public ref Mesh Get(int mesh) => ref _meshes[mesh];
+    /// <summary>Built-in meshes plus custom slots.</summary>
+    public int TotalCount => MeshCount + _custom.Count;
+
+    public ref Mesh Get(int mesh) => ref mesh < MeshCount ? ref _meshes[mesh] : ref CollectionsMarshal.AsSpan(_custom)[mesh - MeshCount];
+
+    /// <summary>The index a renderer draws with: its custom mesh's slot after the built-in ones, else its kind.</summary>
+    public static int IndexOf(MeshRenderer renderer) =>
+        renderer.Custom is { Slot: >= 0 } custom ? MeshCount + custom.Slot : (int)renderer.Mesh;
+
+    /// <summary>Uploads newly registered custom meshes and frees released ones; does nothing while the registry is unchanged.</summary>
+    public void Sync(RenderRegistry registry)
+    {
+        if (registry.CustomMeshVersion == _syncedVersion)
+        {
+            return;
+        }
+
+        _syncedVersion = registry.CustomMeshVersion;
+        var live = registry.CustomMeshes;
+        for (var slot = 0; slot < Math.Max(live.Count, _uploaded.Count); slot++)
+        {
+            var wanted = slot < live.Count ? live[slot] : null;
+            if (slot == _uploaded.Count)
+            {
+                _uploaded.Add(null);
+                _custom.Add(default);
+            }
+
+            if (ReferenceEquals(_uploaded[slot], wanted))
+            {
+                continue;
+            }
+
+            if (_uploaded[slot] is not null)
+            {
+                Raylib.UnloadMesh(_custom[slot]);
+                _custom[slot] = default;
+            }
+
+            _uploaded[slot] = wanted;
+            if (wanted is not null)
+            {
+                _custom[slot] = Upload(wanted);
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -44,31 +95,76 @@ public sealed unsafe class MeshLibrary : IDisposable
         {
             Raylib.UnloadMesh(_meshes[i]);
         }
+
+        for (var i = 0; i < _custom.Count; i++)
+        {
+            if (_uploaded[i] is not null)
+            {
+                Raylib.UnloadMesh(_custom[i]);
+            }
+        }
+
+        _uploaded.Clear();
+        _custom.Clear();
     }
+
+    /// <summary>Flat-shaded, corners stored a, c, b for the mirrored view, each with its colour.</summary>
+    private static Mesh Upload(CustomMesh data)
+    {
+        var count = data.Positions.Count;
+        var mesh = NewMesh(count);
+        for (var t = 0; t < count; t += 3)
+        {
+            var a = data.Positions[t];
+            var b = data.Positions[t + 1];
+            var c = data.Positions[t + 2];
+            var cross = Vector3.Cross(b - a, c - a);
+            var normal = cross.LengthSquared() > 1e-14f ? Vector3.Normalize(cross) : Vector3.UnitY;
+            Put(ref mesh, t, a, normal, data.Colors[t]);
+            Put(ref mesh, t + 1, c, normal, data.Colors[t + 2]);
+            Put(ref mesh, t + 2, b, normal, data.Colors[t + 1]);
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static void Put(ref Mesh mesh, int i, Vector3 p, Vector3 n, Engine.Core.Color color)
+    {
+        mesh.Vertices[i * 3] = p.X;
+        mesh.Vertices[i * 3 + 1] = p.Y;
+        mesh.Vertices[i * 3 + 2] = p.Z;
+        mesh.Normals[i * 3] = n.X;
+        mesh.Normals[i * 3 + 1] = n.Y;
+        mesh.Normals[i * 3 + 2] = n.Z;
+        mesh.TexCoords[i * 2] = p.X + 0.5f;
+        mesh.TexCoords[i * 2 + 1] = p.Z + 0.5f;
+        mesh.Colors[i * 4] = ToByte(color.R);
+        mesh.Colors[i * 4 + 1] = ToByte(color.G);
+        mesh.Colors[i * 4 + 2] = ToByte(color.B);
+        mesh.Colors[i * 4 + 3] = ToByte(color.A);
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    private static Mesh NewMesh(int count) => new()
+    {
+        VertexCount = count,
+        TriangleCount = count / 3,
+        Vertices = Raylib.New<float>((uint)(count * 3)),
+        Normals = Raylib.New<float>((uint)(count * 3)),
+        TexCoords = Raylib.New<float>((uint)(count * 2)),
+        Colors = Raylib.New<byte>((uint)(count * 4)),
+    };
 
     private static Mesh Upload(MeshData data)
     {
         var count = data.VertexCount;
-        var mesh = new Mesh
-        {
-            VertexCount = count,
-            TriangleCount = count / 3,
-            Vertices = Raylib.New<float>((uint)(count * 3)),
-            Normals = Raylib.New<float>((uint)(count * 3)),
-            TexCoords = Raylib.New<float>((uint)(count * 2)),
-        };
+        var mesh = NewMesh(count);
         for (var i = 0; i < count; i++)
         {
-            var p = data.Positions[i];
-            var n = data.Normals[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            mesh.Normals[i * 3] = n.X;
-            mesh.Normals[i * 3 + 1] = n.Y;
-            mesh.Normals[i * 3 + 2] = n.Z;
-            mesh.TexCoords[i * 2] = p.X + 0.5f;
-            mesh.TexCoords[i * 2 + 1] = p.Z + 0.5f;
+            // White corners: the shader multiplies the instance colour by the corner colour.
+            Put(ref mesh, i, data.Positions[i], data.Normals[i], Engine.Core.Color.White);
         }
 
         Raylib.UploadMesh(ref mesh, false);

@@ -67,6 +67,10 @@ public sealed class UiRenderer
                 case Text text when text.Value.Length > 0:
                     DrawText(item, text, item.Alpha);
                     break;
+                case TriangleImage triangles:
+                    UseTexture(ShapesTexture);
+                    DrawTriangles(item, triangles, alpha);
+                    break;
             }
         }
 
@@ -191,6 +195,23 @@ public sealed class UiRenderer
         {
             // Culling is off for the UI pass, so the mirrored winding does not matter.
             Raylib.DrawTriangle(item.ToScreen(_triangles[i]), item.ToScreen(_triangles[i + 1]), item.ToScreen(_triangles[i + 2]), color);
+        }
+    }
+
+    private static void DrawTriangles(in UIDrawItem item, TriangleImage image, float alpha)
+    {
+        var local = item.LocalRect;
+        var corners = image.Corners;
+        var colors = image.Colors;
+        var tint = image.Color;
+        for (var t = 0; t < colors.Count; t++)
+        {
+            var c = colors[t];
+            var color = Colors.ToRaylib(new Engine.Core.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A), alpha);
+            var a = item.ToScreen(local.Min + corners[3 * t] * local.Size);
+            var b = item.ToScreen(local.Min + corners[3 * t + 1] * local.Size);
+            var d = item.ToScreen(local.Min + corners[3 * t + 2] * local.Size);
+            Raylib.DrawTriangle(a, b, d, color);
         }
     }
 

@@ -81,6 +81,8 @@ public sealed class WorldRenderer : IDisposable
         _material.SetViewProjection(ViewSpace.MirrorZ * view * projection);
         _material.SetScene(SceneLighting.From(world, background), cameraPosition);
 
+        _meshes.Sync(world.Rendering);
+        _batches.EnsureMeshes(_meshes.TotalCount);
         var renderers = world.Rendering.MeshRenderers;
         var cameraTransform = source.Transform;
         _batches.Begin(cameraPosition, cameraTransform.Forward);

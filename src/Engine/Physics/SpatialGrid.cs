@@ -18,6 +18,7 @@ internal sealed class SpatialGrid
     private const float CoordinateLimit = AxisOffset - 2;
 
     private readonly List<CellEntry> _entries = new(256);
+    private long[] _keys = new long[256];
     private readonly List<CellRange> _ranges = new(64);
     private readonly List<int> _oversized = new(8);
     private readonly List<bool> _isOversized = new(64);
@@ -78,7 +79,49 @@ internal sealed class SpatialGrid
             }
         }
 
-        CollectionsMarshal.AsSpan(_entries).Sort(CellEntryComparer.Comparison);
+        SortEntries();
+    }
+
+    // By cell with the plain long comparison (much cheaper than a comparison delegate), then each cell's run by slot.
+    private void SortEntries()
+    {
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        if (_keys.Length < entries.Length)
+        {
+            _keys = new long[Math.Max(entries.Length, _keys.Length * 2)];
+        }
+
+        var keys = _keys.AsSpan(0, entries.Length);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            keys[i] = entries[i].Cell;
+        }
+
+        keys.Sort(entries);
+        var runStart = 0;
+        while (runStart < entries.Length)
+        {
+            var runEnd = runStart + 1;
+            while (runEnd < entries.Length && entries[runEnd].Cell == entries[runStart].Cell)
+            {
+                runEnd++;
+            }
+
+            for (var i = runStart + 1; i < runEnd; i++)
+            {
+                var entry = entries[i];
+                var j = i - 1;
+                while (j >= runStart && entries[j].Slot > entry.Slot)
+                {
+                    entries[j + 1] = entries[j];
+                    j--;
+                }
+
+                entries[j + 1] = entry;
+            }
+
+            runStart = runEnd;
+        }
     }
 
     private void CollectFromCells(List<ColliderSlot> slots, List<CandidatePair> candidates)

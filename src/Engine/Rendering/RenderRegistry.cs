@@ -9,6 +9,48 @@ public sealed class RenderRegistry
 
     public List<DirectionalLight> Lights { get; } = new();
 
+    private readonly List<CustomMesh?> _customMeshes = new();
+    private readonly Stack<int> _freeSlots = new();
+
+    /// <summary>Registered custom meshes by slot; a released slot holds null until it is reused.</summary>
+    public IReadOnlyList<CustomMesh?> CustomMeshes => _customMeshes;
+
+    /// <summary>Changes whenever a custom mesh is registered or released, so a host re-reads the slots only then.</summary>
+    public int CustomMeshVersion { get; private set; }
+
+    /// <summary>Counts one more user of the mesh; the first gives it a slot.</summary>
+    public void Register(CustomMesh mesh)
+    {
+        if (mesh.Users++ > 0)
+        {
+            return;
+        }
+
+        var slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _customMeshes.Count;
+        if (slot == _customMeshes.Count)
+        {
+            _customMeshes.Add(null);
+        }
+
+        _customMeshes[slot] = mesh;
+        mesh.Slot = slot;
+        CustomMeshVersion++;
+    }
+
+    /// <summary>Counts one user less; the last frees its slot.</summary>
+    public void Release(CustomMesh mesh)
+    {
+        if (mesh.Users <= 0 || --mesh.Users > 0)
+        {
+            return;
+        }
+
+        _customMeshes[mesh.Slot] = null;
+        _freeSlots.Push(mesh.Slot);
+        mesh.Slot = -1;
+        CustomMeshVersion++;
+    }
+
     /// <summary>The live camera with the highest priority; the earliest wins a tie.</summary>
     public Camera? ActiveCamera
     {

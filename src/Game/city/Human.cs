@@ -26,6 +26,8 @@ public sealed class Human : Behaviour
     public void Initialise(Transform[] points, BasePool<Human> humanPool)
     {
         _points = points;
+        // People keep to the street; the cut-outs under the buildings are the saucer's only.
+        _navMeshAgent.AreaMask = NavAreas.StreetMask;
         var position = Transform.Position;
         _navMeshAgent.Warp(new Vector3(position.X, 0f, position.Z));
         SetMovePoint();

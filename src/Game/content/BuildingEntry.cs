@@ -1,8 +1,21 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
+
 namespace ScrapSaucer.Game.Content;
 
 public sealed class BuildingEntry
 {
     private const float MaxSide = 200f;
+
+    private const int MinFootprintPoints = 3;
+    private const int MaxFootprintPoints = 64;
+
+    // How far position and size may be off the footprint's box: rounding in written files, in units plus a share of the extent.
+    private const float FootprintSlack = 0.05f;
+    private const float FootprintSlackShare = 0.01f;
+
+    // Closer than this the walking mesh welds corners together and would refuse the outline.
+    private const float MinWallGap = 0.01f;
 
     public required float[] Position { get; init; }
 
@@ -10,6 +23,12 @@ public sealed class BuildingEntry
     public required float[] Size { get; init; }
 
     public float Rotation { get; init; }
+
+    /// <summary>
+    /// The ground outline as [x, z] points, a simple polygon of either winding. With it, <see cref="Position"/> is the
+    /// centre of its bounding box, <see cref="Size"/> is [box width, height, box depth] and the rotation is 0.
+    /// </summary>
+    public float[][]? Footprint { get; init; }
 
     public required string Color { get; init; }
 
@@ -31,5 +50,52 @@ public sealed class BuildingEntry
         check.Colour(RoofColor, $"{field}.roofColor");
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
         check.Require(Parts is >= 1 and <= 60, $"{field}.parts", "must be between 1 and 60");
+        if (Footprint is not null)
+        {
+            ValidateFootprint(check, level, field);
+        }
+    }
+
+    /// <summary>The footprint's corners as (x, z); null for a box building.</summary>
+    public Vector2[]? FootprintPoints()
+    {
+        if (Footprint is null)
+        {
+            return null;
+        }
+
+        var points = new Vector2[Footprint.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector2(Footprint[i][0], Footprint[i][1]);
+        }
+
+        return points;
+    }
+
+    private void ValidateFootprint(ContentValidator check, LevelData level, string building)
+    {
+        var field = $"{building}.footprint";
+        check.Require(Footprint!.Length is >= MinFootprintPoints and <= MaxFootprintPoints, field, $"must list {MinFootprintPoints} to {MaxFootprintPoints} points, not {Footprint.Length}");
+        for (var i = 0; i < Footprint.Length; i++)
+        {
+            level.CheckInside(check, Footprint[i], $"{field}[{i}]");
+        }
+
+        var points = FootprintPoints()!;
+        check.Require(Polygon2D.IsSimple(points, MinWallGap), field, $"crosses or touches itself (or brings walls or corners within {MinWallGap} of each other)");
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var centre = (min + max) / 2f;
+        var slack = FootprintSlack + FootprintSlackShare * MathF.Max(max.X - min.X, max.Y - min.Y);
+        check.Require(MathF.Abs(Position[0] - centre.X) <= slack && MathF.Abs(Position[1] - centre.Y) <= slack, $"{building}.position", "must be the centre of the footprint's bounding box");
+        check.Require(MathF.Abs(Size[0] - (max.X - min.X)) <= slack && MathF.Abs(Size[2] - (max.Y - min.Y)) <= slack, $"{building}.size", "must give the footprint's bounding box width and depth");
+        check.Require(Rotation == 0f, $"{building}.rotation", "must be 0 for a building with a footprint");
     }
 }

@@ -26,18 +26,34 @@ internal static class BuildingBuilder
         collider.Size = size + new Vector3(0.6f, 0f, 0.6f);
         collider.Center = new Vector3(0f, size.Y / 2f, 0f);
 
-        var main = Shapes.Mesh(go.Transform, "Model", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, body, shadow: true);
-        var followers = new List<MeshRenderer>();
-        Decorate(main.Transform, size, body, roofColour, followers);
-        var visibility = main.GameObject.AddComponent<ModelVisibility>();
-        visibility._main = main;
-        visibility._followers = followers.ToArray();
+        var footprint = entry.FootprintPoints();
+        MeshRenderer main;
+        Vector3 doorAt;
+        if (footprint is null)
+        {
+            main = Shapes.Mesh(go.Transform, "Model", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, body, shadow: true);
+            var followers = new List<MeshRenderer>();
+            Decorate(main.Transform, size, body, roofColour, followers);
+            var visibility = main.GameObject.AddComponent<ModelVisibility>();
+            visibility._main = main;
+            visibility._followers = followers.ToArray();
+            doorAt = new Vector3(0f, 0f, -size.Z / 2f - 0.8f);
+        }
+        else
+        {
+            main = FootprintBody(go.Transform, footprint, new Vector2(entry.Position[0], entry.Position[1]), size.Y, body, roofColour, out doorAt);
+            // Drawn clear, it only casts the soft blob a box building of the same box would, and goes with the body.
+            var shadow = Shapes.Mesh(go.Transform, "Shadow", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, Color.Clear, shadow: true);
+            var visibility = main.GameObject.AddComponent<ModelVisibility>();
+            visibility._main = main;
+            visibility._followers = [shadow];
+        }
 
         var building = go.AddComponent<Building>();
         building._mainMesh = main;
         building._partsParent = PartsHeap.Build(go.Transform, entry.Parts, new Vector2(size.X, size.Z), body, Shapes.Shade(body, 0.7f), roofColour);
         building._activeStrength = entry.Strength;
-        var door = Shapes.Node(go.Transform, "Door", new Vector3(0f, 0f, -size.Z / 2f - 0.8f));
+        var door = Shapes.Node(go.Transform, "Door", doorAt);
         building._humanSpawnPoint = door.Transform;
         if (entry.Strength > 0)
         {
@@ -45,6 +61,23 @@ internal static class BuildingBuilder
         }
 
         return building;
+    }
+
+    // One mesh of its own, colours in its corners, so the renderer stays white; the door stands off the longest wall.
+    private static MeshRenderer FootprintBody(Transform building, Vector2[] footprint, Vector2 centre, float height, Color body, Color roof, out Vector3 doorAt)
+    {
+        var local = new Vector2[footprint.Length];
+        for (var i = 0; i < local.Length; i++)
+        {
+            local[i] = footprint[i] - centre;
+        }
+
+        var (outline, doorWall) = FootprintModel.Prepare(local);
+        var renderer = Shapes.Mesh(building, "Model", MeshKind.Box, Vector3.Zero, Vector3.One, Color.White);
+        renderer.Custom = FootprintModel.Build(outline, doorWall, height, body, roof);
+        var wallMiddle = (outline[doorWall] + outline[(doorWall + 1) % outline.Length]) / 2f + FootprintModel.Outward(outline, doorWall) * 0.8f;
+        doorAt = new Vector3(wallMiddle.X, 0f, wallMiddle.Y);
+        return renderer;
     }
 
     private static void Decorate(Transform model, Vector3 size, Color body, Color roof, List<MeshRenderer> followers)

@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Injection;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
@@ -16,17 +17,17 @@ namespace ScrapSaucer.Game.Scenes;
 /// <summary>Builds one level scene from its data: ground, navigation mesh, districts by day, people, saucer and camera.</summary>
 internal static class LevelSceneBuilder
 {
-    private const float NavMargin = 1f;
-
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
         CityDressing.Build(level);
-        NavigationSystem.Of(scene.World).SetMesh(scene, BuildNavMesh(level));
+        var streets = StreetNavMesh.Build(level);
+        NavigationSystem.Of(scene.World).SetMesh(scene, streets.Mesh);
 
         var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
         var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
         UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
+        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -41,8 +42,8 @@ internal static class LevelSceneBuilder
         var peopleRoot = new GameObject("People");
         for (var d = 0; d < level.Days.Length; d++)
         {
-            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d);
-            walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d);
+            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d, streets);
+            walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d, streets);
         }
 
         var spawner = peopleRoot.AddComponent<HumanSpawner>();
@@ -70,15 +71,7 @@ internal static class LevelSceneBuilder
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
     }
 
-    private static NavMesh BuildNavMesh(LevelData level)
-    {
-        var halfX = level.Size[0] / 2f - NavMargin;
-        var halfZ = level.Size[1] / 2f - NavMargin;
-        var outline = new[] { new Vector2(-halfX, -halfZ), new Vector2(halfX, -halfZ), new Vector2(halfX, halfZ), new Vector2(-halfX, halfZ) };
-        return new NavMeshBuilder().AddOutline(outline).Build();
-    }
-
-    private static Day BuildDay(Transform root, DayData data, int index)
+    private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets)
     {
         var go = new GameObject($"Day {index + 1}", root);
         var spawn = Shapes.Node(go.Transform, "Player Spawn", Shapes.Ground(data.Spawn));
@@ -96,7 +89,9 @@ internal static class LevelSceneBuilder
         var buildings = new GameObject("Buildings", go.Transform);
         for (var i = 0; i < data.Buildings.Length; i++)
         {
-            BuildingBuilder.Build(buildings.Transform, data.Buildings[i], i);
+            var building = BuildingBuilder.Build(buildings.Transform, data.Buildings[i], i);
+            // People run out of the door: keep it on the street even where buildings were merged into a block.
+            building._humanSpawnPoint!.Position = streets.ToStreet(building._humanSpawnPoint.Position);
         }
 
         var props = new GameObject("Props", go.Transform);
@@ -113,12 +108,12 @@ internal static class LevelSceneBuilder
         return day;
     }
 
-    private static Transform WalkPoints(Transform root, DayData data, int index)
+    private static Transform WalkPoints(Transform root, DayData data, int index, StreetNavMesh streets)
     {
         var group = new GameObject($"Walk Points Day {index + 1}", root);
         for (var i = 0; i < data.WalkPoints.Length; i++)
         {
-            Shapes.Node(group.Transform, $"Point {i}", Shapes.Ground(data.WalkPoints[i]));
+            Shapes.Node(group.Transform, $"Point {i}", streets.ToStreet(Shapes.Ground(data.WalkPoints[i])));
         }
 
         return group.Transform;
