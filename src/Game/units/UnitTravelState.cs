@@ -52,8 +52,9 @@ public abstract class UnitTravelState : State
         var now = Agent.World.Time.Time;
         var age = now - _plannedAt;
         var moved = Vector3.DistanceSquared(destination, _plannedTo);
-        // The same goal keeps its plan; a goal that creeps keeps it a little; any change waits a tenth of a second.
-        if ((moved < SameGoal && age < ReplanSeconds * 2f)
+        // The same goal keeps its plan (planning again would find the same path or the same dead end); a goal that
+        // creeps keeps it a little; any change waits a tenth of a second.
+        if (moved < SameGoal
             || (Agent.HasPath && moved < ReplanDistance * ReplanDistance && age < ReplanSeconds)
             || age < MinimumGap)
         {
