@@ -16,6 +16,7 @@ public abstract class UnitTravelState : State
 
     private Vector3 _plannedTo;
     private float _plannedAt = float.NegativeInfinity;
+    private bool _planned;
 
     private protected UnitTravelState(StateMachine stateMachine, NavMeshAgent? navMeshAgent, float moveSpeed, UnitWork? work)
         : base(stateMachine)
@@ -38,7 +39,9 @@ public abstract class UnitTravelState : State
             Agent.Speed = MoveSpeed;
         }
 
+        // A state entered again plans afresh: the agent's path belongs to whichever state ran last.
         _plannedAt = float.NegativeInfinity;
+        _planned = false;
     }
 
     /// <summary>Heads for <paramref name="destination"/>, planning again only when it has moved or the plan has aged.</summary>
@@ -52,9 +55,9 @@ public abstract class UnitTravelState : State
         var now = Agent.World.Time.Time;
         var age = now - _plannedAt;
         var moved = Vector3.DistanceSquared(destination, _plannedTo);
-        // The same goal keeps its plan (planning again would find the same path or the same dead end); a goal that
-        // creeps keeps it a little; any change waits a tenth of a second.
-        if (moved < SameGoal
+        // The same goal keeps a plan that was made (planning again would find the same path); a goal that creeps
+        // keeps it a little; any change, or a retry of a plan that failed, waits a tenth of a second.
+        if ((moved < SameGoal && (_planned || age < ReplanSeconds * 2f))
             || (Agent.HasPath && moved < ReplanDistance * ReplanDistance && age < ReplanSeconds)
             || age < MinimumGap)
         {
@@ -63,6 +66,6 @@ public abstract class UnitTravelState : State
 
         _plannedTo = destination;
         _plannedAt = now;
-        Agent.SetDestination(destination);
+        _planned = Agent.SetDestination(destination);
     }
 }

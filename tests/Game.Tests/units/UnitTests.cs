@@ -95,7 +95,7 @@ public class UnitTests
         var resting = squad.Units.Where(u => u.CurrentState is UFOUnitIdle && Flat(u.Transform.Position - u._idlePoint.Position) < 1f).ToList();
         var before = resting.Select(u => u.Transform.Position).ToList();
         play.Step(120);
-        Assert.NotEmpty(resting);
+        Assert.True(resting.Count > 0, string.Join("; ", squad.Units.Select(u => $"{u.CurrentState.GetType().Name} {Flat(u.Transform.Position - u._idlePoint.Position):F2} away")));
         for (var i = 0; i < resting.Count; i++)
         {
             Assert.True(Vector3.Distance(before[i], resting[i].Transform.Position) < 0.5f, $"{resting[i].GameObject.Name} drifted");
