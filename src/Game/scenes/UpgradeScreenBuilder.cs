@@ -87,7 +87,7 @@ internal static class UpgradeScreenBuilder
     {
         var row = Ui.RaisedPlate(content, caption + " Row", Ui.Top, new Vector2(0f, -90f - index * 175f), new Vector2(880f, 150f), Palette.PlateShade, Palette.Ink, 40f);
         var badge = Ui.Circle(row.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(80f, 0f), 110f, colour);
-        Ui.Label(badge.Transform, "Initial", caption[..1], Ui.Center, new Vector2(0f, 4f), new Vector2(110f, 110f), 66f, Palette.Paper);
+        UpgradeIcons.Draw(badge.Transform, caption);
         Ui.Label(row.Transform, "Name", caption, new Vector2(0f, 0.5f), new Vector2(300f, 28f), new Vector2(260f, 60f), 46f, Palette.Paper, TextAlignment.MiddleLeft);
         var level = Ui.Label(row.Transform, "Level", "Lv.0", new Vector2(0f, 0.5f), new Vector2(300f, -28f), new Vector2(260f, 54f), 40f, Palette.Accent, TextAlignment.MiddleLeft);
 
@@ -125,6 +125,7 @@ internal static class UpgradeScreenBuilder
         upgrader._levelText = level;
         upgrader._costText = [buyCost, lockedCost];
         upgrader._slider = slider;
+        PurchasePop<TUpgrade>.Attach(row, upgrader, colour);
         result.BuyButtons.Add(buy);
         return upgrader;
     }

@@ -40,6 +40,7 @@ internal static class WinScreenBuilder
         var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 150f), new Vector2(600f, 160f), Palette.Go, Palette.GoShade, 72f);
         win._nextLevelButton = next.GameObject;
         result.NextLevelButton = next;
+        ConfettiBuilder.Build(canvasRoot, onQuota: null, onShow: true);
         return win;
     }
 }
