@@ -14,6 +14,7 @@ public static class SoundEffects
     public const string Break = "break";
     public const string Locked = "locked";
     public const string Unlock = "unlock";
+    public const string Skin = "skin";
     public const string CoinTick = "coin-tick";
     public const string Fanfare = "fanfare";
     public const string Purchase = "purchase";
@@ -34,5 +35,6 @@ public static class SoundEffects
         [Fanfare] = new(Waveform.Square, 392f, 392f, 0.9f, Volume: 0.24f, Decay: 0.9f, Steps: new[] { 1f, 1.26f, 1.5f, 2f, 1.5f, 2f }),
         [Purchase] = new(Waveform.Triangle, 660f, 1320f, 0.18f, Volume: 0.45f, Decay: 3f, Steps: new[] { 1f, 1.5f }),
         [Unlock] = new(Waveform.Triangle, 440f, 880f, 0.35f, Volume: 0.45f, Decay: 2f, Steps: new[] { 1f, 1.5f }),
+        [Skin] = new(Waveform.Sine, 660f, 990f, 0.55f, Volume: 0.5f, Decay: 1.4f, Steps: new[] { 1f, 1.25f, 1.5f, 1.875f, 2f }),
     };
 }

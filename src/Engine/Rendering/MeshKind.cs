@@ -9,4 +9,7 @@ public enum MeshKind
     Capsule,
     Cone,
     Plane,
+
+    /// <summary>A ring lying flat: outer diameter 1, tube a quarter of the diameter thick.</summary>
+    Torus,
 }

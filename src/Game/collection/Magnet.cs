@@ -30,6 +30,9 @@ public sealed class Magnet : Behaviour
 
     public bool IsHaveElements => _buildingParts.Count > 0;
 
+    /// <summary>No slot taken, counting parts still flying in or out.</summary>
+    public bool IsEmpty => _partsStacker.IsEmpty;
+
     public Part GetPart()
     {
         var part = _buildingParts[^1];

@@ -15,6 +15,32 @@ public sealed class PartsStacker
 
     public bool CanStack => GetPoint() is not null;
 
+    /// <summary>True when no slot is taken: nothing carried and nothing on its way in or out.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            for (var i = 0; i < _stacks.Length; i++)
+            {
+                if (!Component.IsAlive(_stacks[i]))
+                {
+                    continue;
+                }
+
+                var group = _stacks[i].Transform;
+                for (var j = 0; j < group.ChildCount; j++)
+                {
+                    if (!group.GetChild(j).GameObject.ActiveSelf)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+    }
+
     public Transform? GetPoint()
     {
         for (var i = 0; i < _stacks.Length; i++)

@@ -20,6 +20,11 @@ public sealed class RunFigures : WorldSystem
 
     public int DaysCompleted { get; private set; }
 
+    public int TutorialStepsCompleted { get; private set; }
+
+    /// <summary>Unit saucers at work in the current level.</summary>
+    public int Units { get; private set; }
+
     public static RunFigures Of(World world) => world.GetSystem<RunFigures>() ?? world.AddSystem(new RunFigures(world));
 
     internal static void PartCollected() => Count(static f => f.PartsCollected++);
@@ -31,6 +36,16 @@ public sealed class RunFigures : WorldSystem
     internal static void UpgradeBought() => Count(static f => f.UpgradesBought++);
 
     internal static void DayCompleted() => Count(static f => f.DaysCompleted++);
+
+    internal static void UnitsAtWork(int count)
+    {
+        if (World.CurrentOrNull is { } world)
+        {
+            Of(world).Units = count;
+        }
+    }
+
+    internal static void TutorialStepCompleted() => Count(static f => f.TutorialStepsCompleted++);
 
     private static void Count(Action<RunFigures> increment)
     {

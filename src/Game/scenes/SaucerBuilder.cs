@@ -28,7 +28,9 @@ internal static class SaucerBuilder
         agent.Speed = player.MoveSpeed;
 
         var model = Shapes.Node(root.Transform, "Model", new Vector3(0f, player.HeightFly, 0f));
-        BuildHull(model.Transform);
+        var skins = model.AddComponent<Skins.SkinSetter>();
+        skins._skins = SaucerSkinsBuilder.Build(model.Transform);
+        skins._onSetSkin = EffectTemplates.Burst(model.Transform, "Skin Burst", Palette.Accent, Palette.SaucerDome, 48, 9f, gravity: -4f, size: 0.5f);
 
         var holder = Shapes.Node(root.Transform, "Magnet Holder", new Vector3(0f, player.HeightFly, 0f));
         var magnetObject = Shapes.Node(holder.Transform, "Magnet", Vector3.Zero);
@@ -103,22 +105,6 @@ internal static class SaucerBuilder
         return ufo;
     }
 
-    private static void BuildHull(Transform model)
-    {
-        Shapes.Mesh(model, "Hull", MeshKind.Sphere, Vector3.Zero, new Vector3(4.2f, 0.9f, 4.2f), Palette.SaucerHull, shadow: true);
-        Shapes.Mesh(model, "Rim", MeshKind.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(4.5f, 0.22f, 4.5f), Palette.SaucerRim);
-        Shapes.Mesh(model, "Belly", MeshKind.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(1.6f, 0.3f, 1.6f), Palette.SaucerRim);
-        Shapes.Mesh(model, "Dome", MeshKind.Sphere, new Vector3(0f, 0.45f, 0f), new Vector3(1.9f, 1.5f, 1.9f), Palette.SaucerDome);
-        var lights = Shapes.Node(model, "Lights", Vector3.Zero);
-        lights.AddComponent<Spinner>()._degreesPerSecond = 120f;
-        for (var i = 0; i < 8; i++)
-        {
-            var angle = i / 8f * MathF.Tau;
-            var bulb = Shapes.Mesh(lights.Transform, "Light", MeshKind.Sphere, new Vector3(MathF.Cos(angle) * 2.05f, 0.02f, MathF.Sin(angle) * 2.05f), new Vector3(0.32f), i % 2 == 0 ? Palette.SaucerLight : Palette.Stop);
-            bulb.Unlit = true;
-        }
-    }
-
     /// <summary>The hold's fill over the dome, where the eye already is.</summary>
     private static HoldGauge BuildHoldGauge(GameObject root, UFOPlayer ufo, Magnet magnet, float height)
     {
@@ -166,12 +152,12 @@ internal static class SaucerBuilder
         return column;
     }
 
-    private static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height)
+    internal static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height, float width = 3.2f, Color? colour = null)
     {
         var beam = Shapes.Node(magnet, "Ray", Vector3.Zero);
-        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(3.2f, 1f, 3.2f), Palette.Ray, new Vector3(0f, -0.5f, 0f));
+        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(width, 1f, width), colour ?? Palette.Ray, new Vector3(0f, -0.5f, 0f));
         outer.Unlit = true;
-        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(0.7f, 1f, 0.7f), Palette.Paper.WithAlpha(0.5f));
+        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(width * 0.22f, 1f, width * 0.22f), Palette.Paper.WithAlpha(0.5f));
         core.Unlit = true;
         var ray = magnet.GameObject.AddComponent<FireRay>();
         ray._rayTransform = beam.Transform;

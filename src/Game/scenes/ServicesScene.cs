@@ -41,6 +41,19 @@ public sealed class ServicesScene
 
     public Engine.UI.Button UpgradeExitButton { get; internal set; } = null!;
 
+    /// <summary>The skins tab's buy and wear buttons, in the order of the skins' values.</summary>
+    public List<Engine.UI.Button> SkinBuyButtons { get; } = new();
+
+    public List<Engine.UI.Button> SkinSelectButtons { get; } = new();
+
+    public Engine.UI.Button StatsTabButton { get; internal set; } = null!;
+
+    public Engine.UI.Button SkinsTabButton { get; internal set; } = null!;
+
+    public Skins.UISkinSetter UISkinSetter { get; internal set; } = null!;
+
+    public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
+
     public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
 
     public Pause.PauseMenu PauseMenu { get; internal set; } = null!;
