@@ -46,17 +46,21 @@ public sealed class UISkin : Behaviour
 
     public void TryUnlock()
     {
-        if (!PayAndOwn())
+        // The coins, the ownership flag and the worn look reach the disk together, so a kill cannot split them.
+        using (Statistics.Batch())
         {
-            return;
-        }
+            if (!PayAndOwn())
+            {
+                return;
+            }
 
-        _analytics?.SendItemObtained(Statistics.SkinName(SkinType));
-        _selectSign.SetActive(true);
-        _buyButton.SetActive(false);
-        _selectButton.SetActive(true);
-        _lockBuyButton.SetActive(false);
-        SetSkin();
+            _analytics?.SendItemObtained(Statistics.SkinName(SkinType));
+            _selectSign.SetActive(true);
+            _buyButton.SetActive(false);
+            _selectButton.SetActive(true);
+            _lockBuyButton.SetActive(false);
+            SetSkin();
+        }
     }
 
     public void SetSkin()

@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
@@ -71,6 +72,24 @@ public class SkinTests
         Assert.True(card._selectSign.ActiveSelf);
         Assert.True(card._selectButton.ActiveSelf);
         Assert.False(card._buyButton.ActiveSelf || card._lockBuyButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_saves_the_coins_the_ownership_and_the_worn_look_in_one_write()
+    {
+        var store = new WriteRecordingStore();
+        store.SetInt(SaveConstants.Tutorial, 1);
+        var play = Start(store);
+        var card = play.Services.UISkinSetter.Skins[(int)UFOSkins.UFO2];
+        play.Services.MoneyCounter.AddMoney(card.UnlockCost);
+        play.Step();
+        store.Writes.Clear();
+
+        card.TryUnlock();
+
+        Assert.Equal(["ActiveUfoSkin Money UFO2"], store.Writes);
+        Assert.Equal(1, store.GetInt("UFO2"));
+        Assert.Equal(0, store.GetInt("Money"));
     }
 
     [Fact]
