@@ -6,7 +6,7 @@ using ScrapSaucer.Game.Scenes;
 
 // The headless frame harness: plays the first level with the bot and reports, for frames of play after a warm-up,
 // the bytes allocated per frame and the median and 95th percentile frame times. Run in Release:
-//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N --level NAME]
+//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N --units N --level NAME]
 var frames = ReadOption(args, "--frames", 3600);
 var warmup = ReadOption(args, "--warmup", 1800);
 var seed = ReadOption(args, "--seed", 7);
@@ -26,6 +26,14 @@ if (level is not null)
     var store = new ScrapSaucer.Engine.Storage.MemoryKeyValueStore();
     store.SetString("CurrentLevelName", level);
     world.Store = store;
+}
+
+var units = ReadOption(args, "--units", 0);
+if (units > 0)
+{
+    // Progress as if that many unit levels were bought (each level adds one saucer), past the tutorial.
+    world.Store.SetInt(nameof(ScrapSaucer.Game.Upgrades.UnitsUpgrade), units);
+    world.Store.SetInt(ScrapSaucer.Game.Save.SaveConstants.Tutorial, 1);
 }
 
 // --footprint-city N: a generated level of N footprint buildings in place of the shipped levels.
@@ -63,6 +71,8 @@ for (var i = 0; i < warmup; i++)
 }
 
 sampler?.Start();
+// Processor time as well as wall time: on a busy machine the wall clock also counts the time spent waiting for a core.
+var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 var times = new double[frames];
 var allocatingFrames = 0;
 long allocated = 0;
@@ -90,8 +100,9 @@ for (var i = 0; i < frames; i++)
     }
 }
 
+var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
 Array.Sort(times);
-Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name})");
+Console.WriteLine($"frames measured: {frames} after {warmup} warm-up frames (seed {seed}, level {world.Scenes.ActiveScene?.Name}, unit saucers {ScrapSaucer.Game.Foundation.RunFigures.Of(world).Units})");
 Console.WriteLine($"bytes allocated: {allocated} in total, {allocated / (double)frames:F1} per frame, {allocatingFrames} frames allocated anything");
 if (sampler is not null)
 {
@@ -105,7 +116,7 @@ var people = new List<ScrapSaucer.Game.City.Human>();
 world.FindObjectsOfType(people);
 var mesh = world.Scenes.ActiveScene is { } active ? ScrapSaucer.Engine.Navigation.NavigationSystem.Of(world).MeshFor(active) : null;
 Console.WriteLine($"at the end: {people.Count} people about, {mesh?.TriangleCount ?? 0} navigation triangles");
-Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms");
+Console.WriteLine($"frame time: median {times[frames / 2]:F3} ms, p95 {times[(int)(frames * 0.95)]:F3} ms, max {times[^1]:F3} ms, processor time {cpu.TotalMilliseconds / frames:F3} ms per frame");
 
 static int ReadOption(string[] args, string name, int fallback)
 {

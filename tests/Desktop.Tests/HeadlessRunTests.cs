@@ -30,6 +30,7 @@ public sealed class HeadlessRunTests
 
         // No level is finished in 15 seconds: the list of level times is there and empty.
         Assert.Empty(first["levelSeconds"]!.AsArray());
+        Assert.Contains((string?)first["surface"], new[] { "TARMAC", "GRASS" });
         Assert.Equal(0, (int)first["exceptions"]!);
         Assert.NotNull(first["machine"]!["wallSeconds"]);
         // The seed reaches the world: another one lays the city out differently.

@@ -40,7 +40,7 @@ public sealed class MeshShapesTests
             var centroid = (a + b + c) / 3f;
             if (kind != MeshKind.Plane)
             {
-                Assert.True(Vector3.Dot(normal, centroid) > 0f, $"{kind} triangle {i / 3} faces inwards");
+                Assert.True(Vector3.Dot(normal, centroid - Inside(kind, centroid)) > 0f, $"{kind} triangle {i / 3} faces inwards");
             }
             else
             {
@@ -53,6 +53,18 @@ public sealed class MeshShapesTests
 
         Assert.True(Vector3.Distance((min + max) / 2f, Vector3.Zero) < 1e-4f, $"{kind} is not centred: {min}..{max}");
         Assert.True(max.X <= 0.5001f && max.Y <= 0.5001f && max.Z <= 0.5001f, $"{kind} leaves the unit cube: {max}");
+    }
+
+    // A ring's faces point away from its tube's centre line, the other shapes' away from the origin.
+    private static Vector3 Inside(MeshKind kind, Vector3 point)
+    {
+        if (kind != MeshKind.Torus)
+        {
+            return Vector3.Zero;
+        }
+
+        var flat = new Vector3(point.X, 0f, point.Z);
+        return flat.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(flat) * 0.375f;
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class ShapeTessellatorTests
     [InlineData(ImageShape.Ring, FillMethod.None, 1f, Math.PI * 0.75)]
     [InlineData(ImageShape.RoundedRectangle, FillMethod.None, 1f, 4.0 - (4.0 - Math.PI) * 0.25)]
     [InlineData(ImageShape.Rectangle, FillMethod.Horizontal, 0f, 0.0)]
+    [InlineData(ImageShape.Arrow, FillMethod.None, 1f, 1.1 + 0.88 * 0.9)]
     public void Filled_area_matches_the_shape_and_amount(ImageShape shape, FillMethod method, float amount, double expectedArea)
     {
         var triangles = new List<Vector2>();

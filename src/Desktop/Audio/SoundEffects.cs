@@ -14,6 +14,10 @@ public static class SoundEffects
     public const string Break = "break";
     public const string Locked = "locked";
     public const string Unlock = "unlock";
+    public const string Skin = "skin";
+    public const string CoinTick = "coin-tick";
+    public const string Fanfare = "fanfare";
+    public const string Purchase = "purchase";
 
     public static readonly IReadOnlyDictionary<string, ToneRecipe> Recipes = new Dictionary<string, ToneRecipe>(StringComparer.Ordinal)
     {
@@ -27,6 +31,10 @@ public static class SoundEffects
         [Pop] = new(Waveform.Sine, 300f, 900f, 0.08f, Volume: 0.6f, Decay: 5f),
         [Break] = new(Waveform.Noise, 0f, 0f, 0.3f, Volume: 0.35f, Decay: 7f),
         [Locked] = new(Waveform.Square, 220f, 160f, 0.2f, Volume: 0.28f, Decay: 3f, Steps: new[] { 1f, 0.8f }),
+        [CoinTick] = new(Waveform.Sine, 1320f, 1760f, 0.05f, Volume: 0.22f, Decay: 8f),
+        [Fanfare] = new(Waveform.Square, 392f, 392f, 0.9f, Volume: 0.24f, Decay: 0.9f, Steps: new[] { 1f, 1.26f, 1.5f, 2f, 1.5f, 2f }),
+        [Purchase] = new(Waveform.Triangle, 660f, 1320f, 0.18f, Volume: 0.45f, Decay: 3f, Steps: new[] { 1f, 1.5f }),
         [Unlock] = new(Waveform.Triangle, 440f, 880f, 0.35f, Volume: 0.45f, Decay: 2f, Steps: new[] { 1f, 1.5f }),
+        [Skin] = new(Waveform.Sine, 660f, 990f, 0.55f, Volume: 0.5f, Decay: 1.4f, Steps: new[] { 1f, 1.25f, 1.5f, 1.875f, 2f }),
     };
 }

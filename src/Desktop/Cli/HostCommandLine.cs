@@ -64,12 +64,14 @@ public static class HostCommandLine
             Description = "Start at level NAME of the level list (for trying a new level); the saved place moves there.",
             HelpName = "NAME",
         };
+        var devView = new Option<bool>("--dev-view") { Description = "Open the development view at start (F3 toggles it): debug lines such as the surface map's quadtree." };
 
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
         {
             dataDir, resetProgress, content, window, fullscreen, seed, frames, screenshot, autoplay, headless, report,
             noAnalytics, cityCopies, maxFps, failAtFrame, level,
         };
+        root.Options.Add(devView);
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -89,6 +91,7 @@ public static class HostCommandLine
             MaxFps = parsed.GetValue(maxFps),
             FailAtFrame = parsed.GetValue(failAtFrame),
             Level = parsed.GetValue(level),
+            DevView = parsed.GetValue(devView),
         }));
 
         var parseResult = root.Parse(args);

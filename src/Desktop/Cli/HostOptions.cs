@@ -40,4 +40,7 @@ public sealed record HostOptions
 
     /// <summary>Ends the process abruptly before this frame is stepped, as a kill would; null: never.</summary>
     public int? FailAtFrame { get; init; }
+
+    /// <summary>Start with the development view (the world's debug lines) open.</summary>
+    public bool DevView { get; init; }
 }

@@ -7,6 +7,7 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Skins;
 
 namespace ScrapSaucer.Desktop.GameHost;
 
@@ -62,5 +63,21 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportValue("levelSeconds", () => ReportValue.List(figures.LevelSeconds));
         context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
         context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
+        context.AddReportValue("surface", () => ReportValue.Text(services.SurfaceReadout.Value));
+        context.AddReportValue("skin", () => ReportValue.Text(Statistics.SkinName(Statistics.GetActiveUfoSkin())));
+        context.AddReportFigure("skinsOwned", () => SkinsOwned());
+        context.AddReportFigure("tutorialStepsCompleted", () => figures.TutorialStepsCompleted);
+        context.AddReportFigure("units", () => figures.Units);
+    }
+
+    private static int SkinsOwned()
+    {
+        var owned = 0;
+        foreach (var skin in Enum.GetValues<UFOSkins>())
+        {
+            owned += Statistics.GetSkinState(skin) ? 1 : 0;
+        }
+
+        return owned;
     }
 }

@@ -52,6 +52,7 @@ public static class WindowLoop
             return exitCode;
         }
 
+        session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
 
         var pointer = new PointerBridge();
@@ -80,7 +81,7 @@ public static class WindowLoop
                 session.World.NotifyApplicationFocus(focused);
             }
 
-            HandleHostKeys(window, audio, screenshots, session.Context);
+            HandleHostKeys(window, audio, screenshots, session.Context, session.World);
             appliedFps = ApplyFrameRate(options, session, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
@@ -115,8 +116,14 @@ public static class WindowLoop
         return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context)
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world)
     {
+        // The development view: the world's debug lines (the surface map's quadtree among them).
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            world.DebugLines.Visible = !world.DebugLines.Visible;
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || context.FullscreenToggleRequested)
         {
             context.FullscreenToggleRequested = false;

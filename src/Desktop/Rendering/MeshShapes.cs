@@ -21,6 +21,7 @@ public static class MeshShapes
         MeshKind.Sphere => Sphere(RoundSides - 4, SphereStacks),
         MeshKind.Capsule => Capsule(RoundSides - 4, SphereStacks),
         MeshKind.Wedge => Wedge(),
+        MeshKind.Torus => Torus(RoundSides + 6, 8),
         _ => Box(),
     };
 
@@ -109,6 +110,50 @@ public static class MeshShapes
         }
 
         return FixOrientation(mesh);
+    }
+
+    /// <summary>Outer diameter 1 lying in the xz plane; the tube's radius is 0.125, so it stands 0.25 high.</summary>
+    public static MeshData Torus(int segments, int tubeSides)
+    {
+        var mesh = new MeshData();
+        const float tube = 0.125f;
+        const float centre = 0.5f - tube;
+        for (var i = 0; i < segments; i++)
+        {
+            var a = Ring(i, segments, 1f);
+            var b = Ring(i + 1, segments, 1f);
+            for (var j = 0; j < tubeSides; j++)
+            {
+                var p = Ring(j, tubeSides, tube);
+                var q = Ring(j + 1, tubeSides, tube);
+                var p0 = TorusPoint(a, centre + p.X, p.Y);
+                var p1 = TorusPoint(a, centre + q.X, q.Y);
+                var p2 = TorusPoint(b, centre + q.X, q.Y);
+                var p3 = TorusPoint(b, centre + p.X, p.Y);
+                // Outward is away from the tube's own centre line, not from the origin.
+                var tubeCentre = new Vector3((a.X + b.X) * 0.5f * centre, 0f, (a.Y + b.Y) * 0.5f * centre);
+                AddFacingAway(mesh, tubeCentre, p0, p1, p2);
+                AddFacingAway(mesh, tubeCentre, p0, p2, p3);
+            }
+        }
+
+        return mesh;
+    }
+
+    private static Vector3 TorusPoint(Vector2 direction, float radius, float height) => new(direction.X * radius, height, direction.Y * radius);
+
+    private static void AddFacingAway(MeshData mesh, Vector3 inside, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        var centroid = (a + b + c) / 3f;
+        if (Vector3.Dot(normal, centroid - inside) >= 0f)
+        {
+            mesh.AddTriangle(a, b, c);
+        }
+        else
+        {
+            mesh.AddTriangle(a, c, b);
+        }
     }
 
     public static MeshData Sphere(int slices, int stacks) => Capsule(slices, stacks, radius: 0.5f, halfStraight: 0f);

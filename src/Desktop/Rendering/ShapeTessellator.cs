@@ -60,6 +60,9 @@ public static class ShapeTessellator
                 var inner = Vector2.Max(Vector2.Zero, outer - new Vector2(ringThickness));
                 Arc(rect.Center, from, to, inner, outer, triangles);
                 break;
+            case ImageShape.Arrow:
+                Arrow(rect, triangles);
+                break;
             case ImageShape.RoundedRectangle when !radial:
                 RoundedRect(rect, cornerRadius, triangles);
                 break;
@@ -85,6 +88,16 @@ public static class ShapeTessellator
         FillOrigin.Left => 180f,
         _ => 270f,
     };
+
+    /// <summary>A head over the top 55% of the rectangle and a stem half as wide under it; fills play no part.</summary>
+    private static void Arrow(Rect rect, List<Vector2> triangles)
+    {
+        var neck = rect.Min.Y + rect.Height * 0.45f;
+        var centerX = rect.Center.X;
+        var stemHalf = rect.Width * 0.22f;
+        Add(triangles, new Vector2(rect.Min.X, neck), new Vector2(rect.Max.X, neck), new Vector2(centerX, rect.Max.Y));
+        Quad(new Rect(new Vector2(centerX - stemHalf, rect.Min.Y), new Vector2(stemHalf * 2f, neck - rect.Min.Y)), triangles);
+    }
 
     private static void Quad(Rect rect, List<Vector2> triangles)
     {

@@ -97,7 +97,8 @@ public sealed class WorldRenderer : IDisposable
         _batches.DrawOpaque(_meshes, _material, Stats);
         _blobs.Draw(renderers, Stats);
         _batches.DrawTranslucent(_meshes, _material, Stats);
-        _signs.Draw(world, cameraTransform.Right, cameraTransform.Up);
+        _signs.Draw(world, camera, cameraPosition, cameraTransform.Forward, cameraTransform.Right, cameraTransform.Up);
+        DebugLinePainter.Draw(world.DebugLines, Stats);
         Raylib.EndMode3D();
     }
 }

@@ -8,7 +8,8 @@ namespace ScrapSaucer.Desktop.Rendering;
 /// <summary>
 /// World-space labels and sprites: labels as textured quads baked once per change, sprites as tessellated shapes,
 /// either facing the camera or lying in their object's x-y plane. Drawn after the opaque world, depth tested but
-/// not depth written, so their clear pixels never hide what is behind them.
+/// not depth written, so their clear pixels never hide what is behind them; signs facing the camera are drawn over
+/// everything, so no building or saucer hides a label.
 /// </summary>
 public sealed class WorldSigns : IDisposable
 {
@@ -19,6 +20,9 @@ public sealed class WorldSigns : IDisposable
     private readonly FontSet _fonts;
     private readonly DrawStats _stats;
     private int _frame;
+    private int[] _order = new int[64];
+    private float[] _orderDepth = new float[64];
+    private int _orderCount;
 
     public WorldSigns(FontSet fonts, DrawStats stats)
     {
@@ -75,7 +79,7 @@ public sealed class WorldSigns : IDisposable
     }
 
     /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
-    public void Draw(World world, Vector3 cameraRight, Vector3 cameraUp)
+    public void Draw(World world, Camera3D camera, Vector3 eye, Vector3 forward, Vector3 cameraRight, Vector3 cameraUp)
     {
         var ui = world.GetSystem<UISystem>();
         if (ui is null || (ui.WorldSprites.Count == 0 && ui.WorldTexts.Count == 0))
@@ -85,11 +89,72 @@ public sealed class WorldSigns : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawSprites(ui.WorldSprites, cameraRight, cameraUp);
-        DrawTexts(ui.WorldTexts, cameraRight, cameraUp);
+        var sprites = ui.WorldSprites;
+        var texts = ui.WorldTexts;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        _stats.CountBatch();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (!sprites[i].Billboard)
+            {
+                DrawSprite(sprites[i], cameraRight, cameraUp);
+            }
+        }
+
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        // Signs that face the camera (labels, lock plates) are read, not seen: nothing in the world may hide them.
+        // Without the depth test they are drawn far to near, so a nearer sign covers a farther one whole.
+        Rlgl.DisableDepthTest();
+        SortSigns(sprites, texts, eye, forward);
+        for (var i = 0; i < _orderCount; i++)
+        {
+            var item = _order[i];
+            if (item >= 0)
+            {
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                DrawSprite(sprites[item], cameraRight, cameraUp);
+                Rlgl.SetTexture(0);
+            }
+            else
+            {
+                DrawText(texts[~item], ui, camera, cameraRight, cameraUp);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Fills the draw order with billboard sprites (their index) and texts (the index's complement), farthest first.</summary>
+    private void SortSigns(IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<TextRenderer3D> texts, Vector3 eye, Vector3 forward)
+    {
+        var needed = sprites.Count + texts.Count;
+        if (_order.Length < needed)
+        {
+            _order = new int[needed * 2];
+            _orderDepth = new float[needed * 2];
+        }
+
+        _orderCount = 0;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].Billboard)
+            {
+                _order[_orderCount] = i;
+                _orderDepth[_orderCount++] = -SignDepth(sprites[i].Transform, eye, forward, 0.001f + i * 1e-6f);
+            }
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            _order[_orderCount] = ~i;
+            _orderDepth[_orderCount++] = -SignDepth(texts[i].Transform, eye, forward, 0.002f);
+        }
+
+        Array.Sort(_orderDepth, _order, 0, _orderCount);
     }
 
     public void Dispose()
@@ -102,100 +167,147 @@ public sealed class WorldSigns : IDisposable
         _signs.Clear();
     }
 
-    private void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Vector3 cameraRight, Vector3 cameraUp)
+    /// <summary>
+    /// The depth a sign is sorted by. A piece of a sign (a label or icon on a billboard plate) takes its plate's depth,
+    /// a hair nearer, so it draws right after its plate from whatever side the camera looks.
+    /// </summary>
+    private static float SignDepth(Engine.Core.Transform transform, Vector3 eye, Vector3 forward, float pieceBias)
     {
-        if (sprites.Count == 0)
+        var parent = transform.Parent;
+        if (parent is not null && parent.GameObject.GetComponent<SpriteRenderer>() is { Billboard: true })
+        {
+            return Vector3.Dot(parent.Position - eye, forward) - pieceBias;
+        }
+
+        return Vector3.Dot(transform.Position - eye, forward);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        var color = sprite.Color;
+        if (color.A <= 0.004f)
         {
             return;
         }
 
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        _stats.CountBatch();
-        for (var i = 0; i < sprites.Count; i++)
+        var size = sprite.Size;
+        ShapeTessellator.Tessellate(
+            sprite.Shape,
+            new Rect(-size * 0.5f, size),
+            sprite.CornerRadius,
+            sprite.RingThickness,
+            sprite.FillMethod,
+            sprite.FillOrigin,
+            sprite.FillAmount,
+            sprite.FillClockwise,
+            _triangles);
+        if (_triangles.Count == 0)
         {
-            var sprite = sprites[i];
-            var color = sprite.Color;
-            if (color.A <= 0.004f)
-            {
-                continue;
-            }
-
-            var size = sprite.Size;
-            ShapeTessellator.Tessellate(
-                sprite.Shape,
-                new Rect(-size * 0.5f, size),
-                sprite.CornerRadius,
-                sprite.RingThickness,
-                sprite.FillMethod,
-                sprite.FillOrigin,
-                sprite.FillAmount,
-                sprite.FillClockwise,
-                _triangles);
-            if (_triangles.Count == 0)
-            {
-                continue;
-            }
-
-            var transform = sprite.Transform;
-            var matrix = transform.LocalToWorldMatrix;
-            var center = transform.Position;
-            var scale = transform.LossyScale;
-            var right = cameraRight * scale.X;
-            var up = cameraUp * scale.Y;
-            var tint = Colors.ToRaylib(color);
-            Rlgl.CheckRenderBatchLimit(_triangles.Count);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            for (var v = 0; v < _triangles.Count; v++)
-            {
-                var local = _triangles[v];
-                var world = sprite.Billboard
-                    ? center + right * local.X + up * local.Y
-                    : Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix);
-                var gl = ViewSpace.ToGl(world);
-                Rlgl.TexCoord2f(0.5f, 0.5f);
-                Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
-            }
-
-            Rlgl.End();
+            return;
         }
 
+        var transform = sprite.Transform;
+        var matrix = transform.LocalToWorldMatrix;
+        var center = transform.Position;
+        var scale = transform.LossyScale;
+        var right = cameraRight * scale.X;
+        var up = cameraUp * scale.Y;
+        var tint = Colors.ToRaylib(color);
+        Rlgl.CheckRenderBatchLimit(_triangles.Count);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var v = 0; v < _triangles.Count; v++)
+        {
+            var local = _triangles[v];
+            var world = sprite.Billboard
+                ? center + right * local.X + up * local.Y
+                : Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix);
+            var gl = ViewSpace.ToGl(world);
+            Rlgl.TexCoord2f(0.5f, 0.5f);
+            Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
+        }
+
+        Rlgl.End();
+    }
+
+    private void DrawText(TextRenderer3D sign, UISystem ui, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
+        {
+            return;
+        }
+
+        var transform = sign.Transform;
+        var scale = transform.LossyScale;
+        var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
+        var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
+        var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
+        var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
+        var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
+        var center = transform.Position;
+        if (sign.KeepOnScreen)
+        {
+            center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
+        }
+
+        var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
+
+        Rlgl.SetTexture(texture.Texture.Id);
+        _stats.CountBatch();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, alpha);
+        // The texture was drawn upside down: its top row sits at v = 1.
+        Corner(center - right + up, 0f, 1f);
+        Corner(center - right - up, 0f, 0f);
+        Corner(center + right - up, 1f, 0f);
+        Corner(center + right + up, 1f, 1f);
+        Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void DrawTexts(IReadOnlyList<TextRenderer3D> texts, Vector3 cameraRight, Vector3 cameraUp)
+    /// <summary>
+    /// Moves a label, in its own plane, just far enough that it shows whole inside the window and below the HUD's
+    /// top band. Labels behind the camera stay where they are.
+    /// </summary>
+    private static Vector3 KeepOnScreen(Vector3 center, Vector3 halfRight, Vector3 halfUp, Camera3D camera, float topInset)
     {
-        for (var i = 0; i < texts.Count; i++)
+        const float margin = 6f;
+        var mid = Raylib.GetWorldToScreen(ViewSpace.ToGl(center), camera);
+        var rightEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfRight), camera);
+        var topEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfUp), camera);
+        var halfWidth = MathF.Abs(rightEdge.X - mid.X);
+        var halfHeight = MathF.Abs(topEdge.Y - mid.Y);
+        if (halfWidth < 0.5f || halfHeight < 0.5f || !float.IsFinite(mid.X) || !float.IsFinite(mid.Y))
         {
-            var sign = texts[i];
-            if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
-            {
-                continue;
-            }
-
-            var transform = sign.Transform;
-            var scale = transform.LossyScale;
-            var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
-            var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
-            var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
-            var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
-            var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
-            var center = transform.Position;
-            var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
-
-            Rlgl.SetTexture(texture.Texture.Id);
-            _stats.CountBatch();
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(255, 255, 255, alpha);
-            // The texture was drawn upside down: its top row sits at v = 1.
-            Corner(center - right + up, 0f, 1f);
-            Corner(center - right - up, 0f, 0f);
-            Corner(center + right - up, 1f, 0f);
-            Corner(center + right + up, 1f, 1f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            return center;
         }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var dx = 0f;
+        var dy = 0f;
+        if (mid.X - halfWidth < margin)
+        {
+            dx = margin - (mid.X - halfWidth);
+        }
+        else if (mid.X + halfWidth > width - margin)
+        {
+            dx = width - margin - (mid.X + halfWidth);
+        }
+
+        var top = topInset + margin;
+        if (mid.Y - halfHeight < top)
+        {
+            dy = top - (mid.Y - halfHeight);
+        }
+        else if (mid.Y + halfHeight > height - margin)
+        {
+            dy = height - margin - (mid.Y + halfHeight);
+        }
+
+        // Screen pixels to world units in the label's plane: its half extents span halfWidth and halfHeight pixels.
+        return center + halfRight * (dx / halfWidth) - halfUp * (dy / halfHeight);
     }
 
     private static void Corner(Vector3 engine, float u, float v)

@@ -27,6 +27,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Rendering = new RenderRegistry();
+        DebugLines = new DebugLines(Time);
         MakeCurrent();
     }
 
@@ -43,6 +44,9 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public RenderRegistry Rendering { get; }
+
+    /// <summary>World-space lines for the host's development view.</summary>
+    public DebugLines DebugLines { get; }
 
     /// <summary>Saved progress; in memory until the host gives the world its file store.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();

@@ -21,6 +21,9 @@ public struct LiveParticle
     /// <summary>Velocity in the system's simulation space, units per second.</summary>
     public Vector3 Velocity { get; internal set; }
 
+    /// <summary>The colour the particle was born with.</summary>
+    internal Color StartTint { get; set; }
+
     /// <summary>Position in the simulation space (world, or the emitter's local space).</summary>
     internal Vector3 SimulationPosition { get; set; }
 }

@@ -22,6 +22,8 @@ public sealed class ParticleSystem : Behaviour
     private float _cycleTime;
     private float _emissionDebt;
 
+    private int _colourTurn;
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
 
@@ -64,6 +66,12 @@ public sealed class ParticleSystem : Behaviour
     public Color StartColor { get; set; } = Color.White;
 
     public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>
+    /// When set, particles take these colours in turn in place of <see cref="StartColor"/> and keep their own colour,
+    /// fading only to <see cref="EndColor"/>'s alpha (confetti).
+    /// </summary>
+    public Color[]? StartColors { get; set; }
 
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
 
@@ -139,7 +147,9 @@ public sealed class ParticleSystem : Behaviour
             particle.Lifetime = MathF.Max(lifetime, 1e-4f);
             particle.Age = 0f;
             particle.Size = StartSize;
-            particle.Color = StartColor;
+            var colours = StartColors;
+            particle.StartTint = colours is { Length: > 0 } ? colours[_colourTurn++ % colours.Length] : StartColor;
+            particle.Color = particle.StartTint;
             particle.Position = local ? emitter.TransformPoint(start) : start;
         }
     }
@@ -208,7 +218,10 @@ public sealed class ParticleSystem : Behaviour
             particle.Position = local ? emitter.TransformPoint(position) : position;
             var t = age / particle.Lifetime;
             particle.Size = StartSize + (EndSize - StartSize) * t;
-            particle.Color = Color.LerpUnclamped(StartColor, EndColor, t);
+            var tint = particle.StartTint;
+            particle.Color = StartColors is { Length: > 0 }
+                ? tint with { A = tint.A + (EndColor.A - tint.A) * t }
+                : Color.LerpUnclamped(tint, EndColor, t);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class DiContainer
 {
     private readonly Dictionary<Type, Binding> _bindings = new();
     private readonly List<Binding> _ordered = new();
+    private readonly List<Type> _boundTypes = new();
     private readonly List<Binding> _initializableBindings = new();
     private readonly List<Binding> _tickableBindings = new();
     private readonly List<Binding> _fixedTickableBindings = new();
@@ -32,6 +33,9 @@ public sealed class DiContainer
     }
 
     public DiContainer? Parent { get; }
+
+    /// <summary>The types bound in this container, in the order they were declared (not the parent's).</summary>
+    public IReadOnlyList<Type> BoundTypes => _boundTypes;
 
     public bool IsStarted { get; private set; }
 
@@ -215,6 +219,7 @@ public sealed class DiContainer
         ThrowIfStarted();
         Register(typeof(T), binding);
         _ordered.Add(binding);
+        _boundTypes.Add(typeof(T));
         return new BindingBuilder<T>(this, binding);
     }
 

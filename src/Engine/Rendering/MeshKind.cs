@@ -12,4 +12,7 @@ public enum MeshKind
 
     /// <summary>A triangular prism with its ridge along z at the top: pitched roofs.</summary>
     Wedge,
+
+    /// <summary>A ring lying flat: outer diameter 1, tube a quarter of the diameter thick.</summary>
+    Torus,
 }

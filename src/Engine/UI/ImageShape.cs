@@ -7,4 +7,7 @@ public enum ImageShape
     RoundedRectangle,
     Circle,
     Ring,
+
+    /// <summary>A broad arrow filling the rectangle, its head at the top (+y).</summary>
+    Arrow,
 }

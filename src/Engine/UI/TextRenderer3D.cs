@@ -29,6 +29,12 @@ public sealed class TextRenderer3D : Behaviour, IColorTarget
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// A label that marks a place to go: drawn pushed inside the screen, below <see cref="UISystem.WorldLabelTopInset"/>,
+    /// when its own spot is off the edge or under the top of the HUD.
+    /// </summary>
+    public bool KeepOnScreen { get; set; }
+
     private protected override void EngineEnable() => UISystem.Of(World).Register(this);
 
     private protected override void EngineDisable() => UISystem.Of(World).Unregister(this);

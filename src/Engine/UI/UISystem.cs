@@ -55,6 +55,9 @@ public sealed class UISystem : WorldSystem
     /// <summary>Window height in pixels; 1920 until the host says otherwise.</summary>
     public int ScreenHeight { get; private set; } = 1920;
 
+    /// <summary>Pixels at the top of the window that the HUD covers; labels kept on screen are drawn below them.</summary>
+    public float WorldLabelTopInset { get; set; }
+
     /// <summary>Pixels a pressed pointer must move from its press position before drags are delivered; 0 delivers every move.</summary>
     public float DragThreshold { get; set; }
 

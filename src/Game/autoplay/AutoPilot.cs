@@ -27,6 +27,7 @@ public sealed class AutoPilot : Behaviour
     private readonly HashSet<Component> _ignored = new();
 
     private ServicesScene _services = null!;
+    private AutoShopper _shopper = null!;
     private Engine.Scenes.Scene? _level;
     private UFOPlayer? _player;
     private Trash? _trash;
@@ -49,6 +50,7 @@ public sealed class AutoPilot : Behaviour
         var scene = world.Scenes.GetLoadedScene(GameBootstrap.ServicesSceneName) ?? throw new InvalidOperationException("The services scene is not loaded.");
         var pilot = new GameObject(scene, "Auto Pilot").AddComponent<AutoPilot>();
         pilot._services = services;
+        pilot._shopper = new AutoShopper(services);
         return pilot;
     }
 
@@ -113,7 +115,9 @@ public sealed class AutoPilot : Behaviour
         _upgradeShownAt = upgrades ? (_upgradeShownAt < 0f ? now : _upgradeShownAt) : -1f;
         if (upgrades)
         {
-            if (now - _upgradeShownAt > 0.8f && !TryPress(ChooseBuyButton()))
+            var next = now - _upgradeShownAt > 0.8f ? NextShopPress() : null;
+            // A tab still settling is waited for; a screen that offers nothing, or stalls, is left.
+            if (now - _upgradeShownAt > 0.8f && !TryPress(next) && (next is null || now - _upgradeShownAt > 8f))
             {
                 TryPress(_services.UpgradeExitButton);
             }
@@ -129,11 +133,20 @@ public sealed class AutoPilot : Behaviour
         return TryPress(main.NextDayButton) || TryPress(main.ShortNextDayButton);
     }
 
+    private Button? NextShopPress()
+    {
+        // The tutorial's last step asks for strength: that comes before anything else.
+        var tutorialAsks = _services.UpgradeCanvas.TutorialFinger.ActiveSelf;
+        var stat = ChooseBuyButton(tutorialAsks);
+        var price = stat is null ? int.MaxValue : PriceOf(_services.BuyButtons.IndexOf(stat));
+        return _shopper.NextPress(stat, price, statOnly: tutorialAsks);
+    }
+
     /// <summary>The most useful upgrade on offer: strength while anything is locked, then capacity, speed, height.</summary>
-    private Button? ChooseBuyButton()
+    private Button? ChooseBuyButton(bool strengthFirst = false)
     {
         var buttons = _services.BuyButtons;
-        var order = AnyLocked() ? StrengthFirst : CapacityFirst;
+        var order = strengthFirst || AnyLocked() ? StrengthFirst : CapacityFirst;
         var money = _services.MoneyCounter.CurrentValue;
         for (var i = 0; i < order.Length; i++)
         {
@@ -246,6 +259,12 @@ public sealed class AutoPilot : Behaviour
     private Vector3? ChooseDestination()
     {
         var magnet = _player!._magnet;
+        // The tutorial's first step asks for a full hold: touch one more part with it, as the plate says.
+        if (!magnet.CanStack && !_unloading && _services.TutorialPlate.Text == Tutorials.Tutorial.GetPartsText && NearestLoosePart() is { } extra)
+        {
+            return extra.Transform.Position;
+        }
+
         if (!magnet.CanStack && magnet.IsHaveElements)
         {
             _unloading = true;
@@ -344,6 +363,24 @@ public sealed class AutoPilot : Behaviour
         return best;
     }
 
+    private Part? NearestLoosePart()
+    {
+        var here = _player!.Transform.Position;
+        World.FindObjectsOfType(_parts);
+        Component? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            if (_parts[i].CanMagnet && !_ignored.Contains(_parts[i]))
+            {
+                Consider(_parts[i], here, ref best, ref bestDistance);
+            }
+        }
+
+        Track(best, bestDistance);
+        return best as Part;
+    }
+
     private static void Consider(Component candidate, Vector3 here, ref Component? best, ref float bestDistance)
     {
         var offset = candidate.Transform.Position - here;
@@ -400,7 +437,7 @@ public sealed class AutoPilot : Behaviour
         var money = _services.MoneyCounter.CurrentValue;
         var all = _services.AllUpgrades;
         return Affordable(all.StrengthUpgrader, money) || Affordable(all.CapacityUpgrader, money)
-            || Affordable(all.SpeedUpgrader, money) || Affordable(all.HeightFlyUpgrader, money);
+            || Affordable(all.SpeedUpgrader, money) || Affordable(all.HeightFlyUpgrader, money) || _shopper.CanAffordExtra(money);
     }
 
     private static bool Affordable<T>(Upgrader<T> upgrader, int money) where T : Upgrade => Price(upgrader) <= money;

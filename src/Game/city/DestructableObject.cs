@@ -31,13 +31,14 @@ public abstract class DestructableObject : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // CanActive comes first on purpose: a locked building plays its refusal for every contact.
-        if (!CanActive() || _isActive)
+        // Only a magnet counts: people and cars brushing past a locked building must not set off its refusal.
+        if (!other.TryGetComponent<Magnet>(out var magnet))
         {
             return;
         }
 
-        if (!other.TryGetComponent<Magnet>(out var magnet) || !magnet.CanStack)
+        // A locked building refuses every magnet, full or not, with its lock feedback.
+        if (!CanActive() || _isActive || !magnet.CanStack)
         {
             return;
         }

@@ -22,9 +22,16 @@ public sealed class Magnet : Behaviour
     internal float _rotateSpeed = 100f;
     private readonly List<Part> _buildingParts = new(25);
 
+    // Loose parts that touched the magnet while the stack was full and still lie in reach: taken as a slot frees.
+    [NotCloned]
+    private readonly List<Part> _waitingParts = new(25);
+
     public bool CanStack => _partsStacker.CanStack;
 
     public bool IsHaveElements => _buildingParts.Count > 0;
+
+    /// <summary>No slot taken, counting parts still flying in or out.</summary>
+    public bool IsEmpty => _partsStacker.IsEmpty;
 
     public Part GetPart()
     {
@@ -51,6 +58,8 @@ public sealed class Magnet : Behaviour
         }
     }
 
+    protected override void OnDisable() => _waitingParts.Clear();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.TryGetComponent<Part>(out var part))
@@ -67,9 +76,50 @@ public sealed class Magnet : Behaviour
         if (slot is null)
         {
             OnFull?.Invoke();
+            if (!_waitingParts.Contains(part))
+            {
+                _waitingParts.Add(part);
+            }
+
             return;
         }
 
+        Take(part, slot);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (_waitingParts.Count > 0 && other.GameObject.TryGetComponent<Part>(out var part))
+        {
+            _waitingParts.Remove(part);
+        }
+    }
+
+    /// <summary>Parts resting in reach are taken, in the order they touched, as soon as slots free up.</summary>
+    protected override void FixedUpdate()
+    {
+        while (_waitingParts.Count > 0)
+        {
+            var part = _waitingParts[0];
+            if (!Component.IsAlive(part) || !part.CanMagnet || !part.GameObject.ActiveInHierarchy)
+            {
+                _waitingParts.RemoveAt(0);
+                continue;
+            }
+
+            var slot = _partsStacker.GetPoint();
+            if (slot is null)
+            {
+                return;
+            }
+
+            _waitingParts.RemoveAt(0);
+            Take(part, slot);
+        }
+    }
+
+    private void Take(Part part, Transform slot)
+    {
         if (Component.IsAlive(_fireRay))
         {
             _fireRay.TrySetRay();

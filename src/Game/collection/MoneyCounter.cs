@@ -1,4 +1,3 @@
-using System.Globalization;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Save;
@@ -15,9 +14,6 @@ using ScrapSaucer.Game.AnalyticsEvents;
 /// </summary>
 public sealed class MoneyCounter : Behaviour
 {
-    private const int Thousand = 1000;
-    private const string ThousandSuffix = "K";
-
     public event Action<int>? onValueChanged;
 
     public event Action<int>? onAddMoney;
@@ -126,8 +122,7 @@ public sealed class MoneyCounter : Behaviour
     private void UpdateValue()
     {
         var value = CurrentValue;
-        var text = value > Thousand ? (value / Thousand).ToString(CultureInfo.InvariantCulture) + ThousandSuffix
-            : value.ToString(CultureInfo.InvariantCulture);
+        var text = CoinText.Format(value);
         for (var i = 0; i < _tmpTexts.Length; i++)
         {
             if (_tmpTexts[i] is { } field)

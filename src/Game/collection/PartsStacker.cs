@@ -15,6 +15,32 @@ public sealed class PartsStacker
 
     public bool CanStack => GetPoint() is not null;
 
+    /// <summary>True when no slot is taken: nothing carried and nothing on its way in or out.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            for (var i = 0; i < _stacks.Length; i++)
+            {
+                if (!Component.IsAlive(_stacks[i]))
+                {
+                    continue;
+                }
+
+                var group = _stacks[i].Transform;
+                for (var j = 0; j < group.ChildCount; j++)
+                {
+                    if (!group.GetChild(j).GameObject.ActiveSelf)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+    }
+
     public Transform? GetPoint()
     {
         for (var i = 0; i < _stacks.Length; i++)
@@ -39,6 +65,30 @@ public sealed class PartsStacker
         }
 
         return null;
+    }
+
+    /// <summary>How many slots are free (active), in every group.</summary>
+    public int FreeCount
+    {
+        get
+        {
+            var free = 0;
+            for (var i = 0; i < _stacks.Length; i++)
+            {
+                if (!Component.IsAlive(_stacks[i]))
+                {
+                    continue;
+                }
+
+                var group = _stacks[i].Transform;
+                for (var j = 0; j < group.ChildCount; j++)
+                {
+                    free += group.GetChild(j).GameObject.ActiveSelf ? 1 : 0;
+                }
+            }
+
+            return free;
+        }
     }
 
     /// <summary>Makes the stack root a root object, keeping its world placement; the argument is not used.</summary>

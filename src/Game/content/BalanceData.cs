@@ -28,6 +28,10 @@ public sealed class BalanceData
 
     public required LevelScalingBalance LevelScaling { get; init; }
 
+    public required SkinBalance Skins { get; init; }
+
+    public required UnitBalance Units { get; init; }
+
     // Generous bounds: far beyond any tuning, short of a level that eats the memory or never ends a wait.
     internal const float MaxSeconds = 600f;
     internal const int MaxStackSlots = 100;
@@ -65,5 +69,10 @@ public sealed class BalanceData
         check.Positive(People.FireballScale, "people.fireballScale", 100f);
         Upgrades.Validate(check, (int)Player.Capacity, Player.StackSlots);
         LevelScaling.Validate(check);
+
+        check.NotNull(Skins, "skins");
+        Skins?.Validate(check, Enum.GetValues<ScrapSaucer.Game.Skins.UFOSkins>().Length);
+        check.NotNull(Units, "units");
+        Units?.Validate(check);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Numerics;
 using ScrapSaucer.Engine.Geometry;
 
@@ -48,12 +49,15 @@ public sealed class BuildingEntry
 
     private const float FlatRoofRise = 0.75f;
 
+    [JsonIgnore]
     public bool Pitched => Roof == PitchedRoof;
 
     /// <summary>How far the roof and what stands on it rise above the walls.</summary>
+    [JsonIgnore]
     public float RoofRise => Pitched ? MathF.Min(2.4f, 0.5f * MathF.Min(Size[0], Size[2])) : FlatRoofRise;
 
     /// <summary>Half the diagonal of the ground plan: a circle that holds the building at any rotation.</summary>
+    [JsonIgnore]
     public float Reach => 0.5f * MathF.Sqrt(Size[0] * Size[0] + Size[2] * Size[2]);
 
     internal void Validate(ContentValidator check, LevelData level, float ceiling, string field)
@@ -73,7 +77,17 @@ public sealed class BuildingEntry
             ValidateFootprint(check, level, field);
         }
 
-        level.CheckClearOfZones(check, Position, Reach, field);
+        // A box square to the axes is checked as it stands; a turned one by the circle that holds it.
+        var quarterTurns = Rotation / 90f;
+        if (MathF.Abs(quarterTurns - MathF.Round(quarterTurns)) < 0.001f)
+        {
+            var across = ((int)MathF.Round(quarterTurns) & 1) == 1;
+            level.CheckBoxClearOfZones(check, Position, (across ? Size[2] : Size[0]) / 2f, (across ? Size[0] : Size[2]) / 2f, field);
+        }
+        else
+        {
+            level.CheckClearOfZones(check, Position, Reach, field);
+        }
     }
 
     /// <summary>The footprint's corners as (x, z); null for a box building.</summary>

@@ -3,11 +3,12 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
 public sealed class GameContent
 {
-    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels)
+    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels, Dictionary<string, SurfaceMapAsset> surfaceMaps)
     {
         Balance = balance;
         LevelNames = levelNames;
         Levels = levels;
+        SurfaceMaps = surfaceMaps;
     }
 
     public BalanceData Balance { get; }
@@ -15,6 +16,9 @@ public sealed class GameContent
     public string[] LevelNames { get; }
 
     public IReadOnlyDictionary<string, LevelData> Levels { get; }
+
+    /// <summary>Each level's surface map file, by level name.</summary>
+    public IReadOnlyDictionary<string, SurfaceMapAsset> SurfaceMaps { get; }
 
     /// <summary>The content folder shipped beside the program, else the repository's while developing.</summary>
     public static string DefaultDirectory()
@@ -57,15 +61,17 @@ public sealed class GameContent
 
         var ceiling = balance.Player.HeightFly - StructureZones.HullDepth;
         var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
         foreach (var name in list.Levels)
         {
             if (!levels.ContainsKey(name))
             {
                 levels[name] = ReadChecked(directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
+                surfaceMaps[name] = SurfaceMapAsset.Load(directory, name);
             }
         }
 
-        return new GameContent(balance, list.Levels, levels);
+        return new GameContent(balance, list.Levels, levels, surfaceMaps);
     }
 
     // Level names become file names: keep them from reaching outside the content folder.

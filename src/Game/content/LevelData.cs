@@ -16,7 +16,14 @@ public sealed class LevelData
 
     public RoadData[] Roads { get; set; } = [];
 
+    /// <summary>Parks, lawns and water outlined on the ground. A setter, not init: the JSON reader would put null
+    /// over the empty default of an init-only property that a file leaves out.</summary>
+    public AreaData[] Areas { get; set; } = [];
+
     public required DayData[] Days { get; init; }
+
+    /// <summary>Whose data the level is made from, shown on the win screen: "Map data © OpenStreetMap contributors".</summary>
+    public string? Credit { get; set; }
 
     /// <param name="ceiling">The lowest height the saucer's hull flies at; every roof stays below it (no limit when left out).</param>
     public void Validate(ContentValidator check, float ceiling = float.MaxValue)
@@ -35,6 +42,13 @@ public sealed class LevelData
             check.Positive(road.Width, $"roads[{i}].width", 200f);
         }
 
+        check.NotNull(Areas, "areas");
+        for (var i = 0; i < Areas.Length; i++)
+        {
+            Areas[i].Validate(check, this, $"areas[{i}]");
+        }
+
+        check.Require(Credit is null || Credit.Length <= 80, "credit", "must be at most 80 characters");
         check.NotEmpty(Days, "days");
         check.Require(Days.Length <= MaxDays, "days", $"lists {Days.Length} days; at most {MaxDays} are allowed");
         for (var d = 0; d < Days.Length; d++)
@@ -47,6 +61,12 @@ public sealed class LevelData
     {
         check.Require(StructureZones.Clear(position, reach, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
         check.Require(StructureZones.Clear(position, reach, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
+    }
+
+    internal void CheckBoxClearOfZones(ContentValidator check, float[] position, float halfX, float halfZ, string field)
+    {
+        check.Require(StructureZones.ClearBox(position, halfX, halfZ, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
+        check.Require(StructureZones.ClearBox(position, halfX, halfZ, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
     }
 
     internal void CheckInside(ContentValidator check, float[]? point, string field)

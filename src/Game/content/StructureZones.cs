@@ -24,6 +24,10 @@ public static class StructureZones
         return dx * dx + dz * dz > radius * radius;
     }
 
+    /// <summary>True when a box on the ground, with the given half sides along x and z, keeps clear of the square zone.</summary>
+    public static bool ClearBox(float[] centre, float halfX, float halfZ, float[] zone, float side) =>
+        MathF.Abs(centre[0] - zone[0]) >= halfX + side / 2f || MathF.Abs(centre[1] - zone[1]) >= halfZ + side / 2f;
+
     /// <summary>True when a saucer placed at the point does not already touch the upgrade plate.</summary>
     public static bool SpawnClear(float[] spawn, float[] plate) =>
         MathF.Max(MathF.Abs(spawn[0] - plate[0]), MathF.Abs(spawn[1] - plate[1])) > PlateSide / 2f + MagnetHalfSide + 0.5f;

@@ -26,6 +26,11 @@ public sealed class RunFigures : WorldSystem
     private readonly List<double> _levelSeconds = new();
     private double _levelStartedAt;
 
+    public int TutorialStepsCompleted { get; private set; }
+
+    /// <summary>Unit saucers at work in the current level.</summary>
+    public int Units { get; private set; }
+
     public static RunFigures Of(World world) => world.GetSystem<RunFigures>() ?? world.AddSystem(new RunFigures(world));
 
     internal static void PartCollected() => Count(static f => f.PartsCollected++);
@@ -54,6 +59,16 @@ public sealed class RunFigures : WorldSystem
             figures._levelSeconds.Add(Math.Round(world.Time.TimeAsDouble - figures._levelStartedAt, 2));
         }
     }
+
+    internal static void UnitsAtWork(int count)
+    {
+        if (World.CurrentOrNull is { } world)
+        {
+            Of(world).Units = count;
+        }
+    }
+
+    internal static void TutorialStepCompleted() => Count(static f => f.TutorialStepsCompleted++);
 
     private static void Count(Action<RunFigures> increment)
     {

@@ -5,6 +5,7 @@ using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Skins;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
 
@@ -20,6 +21,7 @@ public sealed class ServicesInstaller : Behaviour
     internal MainBaseCanvas _mainBaseCanvas = null!;
     internal MoneyCounter _moneyCounter = null!;
     internal AllUpgrades _allUpgrades = null!;
+    internal UISkinSetter _uiSkinSetter = null!;
     internal DayFiller _dayFiller = null!;
     internal ParticlesSpawner _particlesSpawner = null!;
     internal FullPlate _fullPlate = null!;
@@ -37,7 +39,7 @@ public sealed class ServicesInstaller : Behaviour
         container.BindInstance(_moneyCounter);
         container.BindInstance(_allUpgrades);
         container.BindInstance(_allUpgrades.StrengthUpgrader);
-        // The skin selector joins here, between the strength upgrader and the particle spawner, when skins land.
+        container.BindInstance(_uiSkinSetter);
         container.BindInstance(_particlesSpawner);
         container.BindInstance(_dayPlate);
         container.BindInstance(_fullPlate);

@@ -22,6 +22,22 @@ public sealed class CapacitySetter
         _capacity = capacity;
     }
 
+    /// <summary>The slots of the groups the capacity shows: the hold's size.</summary>
+    public int SlotCount
+    {
+        get
+        {
+            var end = Math.Min(_capacity, _points.Length);
+            var count = 0;
+            for (var i = 0; i < end; i++)
+            {
+                count += GameObject.IsAlive(_points[i]) ? _points[i].Transform.ChildCount : 0;
+            }
+
+            return count;
+        }
+    }
+
     public void DisableAll()
     {
         for (var i = 0; i < _points.Length; i++)

@@ -86,6 +86,9 @@ public static class Statistics
 
     public static void SaveSkinState(UFOSkins ufoSkin, bool state) => Store.SetInt(SkinKey(ufoSkin), state ? 1 : 0);
 
+    /// <summary>The skin's stored and reported name.</summary>
+    public static string SkinName(UFOSkins skin) => SkinKey(skin);
+
     private static string SkinKey(UFOSkins skin) => skin switch
     {
         UFOSkins.UFO1 => "UFO1",

@@ -127,12 +127,15 @@ internal static class BuildingBuilder
         var plate = sign.AddComponent<SpriteRenderer>();
         plate.Shape = ImageShape.RoundedRectangle;
         plate.Color = Palette.PlateBlue;
-        plate.Size = new Vector2(5.6f, 3.4f);
+        plate.Size = new Vector2(7f, 3.4f);
         plate.CornerRadius = 0.35f;
         plate.Sprite = "lock";
         plate.Billboard = true;
+        LockIcon(sign.Transform);
         var label = new GameObject("Text", sign.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
+        // The sign faces back along the building's z: local -x is the viewer's right, so the text sits right of the lock,
+        // and local +z is towards the viewer, so the text and the lock draw over their plate.
+        label.Transform.LocalPosition = new Vector3(-0.85f, 0f, 0.08f);
         var text = label.AddComponent<TextRenderer3D>();
         text.FontSize = 0.95f;
         text.Bold = true;
@@ -143,7 +146,31 @@ internal static class BuildingBuilder
         lockUI._text = text;
         lockUI._spriteRenderer = plate;
         lockUI._unlockSprite = "unlock";
-        LockFeedbacks.Author(lockUI);
+        // The confetti hangs off the building, not the sign: the sign shrinks away while the pieces still fly.
+        var confetti = EffectTemplates.Confetti(building, "Unlock Confetti", 60);
+        confetti.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        LockFeedbacks.Author(lockUI, confetti);
         return lockUI;
+    }
+
+    /// <summary>A padlock drawn from two sprites: the shackle ring above a rounded body.</summary>
+    private static void LockIcon(Transform sign)
+    {
+        var shackle = new GameObject("Lock Shackle", sign);
+        shackle.Transform.LocalPosition = new Vector3(2.35f, 0.45f, 0.05f);
+        var ring = shackle.AddComponent<SpriteRenderer>();
+        ring.Shape = ImageShape.Ring;
+        ring.Size = new Vector2(1.1f, 1.3f);
+        ring.RingThickness = 0.24f;
+        ring.Color = Palette.Accent;
+        ring.Billboard = true;
+        var body = new GameObject("Lock Body", sign);
+        body.Transform.LocalPosition = new Vector3(2.35f, -0.35f, 0.06f);
+        var box = body.AddComponent<SpriteRenderer>();
+        box.Shape = ImageShape.RoundedRectangle;
+        box.Size = new Vector2(1.5f, 1.2f);
+        box.CornerRadius = 0.2f;
+        box.Color = Palette.Accent;
+        box.Billboard = true;
     }
 }

@@ -22,7 +22,12 @@ public static class GameBootstrap
             if (!world.Scenes.IsRegistered(name))
             {
                 var level = content.Levels[name];
-                world.Scenes.Register(name, scene => LevelSceneBuilder.Build(scene, level, content.Balance, services));
+                var surface = content.SurfaceMaps[name];
+                world.Scenes.Register(name, scene =>
+                {
+                    LevelSceneBuilder.Build(scene, level, content.Balance, services);
+                    SurfaceReadoutBuilder.Level(scene, surface, services);
+                });
             }
         }
 

@@ -28,6 +28,9 @@ internal static class HudBuilder
         var fullPlate = BuildBanner<FullPlate>(canvas.Transform, "Full Plate", "HOLD FULL!\nFly to the trash", new Vector2(0f, -1480f), Palette.Stop, balance.Plates.FullPlate, out _);
 
         BuildNextDay(canvas.Transform, main, balance);
+        CoinFlightBuilder.Build(canvas, moneyCounter);
+        ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
+        canvas.GameObject.AddComponent<HudBand>()._plates = [(RectTransform)moneyCounter._punchScale._transformTween.Parent!, (RectTransform)dayFiller.Transform];
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate);
     }
 

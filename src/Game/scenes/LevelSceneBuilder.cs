@@ -21,12 +21,14 @@ internal static class LevelSceneBuilder
     {
         var scaling = new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, balance.Upgrades.Strength.Length);
         CityDressing.Build(level);
+        services.WinCredit.Value = level.Credit ?? string.Empty;
         var streets = StreetNavMesh.Build(level);
         NavigationSystem.Of(scene.World).SetMesh(scene, streets.Mesh);
 
-        LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
-        LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
+        var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
+        var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
+        UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
         MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
@@ -53,6 +55,8 @@ internal static class LevelSceneBuilder
         spawner._days = walkParents;
 
         var setterObject = new GameObject("Day Setter");
+        TutorialBuilder.Build(saucer, trash, upgradePlate, TutorialBuilder.NearestBreakable(days[0].Transform, saucer.Transform.Position), services.TutorialPlate);
+
         var daySetter = setterObject.AddComponent<DaySetter>();
         daySetter._player = saucer._navMeshAgent;
         daySetter._daySetterData = new DaySetterData

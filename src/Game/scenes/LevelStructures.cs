@@ -36,8 +36,8 @@ internal static class LevelStructures
 
         var sphereObject = Shapes.Node(go.Transform, "Sphere", new Vector3(0f, 3.2f, 0f));
         sphereObject.Transform.LocalScale = new Vector3(3f);
-        var sphereMesh = Shapes.AddMesh(sphereObject, MeshKind.Sphere, Vector3.One, Palette.TrashSphere);
-        sphereMesh.Unlit = true;
+        ZoneMarkers.Funnel(sphereObject);
+        ZoneMarkers.GroundRing(go.Transform, collider.Size.X, 0.22f, Palette.Go);
         var swirl = sphereObject.AddComponent<ParticleSystem>();
         swirl.Looping = true;
         swirl.PlayOnEnable = true;
@@ -75,6 +75,16 @@ internal static class LevelStructures
         Shapes.Mesh(visual.Transform, "Top", MeshKind.Cylinder, new Vector3(0f, 0.18f, 0f), new Vector3(4.6f, 0.06f, 4.6f), Palette.PlateShade);
         Shapes.Mesh(visual.Transform, "Arrow", MeshKind.Cone, new Vector3(0f, 1.2f, 0f), new Vector3(1f, 1.2f, 1f), Palette.Accent).Unlit = true;
         visual.AddComponent<Spinner>()._degreesPerSecond = 40f;
+
+        // The gauge's empty track, so the ring to fill shows before the saucer arrives.
+        var track = Shapes.Node(go.Transform, "Ring Track", new Vector3(0f, 0.24f, 0f));
+        track.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var trackRing = track.AddComponent<SpriteRenderer>();
+        trackRing.Shape = ImageShape.Ring;
+        trackRing.Size = new Vector2(5.2f, 5.2f);
+        trackRing.RingThickness = 0.45f;
+        trackRing.Color = Palette.PlateRing.WithAlpha(0.3f);
+        ZoneMarkers.GroundRing(go.Transform, 6.2f, 0.05f, Palette.Accent);
 
         var ringObject = Shapes.Node(go.Transform, "Ring", new Vector3(0f, 0.25f, 0f));
         ringObject.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -117,5 +127,6 @@ internal static class LevelStructures
         text.Bold = true;
         text.Outline = true;
         text.Billboard = true;
+        text.KeepOnScreen = true;
     }
 }

@@ -26,6 +26,7 @@ internal static class Palette
     public static readonly Color SaucerRim = Color.FromHex("#52616B");
     public static readonly Color SaucerDome = Color.FromHex("#7DF9FF");
     public static readonly Color SaucerLight = Color.FromHex("#FFEE58");
+    public static readonly Color Reach = Color.FromHex("#7DF9FF");
     public static readonly Color Ray = Color.FromHex("#8AFFC1").WithAlpha(0.55f);
     public static readonly Color TrashBody = Color.FromHex("#3E8E41");
     public static readonly Color TrashLid = Color.FromHex("#2E6B31");
@@ -33,5 +34,8 @@ internal static class Palette
     public static readonly Color PlateRing = Color.FromHex("#FFC233");
     public static readonly Color Skin = Color.FromHex("#F1C27D");
     public static readonly Color Fire = Color.FromHex("#FF7B00");
+    public static readonly Color FireGlow = Color.FromHex("#FFD166").WithAlpha(0.45f);
+    public static readonly Color FireHot = Color.FromHex("#FFA41B");
+    public static readonly Color FireCore = Color.FromHex("#FFF3B0");
     public static readonly Color Blood = Color.FromHex("#D7263D");
 }

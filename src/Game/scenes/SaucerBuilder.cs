@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Player;
@@ -27,7 +28,9 @@ internal static class SaucerBuilder
         agent.Speed = player.MoveSpeed;
 
         var model = Shapes.Node(root.Transform, "Model", new Vector3(0f, player.HeightFly, 0f));
-        BuildHull(model.Transform);
+        var skins = model.AddComponent<Skins.SkinSetter>();
+        skins._skins = SaucerSkinsBuilder.Build(model.Transform);
+        skins._onSetSkin = EffectTemplates.Burst(model.Transform, "Skin Burst", Palette.Accent, Palette.SaucerDome, 48, 9f, gravity: -4f, size: 0.5f);
 
         var holder = Shapes.Node(root.Transform, "Magnet Holder", new Vector3(0f, player.HeightFly, 0f));
         var magnetObject = Shapes.Node(holder.Transform, "Magnet", Vector3.Zero);
@@ -44,6 +47,7 @@ internal static class SaucerBuilder
             highest = MathF.Max(highest, level.Value);
         }
 
+        var column = BuildReachRing(root.Transform, trigger.Size.X, player.HeightFly);
         var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest);
         var firstFly = Shapes.Node(magnetObject.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
 
@@ -93,31 +97,67 @@ internal static class SaucerBuilder
         ufo._magnet = magnet;
         ufo._ufoRotator._rotatable = model.Transform;
         ufo._capacitySetter._points = points;
+        var gauge = BuildHoldGauge(root, ufo, magnet, player.HeightFly);
+        var follower = root.AddComponent<FlyHeightFollower>();
+        follower._model = model.Transform;
+        follower._column = column;
+        follower._label = gauge._label.Transform;
         return ufo;
     }
 
-    private static void BuildHull(Transform model)
+    /// <summary>The hold's fill over the dome, where the eye already is.</summary>
+    private static HoldGauge BuildHoldGauge(GameObject root, UFOPlayer ufo, Magnet magnet, float height)
     {
-        Shapes.Mesh(model, "Hull", MeshKind.Sphere, Vector3.Zero, new Vector3(4.2f, 0.9f, 4.2f), Palette.SaucerHull, shadow: true);
-        Shapes.Mesh(model, "Rim", MeshKind.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(4.5f, 0.22f, 4.5f), Palette.SaucerRim);
-        Shapes.Mesh(model, "Belly", MeshKind.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(1.6f, 0.3f, 1.6f), Palette.SaucerRim);
-        Shapes.Mesh(model, "Dome", MeshKind.Sphere, new Vector3(0f, 0.45f, 0f), new Vector3(1.9f, 1.5f, 1.9f), Palette.SaucerDome);
-        var lights = Shapes.Node(model, "Lights", Vector3.Zero);
-        lights.AddComponent<Spinner>()._degreesPerSecond = 120f;
-        for (var i = 0; i < 8; i++)
-        {
-            var angle = i / 8f * MathF.Tau;
-            var bulb = Shapes.Mesh(lights.Transform, "Light", MeshKind.Sphere, new Vector3(MathF.Cos(angle) * 2.05f, 0.02f, MathF.Sin(angle) * 2.05f), new Vector3(0.32f), i % 2 == 0 ? Palette.SaucerLight : Palette.Stop);
-            bulb.Unlit = true;
-        }
+        var labelObject = Shapes.Node(root.Transform, "Hold Gauge", new Vector3(0f, height + 2.6f, 0f));
+        var label = labelObject.AddComponent<TextRenderer3D>();
+        label.FontSize = 0.8f;
+        label.Bold = true;
+        label.Outline = true;
+        label.Billboard = true;
+        label.Color = Palette.Paper;
+        var gauge = root.AddComponent<HoldGauge>();
+        gauge._magnet = magnet;
+        gauge._player = ufo;
+        gauge._label = label;
+        gauge._color = Palette.Paper;
+        gauge._fullColor = Palette.Stop;
+        return gauge;
     }
 
-    private static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height)
+    /// <summary>
+    /// The magnet's reach drawn where it works, on the ground: a bright pulsing ring round the trigger's footprint, a
+    /// faint disc inside and a pale column up to the hull, so the craft and its reach read as one thing.
+    /// </summary>
+    private static MeshRenderer BuildReachRing(Transform root, float reach, float height)
+    {
+        // Just above the pads of the trash and the plate, so the ring shows over them too.
+        var reachObject = Shapes.Node(root, "Magnet Reach", new Vector3(0f, 0.3f, 0f));
+        var ringObject = Shapes.Node(reachObject.Transform, "Ring", Vector3.Zero);
+        ringObject.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var ring = ringObject.AddComponent<SpriteRenderer>();
+        ring.Shape = ImageShape.Ring;
+        ring.Size = new Vector2(reach + 0.6f, reach + 0.6f);
+        ring.RingThickness = 0.35f;
+        ring.Color = Palette.Reach;
+        var disc = Shapes.Mesh(reachObject.Transform, "Disc", MeshKind.Cylinder, Vector3.Zero, new Vector3(reach + 0.3f, 0.02f, reach + 0.3f), Palette.Reach.WithAlpha(0.22f));
+        disc.Unlit = true;
+        var column = Shapes.Mesh(reachObject.Transform, "Column", MeshKind.Cylinder, new Vector3(0f, height / 2f - 0.4f, 0f), new Vector3(reach * 0.55f, height - 0.8f, reach * 0.55f), Palette.Reach.WithAlpha(0.1f));
+        column.Unlit = true;
+        var pulse = reachObject.AddComponent<Flicker>();
+        pulse._speed = 3f;
+        pulse._scaleSwing = 0.05f;
+        pulse._alphaSwing = 0.35f;
+        pulse._renderers = [disc];
+        pulse._sprites = [ring];
+        return column;
+    }
+
+    internal static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height, float width = 3.2f, Color? colour = null)
     {
         var beam = Shapes.Node(magnet, "Ray", Vector3.Zero);
-        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(3.2f, 1f, 3.2f), Palette.Ray, new Vector3(0f, -0.5f, 0f));
+        var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(width, 1f, width), colour ?? Palette.Ray, new Vector3(0f, -0.5f, 0f));
         outer.Unlit = true;
-        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(0.7f, 1f, 0.7f), Palette.Paper.WithAlpha(0.5f));
+        var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(width * 0.22f, 1f, width * 0.22f), Palette.Paper.WithAlpha(0.5f));
         core.Unlit = true;
         var ray = magnet.GameObject.AddComponent<FireRay>();
         ray._rayTransform = beam.Transform;

@@ -26,14 +26,33 @@ public sealed class ServicesScene
 
     public WinBaseCanvas WinCanvas { get; internal set; } = null!;
 
+    /// <summary>The win screen's line crediting the level's data; each level sets it when it is built.</summary>
+    public Engine.UI.Text WinCredit { get; internal set; } = null!;
+
     public AllUpgrades AllUpgrades { get; internal set; } = null!;
 
     public DayFiller DayFiller { get; internal set; } = null!;
+
+    /// <summary>The HUD label that names the ground under the saucer.</summary>
+    public Engine.UI.Text SurfaceReadout { get; internal set; } = null!;
 
     /// <summary>The buy buttons of the upgrade rows, in row order: speed, strength, capacity, fly height, units.</summary>
     public List<Engine.UI.Button> BuyButtons { get; } = new();
 
     public Engine.UI.Button UpgradeExitButton { get; internal set; } = null!;
+
+    /// <summary>The skins tab's buy and wear buttons, in the order of the skins' values.</summary>
+    public List<Engine.UI.Button> SkinBuyButtons { get; } = new();
+
+    public List<Engine.UI.Button> SkinSelectButtons { get; } = new();
+
+    public Engine.UI.Button StatsTabButton { get; internal set; } = null!;
+
+    public Engine.UI.Button SkinsTabButton { get; internal set; } = null!;
+
+    public Skins.UISkinSetter UISkinSetter { get; internal set; } = null!;
+
+    public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
 
     public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
 

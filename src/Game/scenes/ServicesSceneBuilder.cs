@@ -35,6 +35,8 @@ internal static class ServicesSceneBuilder
 
         result.JoyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
+        result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
+        result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
@@ -51,6 +53,7 @@ internal static class ServicesSceneBuilder
         installer._mainBaseCanvas = hud.Canvas;
         installer._moneyCounter = hud.MoneyCounter;
         installer._allUpgrades = upgrades.AllUpgrades;
+        installer._uiSkinSetter = upgrades.SkinSetter;
         installer._dayFiller = hud.DayFiller;
         installer._particlesSpawner = particlesSpawner;
         installer._fullPlate = hud.FullPlate;
@@ -64,6 +67,7 @@ internal static class ServicesSceneBuilder
         result.UpgradeCanvas = upgrades.Canvas;
         result.WinCanvas = win;
         result.AllUpgrades = upgrades.AllUpgrades;
+        result.UISkinSetter = upgrades.SkinSetter;
         result.DayFiller = hud.DayFiller;
         result.Context = new SceneContext(new DiContainer(), installer.InstallBindings);
         scene.Context = result.Context;

@@ -12,7 +12,7 @@ internal static class UpgradeScreenBuilder
 {
     private const float BarWidth = 330f;
 
-    public sealed record UpgradeScreen(UpgradeCanvas Canvas, AllUpgrades AllUpgrades);
+    public sealed record UpgradeScreen(UpgradeCanvas Canvas, AllUpgrades AllUpgrades, Skins.UISkinSetter SkinSetter);
 
     public static UpgradeScreen Build(Transform services, BalanceData balance, ServicesScene result)
     {
@@ -37,7 +37,9 @@ internal static class UpgradeScreenBuilder
         canvas._skinsTab = BuildTab(panel.Transform, "Skins", new Vector2(200f, -210f), out var skinsButton, out var skinsContent);
         statsButton.OnClick.AddListener(canvas.EnableStatsTab);
         skinsButton.OnClick.AddListener(canvas.EnableSkinsTab);
-        Ui.Label(skinsContent, "Soon", "New looks are on the way!", Ui.Center, new Vector2(0f, 60f), new Vector2(820f, 200f), 56f, Palette.Muted);
+        result.StatsTabButton = statsButton;
+        result.SkinsTabButton = skinsButton;
+        var skinSetter = SkinCardsBuilder.Build(skinsContent, services, balance.Skins, result);
 
         var all = services.GameObject.AddComponent<AllUpgrades>();
         var tables = balance.Upgrades;
@@ -47,10 +49,24 @@ internal static class UpgradeScreenBuilder
         all._heightFlyUpgrader = Row<HeightFlyUpgrader, HeightFlyUpgrade>(statsContent, 3, "HEIGHT", Palette.Accent, tables.HeightFly, v => new HeightFlyUpgrade { _value = v }, result);
         all._unitsUpgrader = Row<UnitsUpgrader, UnitsUpgrade>(statsContent, 4, "UNITS", Color.FromHex("#B388EB"), tables.Units, v => new UnitsUpgrade { _value = (int)v }, result);
 
-        var finger = Ui.Label(panel.Transform, "Tutorial Finger", "<", Ui.Center, new Vector2(420f, 230f), new Vector2(120f, 120f), 110f, Palette.Accent);
-        finger.GameObject.SetActive(false);
-        canvas.TutorialFinger = finger.GameObject;
-        return new UpgradeScreen(canvas, all);
+        canvas.TutorialFinger = TutorialFinger(panel.Transform);
+        return new UpgradeScreen(canvas, all, skinSetter);
+    }
+
+    /// <summary>A bobbing arrow from the panel's right edge to the strength row's buy button.</summary>
+    private static GameObject TutorialFinger(Transform panel)
+    {
+        var holder = Ui.Rect(panel, "Tutorial Finger", Ui.Center, new Vector2(478f, 75f), new Vector2(130f, 110f));
+        holder.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var shade = Ui.Plate(holder, "Shade", Ui.Center, new Vector2(6f, -6f), new Vector2(130f, 110f), Palette.Ink, 0f);
+        shade.Shape = ImageShape.Arrow;
+        var arrow = Ui.Plate(holder, "Arrow", Ui.Center, Vector2.Zero, new Vector2(130f, 110f), Palette.Accent, 0f);
+        arrow.Shape = ImageShape.Arrow;
+        var pulse = holder.GameObject.AddComponent<Pulsator>();
+        pulse.Scale = new Vector3(1.2f, 1.2f, 1f);
+        pulse.Frames = 18;
+        holder.GameObject.SetActive(false);
+        return holder.GameObject;
     }
 
     private static UITab BuildTab(Transform panel, string name, Vector2 position, out Button button, out Transform content)
@@ -71,7 +87,7 @@ internal static class UpgradeScreenBuilder
     {
         var row = Ui.RaisedPlate(content, caption + " Row", Ui.Top, new Vector2(0f, -90f - index * 175f), new Vector2(880f, 150f), Palette.PlateShade, Palette.Ink, 40f);
         var badge = Ui.Circle(row.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(80f, 0f), 110f, colour);
-        Ui.Label(badge.Transform, "Initial", caption[..1], Ui.Center, new Vector2(0f, 4f), new Vector2(110f, 110f), 66f, Palette.Paper);
+        UpgradeIcons.Draw(badge.Transform, caption);
         Ui.Label(row.Transform, "Name", caption, new Vector2(0f, 0.5f), new Vector2(300f, 28f), new Vector2(260f, 60f), 46f, Palette.Paper, TextAlignment.MiddleLeft);
         var level = Ui.Label(row.Transform, "Level", "Lv.0", new Vector2(0f, 0.5f), new Vector2(300f, -28f), new Vector2(260f, 54f), 40f, Palette.Accent, TextAlignment.MiddleLeft);
 
@@ -109,6 +125,7 @@ internal static class UpgradeScreenBuilder
         upgrader._levelText = level;
         upgrader._costText = [buyCost, lockedCost];
         upgrader._slider = slider;
+        PurchasePop<TUpgrade>.Attach(row, upgrader, colour);
         result.BuyButtons.Add(buy);
         return upgrader;
     }

@@ -39,7 +39,9 @@ internal static class WinScreenBuilder
 
         var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 150f), new Vector2(600f, 160f), Palette.Go, Palette.GoShade, 72f);
         win._nextLevelButton = next.GameObject;
+        result.WinCredit = Ui.Label(panel.Transform, "Credit", string.Empty, Ui.Bottom, new Vector2(0f, 38f), new Vector2(860f, 50f), 34f, Palette.Paper);
         result.NextLevelButton = next;
+        ConfettiBuilder.Build(canvasRoot, onQuota: null, onShow: true);
         return win;
     }
 }

@@ -87,22 +87,28 @@ public class BuildingTests
         }
     }
 
-    [Fact]
-    public void ALockedBuildingRefusesEveryColliderWithItsLockFeedbackAndStaysIntact()
+    [Theory]
+    [InlineData("free magnet", 1)]
+    [InlineData("full magnet", 1)]
+    [InlineData("person", 0)]
+    public void ALockedBuildingRefusesMagnetsWithItsLockFeedbackStaysQuietForOthersAndStaysIntact(string toucher, int refusals)
     {
         var scene = new CityScene();
         var building = scene.MakeBuilding(Site, activeStrength: 1);
-        var free = scene.MakeMagnet(freeSlots: 1);
-        var full = scene.MakeMagnet(freeSlots: 0, takenSlots: 2);
-        var probe = scene.MakeProbe();
+        var touching = toucher switch
+        {
+            "free magnet" => scene.MakeMagnet(freeSlots: 1).Transform,
+            "full magnet" => scene.MakeMagnet(freeSlots: 0, takenSlots: 2).Transform,
+            _ => scene.MakeProbe(),
+        };
         scene.Step();
 
-        scene.Touch(free.Transform, Site);
-        scene.Touch(full.Transform, Site);
-        scene.Touch(probe, Site);
+        scene.Touch(touching, Site);
+        scene.Leave(touching);
+        scene.Touch(touching, Site);
 
-        Assert.Equal(3, scene.Audio.Played.Count(name => name == LockFeedbacks.LockedSound));
-        Assert.Equal(3, scene.Haptics.Count(HapticPreset.LightImpact));
+        Assert.Equal(2 * refusals, scene.Audio.Played.Count(name => name == LockFeedbacks.LockedSound));
+        Assert.Equal(2 * refusals, scene.Haptics.Count(HapticPreset.LightImpact));
         Assert.True(building.GetComponent<Collider>()!.Enabled);
         Assert.True(building._mainMesh.Enabled);
         Assert.False(building._partsParent.ActiveSelf);

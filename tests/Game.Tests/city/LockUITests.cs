@@ -92,7 +92,7 @@ public class LockUITests
 
         sign.GameObject.GetComponents(players);
         Assert.Equal(2, players.Count);
-        Assert.Equal(3, sign._lockAnimation.Steps.Count);
+        Assert.Equal(4, sign._lockAnimation.Steps.Count);
         Assert.Equal(4, sign._unlockAnimation.Steps.Count);
     }
 }

@@ -69,6 +69,47 @@ public class MagnetTests
         Assert.False(first.CanMagnet || second.CanMagnet);
     }
 
+    [Theory]
+    [InlineData(1, 1, false, 1)]
+    [InlineData(2, 1, false, 1)]
+    [InlineData(2, 2, false, 2)]
+    [InlineData(1, 1, true, 0)]
+    public void APartRestingInReachIsTakenAsSoonAsASlotFreesWithoutANewContact(int resting, int slotsFreed, bool leaveFirst, int taken)
+    {
+        var rig = new CollectionRig([1]);
+        var held = rig.AddPart(Vector3.Zero);
+        rig.Run(0.1f);
+        var waiting = new List<Part>();
+        for (var i = 0; i < resting; i++)
+        {
+            waiting.Add(rig.AddPart(new Vector3(0.5f * i, 0f, 0f)));
+        }
+
+        rig.Run(0.1f);
+        Assert.All(waiting, part => Assert.True(part.CanMagnet));
+        if (leaveFirst)
+        {
+            waiting.ForEach(part => part.Transform.Position = new Vector3(50f, 0f, 0f));
+            rig.Run(0.1f);
+        }
+
+        // Each delivery frees the one slot; nothing moves in or out of reach meanwhile.
+        var last = held;
+        for (var i = 0; i < slotsFreed; i++)
+        {
+            last.GameObject.SetActive(false);
+            rig.Run(0.1f);
+            last = waiting.Find(part => !part.CanMagnet && part.GameObject.ActiveSelf) ?? last;
+        }
+
+        Assert.Equal(taken, waiting.Count(part => !part.CanMagnet));
+        // First come, first taken.
+        for (var i = 0; i < taken; i++)
+        {
+            Assert.False(waiting[i].CanMagnet);
+        }
+    }
+
     [Fact]
     public void AStackWithoutSlotsNeverTakesAnything()
     {

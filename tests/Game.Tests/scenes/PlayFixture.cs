@@ -13,7 +13,7 @@ namespace ScrapSaucer.Game.Tests.Scenes;
 /// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
 internal sealed class PlayFixture
 {
-    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null)
+    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, string? contentDirectory = null, int frames = 240)
     {
         World = new World(seed);
         if (store is not null)
@@ -23,11 +23,11 @@ internal sealed class PlayFixture
 
         beforeStart?.Invoke(World);
 
-        Content = GameContent.Load(GameContent.DefaultDirectory());
+        Content = GameContent.Load(contentDirectory ?? GameContent.DefaultDirectory());
         Services = GameBootstrap.Start(World, Content);
         StepUntil(() => World.FindFirstObjectOfType<UFOPlayer>() is not null, 300);
         // Let the day's reveal finish before playing.
-        Step(240);
+        Step(frames);
     }
 
     public World World { get; }

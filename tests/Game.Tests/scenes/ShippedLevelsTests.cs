@@ -68,7 +68,8 @@ public sealed class ShippedLevelsTests
         var balance = play.Content.Balance;
         Assert.All(balance.Upgrades.HeightFly, level => Assert.True(level.Value >= balance.Player.HeightFly));
         var hullBottom = play.Player._model.Position.Y - StructureZones.HullDepth;
-        var hull = play.Player._model.GameObject.GetComponentsInChildrenList<MeshRenderer>().Min(r => Top(r, bottom: true));
+        // The look worn from the start; other skins are drawn by their own builder.
+        var hull = play.Player._model.GameObject.GetComponentsInChildrenList<MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy).Min(r => Top(r, bottom: true));
         Assert.True(hull >= hullBottom - 0.01f, $"the hull reaches down to {hull}, below {hullBottom}");
         foreach (var building in breakables.OfType<Building>())
         {

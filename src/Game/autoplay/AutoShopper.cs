@@ -1,0 +1,99 @@
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.Upgrades;
+
+namespace ScrapSaucer.Game.Autoplay;
+
+/// <summary>
+/// The bot's shopping beyond the stat rows: unit saucers and skins. Of the stat the bot wants, the next unit and the
+/// cheapest skin not owned and not worn, it buys the cheapest it can afford, switching tabs as a player would; with
+/// nothing to buy it wears the dearest look it owns.
+/// </summary>
+internal sealed class AutoShopper
+{
+    private const int UnitsRow = 4;
+    private const int Penalty = 1_000_000;
+
+    private readonly ServicesScene _services;
+
+    public AutoShopper(ServicesScene services) => _services = services;
+
+    public bool CanAffordExtra(int money) => UnitsPrice() <= money || CheapestSkin(out _) <= money;
+
+    /// <summary>What to press next on the open upgrade screen: a tab, a buy button, or null when nothing is worth it.</summary>
+    public Button? NextPress(Button? statButton, int statPrice, bool statOnly)
+    {
+        var money = _services.MoneyCounter.CurrentValue;
+        var statCost = statButton is null ? int.MaxValue : statPrice;
+        var unitsCost = statOnly ? int.MaxValue : UnitsPrice();
+        var skin = -1;
+        var skinCost = statOnly ? int.MaxValue : CheapestSkin(out skin);
+        var cheapest = Math.Min(statCost, Math.Min(unitsCost, skinCost));
+        var canvas = _services.UpgradeCanvas;
+        if (cheapest > money)
+        {
+            return statOnly ? null : WearDearest(canvas);
+        }
+
+        if (cheapest == skinCost && skinCost < statCost && skinCost < unitsCost)
+        {
+            return canvas._skinsTab._tab.ActiveSelf ? _services.SkinBuyButtons[skin] : _services.SkinsTabButton;
+        }
+
+        if (!canvas._statsTab._tab.ActiveSelf)
+        {
+            return _services.StatsTabButton;
+        }
+
+        return cheapest == statCost ? statButton : _services.BuyButtons[UnitsRow];
+    }
+
+    /// <summary>With nothing to buy, puts on the dearest look owned, as a player shows off the best one.</summary>
+    private Button? WearDearest(UpgradeCanvas canvas)
+    {
+        var cards = _services.UISkinSetter.Skins;
+        var best = -1;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (Statistics.GetSkinState(cards[i].SkinType) && (best < 0 || cards[i].UnlockCost > cards[best].UnlockCost))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0 || cards[best].SkinType == Statistics.GetActiveUfoSkin())
+        {
+            return null;
+        }
+
+        return canvas._skinsTab._tab.ActiveSelf ? _services.SkinSelectButtons[best] : _services.SkinsTabButton;
+    }
+
+    private int UnitsPrice()
+    {
+        var units = _services.AllUpgrades.UnitsUpgrader;
+        return units.HaveUpgrades ? units.CurrentUpgradeCost : int.MaxValue;
+    }
+
+    private int CheapestSkin(out int index)
+    {
+        index = -1;
+        var best = int.MaxValue;
+        var cards = _services.UISkinSetter.Skins;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            // The look already worn is not worth buying, and the starting look only once every other is owned.
+            var skin = cards[i].SkinType;
+            var price = skin == UFOSkins.UFO1 ? cards[i].UnlockCost + Penalty : cards[i].UnlockCost;
+            if (!Statistics.GetSkinState(skin) && skin != Statistics.GetActiveUfoSkin() && price < best)
+            {
+                best = price;
+                index = i;
+            }
+        }
+
+        return index < 0 ? int.MaxValue : cards[index].UnlockCost;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Tutorials;
+using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.View;
+
+namespace ScrapSaucer.Game.Scenes;
+
+/// <summary>The first-run tutorial: its plate on the main canvas, and in each level the guide arrow round the saucer.</summary>
+internal static class TutorialBuilder
+{
+    private const float PlateTime = 7f;
+    private const float ArrowHeight = 5.5f;
+    private const float ArrowDistance = 6.8f;
+
+    public static TutorialPlate Plate(Transform canvas)
+    {
+        var color = Palette.PlateBlue;
+        var plate = Ui.RaisedPlate(canvas, "Tutorial Plate", Ui.Top, new Vector2(0f, -330f), new Vector2(900f, 170f), color, Palette.PlateShade, 60f);
+        plate.RaycastTarget = true;
+        var badge = Ui.Circle(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(95f, 0f), 120f, Palette.Accent);
+        var icon = Ui.Plate(badge.Transform, "Arrow", Ui.Center, Vector2.Zero, new Vector2(64f, 74f), Palette.Ink, 0f);
+        icon.Shape = ImageShape.Arrow;
+        var text = Ui.Label(plate.Transform, "Text", string.Empty, Ui.Center, new Vector2(60f, 2f), new Vector2(740f, 160f), 66f, Palette.Accent);
+        var show = plate.GameObject.AddComponent<TutorialPlate>();
+        show._text = text;
+        show._activeTime = PlateTime;
+        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
+        return show;
+    }
+
+    public static Tutorial Build(UFOPlayer saucer, Trash trash, UpgradePlate upgradePlate, Transform? collectablePoint, TutorialPlate plate)
+    {
+        var go = new GameObject("Tutorial");
+        var tutorial = go.AddComponent<Tutorial>();
+        tutorial._collectablePoint = collectablePoint;
+        tutorial._trashPoint = trash.Transform;
+        tutorial._upgradePoint = upgradePlate.Transform;
+        tutorial._tutorialPlate = plate;
+        tutorial._arrow = Arrow(saucer.Transform);
+        tutorial._playerMagnet = saucer._magnet;
+        return tutorial;
+    }
+
+    /// <summary>The breakable thing of the first day nearest to where the saucer starts.</summary>
+    public static Transform? NearestBreakable(Transform firstDay, Vector3 start)
+    {
+        var breakables = new List<DestructableObject>();
+        firstDay.GameObject.GetComponentsInChildren(breakables, includeInactive: true);
+        Transform? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var breakable in breakables)
+        {
+            if (breakable is Building { _lockUI: not null })
+            {
+                continue;
+            }
+
+            var distance = Vector3.DistanceSquared(breakable.Transform.Position, start);
+            if (distance < bestDistance)
+            {
+                best = breakable.Transform;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    // The arrow turns on the spot above the saucer; its sprite sits out in front, so it circles the craft.
+    private static Arrow Arrow(Transform saucer)
+    {
+        var pivot = new GameObject("Guide Arrow");
+        pivot.Transform.Position = saucer.Position + new Vector3(0f, ArrowHeight, 0f);
+        var follow = pivot.AddComponent<PositionConstraint>();
+        follow._target = saucer;
+        follow._offset = new Vector3(0f, ArrowHeight, 0f);
+        follow._followYaw = false;
+
+        var spriteObject = Shapes.Node(pivot.Transform, "Sprite", new Vector3(0f, 0f, ArrowDistance));
+        spriteObject.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var sprite = spriteObject.AddComponent<SpriteRenderer>();
+        sprite.Shape = ImageShape.Arrow;
+        sprite.Size = new Vector2(3.2f, 3.8f);
+        var bob = spriteObject.AddComponent<Spinner>();
+        bob._degreesPerSecond = 0f;
+        bob._bobHeight = 0.35f;
+        bob._bobSpeed = 5f;
+        var arrow = pivot.AddComponent<Arrow>();
+        arrow._spriteRenderer = sprite;
+        return arrow;
+    }
+}

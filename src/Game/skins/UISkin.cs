@@ -1,0 +1,114 @@
+using System.Globalization;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Save;
+
+namespace ScrapSaucer.Game.Skins;
+
+/// <summary>One skin's card on the skins tab: its price, buy, locked-buy and select buttons and its "selected" sign.</summary>
+public sealed class UISkin : Behaviour
+{
+    public event Action<UFOSkins>? OnSetSkin;
+
+    public UFOSkins SkinType { get; internal set; }
+
+    internal int _unlockCost = 10;
+    internal Text[] _cost = [];
+    internal GameObject _selectSign = null!;
+    internal GameObject _selectButton = null!;
+    internal GameObject _buyButton = null!;
+    internal GameObject _lockBuyButton = null!;
+    private MoneyCounter _moneyCounter = null!;
+    private Analytics _analytics = null!;
+    private Action? _setBuyButtonsState;
+
+    public int UnlockCost => _unlockCost;
+
+    public void Construct(MoneyCounter moneyCounter, Analytics analytics)
+    {
+        _moneyCounter = moneyCounter;
+        _analytics = analytics;
+    }
+
+    public void SetBuyButtonsState()
+    {
+        if (Statistics.GetSkinState(SkinType) || _moneyCounter is null)
+        {
+            return;
+        }
+
+        var affordable = _moneyCounter.CurrentValue - _unlockCost >= 0;
+        _buyButton.SetActive(affordable);
+        _lockBuyButton.SetActive(!affordable);
+    }
+
+    public void TryUnlock()
+    {
+        // The coins, the ownership flag and the worn look reach the disk together, so a kill cannot split them.
+        using (Statistics.Batch())
+        {
+            if (!PayAndOwn())
+            {
+                return;
+            }
+
+            _analytics?.SendItemObtained(Statistics.SkinName(SkinType));
+            _selectSign.SetActive(true);
+            _buyButton.SetActive(false);
+            _selectButton.SetActive(true);
+            _lockBuyButton.SetActive(false);
+            SetSkin();
+        }
+    }
+
+    public void SetSkin()
+    {
+        OnSetSkin?.Invoke(SkinType);
+        _selectSign.SetActive(true);
+    }
+
+    public void DisableSign() => _selectSign.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        if (_moneyCounter is not null)
+        {
+            _moneyCounter.onSpendMoney += _setBuyButtonsState ??= SetBuyButtonsState;
+        }
+
+        var price = _unlockCost.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < _cost.Length; i++)
+        {
+            _cost[i].Value = price;
+        }
+
+        var owned = Statistics.GetSkinState(SkinType);
+        _selectSign.SetActive(Statistics.GetActiveUfoSkin() == SkinType);
+        _selectButton.SetActive(owned);
+        _buyButton.SetActive(!owned);
+        SetBuyButtonsState();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_moneyCounter is not null)
+        {
+            _moneyCounter.onSpendMoney -= _setBuyButtonsState;
+        }
+    }
+
+    // The spend and the ownership flag are written side by side, so a stop between them cannot take the coins and
+    // leave the skin unowned.
+    private bool PayAndOwn()
+    {
+        if (_moneyCounter is null || !_moneyCounter.TrySpendMoney(_unlockCost))
+        {
+            return false;
+        }
+
+        Statistics.SaveSkinState(SkinType, true);
+        return true;
+    }
+}

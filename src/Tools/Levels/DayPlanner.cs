@@ -1,0 +1,157 @@
+using System.Numerics;
+using ScrapSaucer.Game.Content;
+
+namespace ScrapSaucer.Tools.Levels;
+
+/// <summary>
+/// Splits the city into days: rings of districts from the centre outward, each with a quota of three quarters of
+/// its parts, locks that rise day by day, and walk points on its footways.
+/// </summary>
+public static class DayPlanner
+{
+    private const float QuotaShare = 0.75f;
+    private const int MaxPropsPerDay = 14;
+    private const int MaxWalkPoints = 8;
+
+    public static DayData[] Plan(
+        IReadOnlyList<PlannedBuilding> buildings, IReadOnlyList<PlannedProp> props, IReadOnlyList<Vector2> walkCandidates,
+        int dayCount, Vector2 spawn, float halfSide)
+    {
+        var byDistance = buildings.OrderBy(b => b.Centre.Length()).ThenBy(b => b.Id).ToList();
+        var days = new DayData[dayCount];
+        var start = 0;
+        var dayBuildings = new List<PlannedBuilding>[dayCount];
+        for (var d = 0; d < dayCount; d++)
+        {
+            // Inner days get the smaller share, so the first day is the shortest.
+            var count = (byDistance.Count / dayCount) + (d >= dayCount - (byDistance.Count % dayCount) ? 1 : 0);
+            dayBuildings[d] = byDistance.GetRange(start, count);
+            start += count;
+        }
+
+        // Street objects and walk points go with the district of the nearest building.
+        var dayProps = Split(props, p => p.Position, dayBuildings);
+        var dayWalks = Split(walkCandidates, p => p, dayBuildings);
+        var cameraOffset = new Vector3(-22f, 26f, -24f) * (halfSide / 42f);
+        for (var d = 0; d < dayCount; d++)
+        {
+            var inDay = dayBuildings[d];
+            var propsOfDay = Thin(dayProps[d], MaxPropsPerDay);
+            var strengths = Locks(inDay, d);
+            var entries = new BuildingEntry[inDay.Count];
+            var parts = 0;
+            var centre = Vector2.Zero;
+            for (var i = 0; i < inDay.Count; i++)
+            {
+                entries[i] = inDay[i].ToEntry(strengths[i]);
+                parts += inDay[i].Parts;
+                centre += inDay[i].Centre / inDay.Count;
+            }
+
+            var propEntries = new PropEntry[propsOfDay.Count];
+            for (var i = 0; i < propsOfDay.Count; i++)
+            {
+                var p = propsOfDay[i];
+                propEntries[i] = new PropEntry { Kind = p.Kind, Position = [p.Position.X, p.Position.Y], Rotation = p.Rotation, Color = p.Color };
+                parts += PropKinds.PartCount(p.Kind);
+            }
+
+            var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
+            days[d] = new DayData
+            {
+                Quota = Math.Max(1, (int)(parts * QuotaShare)),
+                Spawn = [spawn.X, spawn.Y],
+                CameraFrom = [PlannedBuilding.Round(centre.X + cameraOffset.X), PlannedBuilding.Round(cameraOffset.Y), PlannedBuilding.Round(centre.Y + cameraOffset.Z)],
+                CameraAt = [PlannedBuilding.Round(centre.X), PlannedBuilding.Round(centre.Y)],
+                Buildings = entries,
+                Props = propEntries,
+                WalkPoints = walks,
+            };
+        }
+
+        return days;
+    }
+
+    /// <summary>Day 0 is open; later days lock their biggest third at the day's number, the very biggest one higher from day 3.</summary>
+    private static int[] Locks(List<PlannedBuilding> inDay, int day)
+    {
+        var strengths = new int[inDay.Count];
+        if (day == 0)
+        {
+            return strengths;
+        }
+
+        var biggest = Enumerable.Range(0, inDay.Count).OrderByDescending(i => inDay[i].Parts * inDay[i].Height).ThenBy(i => inDay[i].Id).ToList();
+        var locked = (int)MathF.Ceiling(inDay.Count * 0.3f);
+        for (var rank = 0; rank < locked; rank++)
+        {
+            strengths[biggest[rank]] = day;
+        }
+
+        if (day >= 2)
+        {
+            strengths[biggest[0]] = day + 1;
+        }
+
+        return strengths;
+    }
+
+    private static List<T>[] Split<T>(IReadOnlyList<T> items, Func<T, Vector2> place, List<PlannedBuilding>[] dayBuildings)
+    {
+        var result = new List<T>[dayBuildings.Length];
+        for (var d = 0; d < result.Length; d++)
+        {
+            result[d] = new List<T>();
+        }
+
+        foreach (var item in items)
+        {
+            var point = place(item);
+            var nearest = 0;
+            var nearestDistance = float.MaxValue;
+            for (var d = 0; d < dayBuildings.Length; d++)
+            {
+                foreach (var building in dayBuildings[d])
+                {
+                    var distance = Vector2.Distance(building.Centre, point);
+                    if (distance < nearestDistance)
+                    {
+                        nearest = d;
+                        nearestDistance = distance;
+                    }
+                }
+            }
+
+            result[nearest].Add(item);
+        }
+
+        return result;
+    }
+
+    private static List<T> Thin<T>(List<T> items, int max)
+    {
+        if (items.Count <= max)
+        {
+            return items;
+        }
+
+        var kept = new List<T>(max);
+        for (var i = 0; i < max; i++)
+        {
+            kept.Add(items[i * items.Count / max]);
+        }
+
+        return kept;
+    }
+
+    private static float[][] WalkPoints(List<Vector2> own, IReadOnlyList<Vector2> all, Vector2 centre, Vector2 spawn)
+    {
+        var chosen = own.Count > 0 ? Thin(own, MaxWalkPoints) : all.OrderBy(p => Vector2.Distance(p, centre)).Take(3).ToList();
+        if (chosen.Count == 0)
+        {
+            chosen.Add(spawn);
+        }
+
+        return chosen.Select(p => new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) }).ToArray();
+    }
+}

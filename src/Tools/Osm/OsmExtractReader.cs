@@ -1,0 +1,92 @@
+using System.Xml;
+using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Tools.Cli;
+
+namespace ScrapSaucer.Tools.Osm;
+
+/// <summary>Streams a map file into an <see cref="OsmExtract"/>, with node positions in double precision.</summary>
+public static class OsmExtractReader
+{
+    public static OsmExtract Read(string path, ProgressBar? progress = null)
+    {
+        var name = Path.GetFileName(path);
+        using var stream = MapFile.Open(path);
+        using var watched = new ProgressStream(stream, progress);
+        try
+        {
+            return Read(watched);
+        }
+        catch (XmlException exception)
+        {
+            throw new ToolInputException(name, "bad XML: " + exception.Message, exception);
+        }
+        catch (OsmFormatException exception)
+        {
+            throw new ToolInputException(name, exception.Message, exception);
+        }
+    }
+
+    private static OsmExtract Read(Stream stream)
+    {
+        var nodes = new Dictionary<ulong, (double X, double Y)>();
+        var ways = new List<(ulong Id, List<ulong> Refs, Dictionary<string, string> Tags)>();
+        using (var xml = OsmXml.Open(stream))
+        {
+            var underOsm = false;
+            while (xml.Read())
+            {
+                if (xml.NodeType != XmlNodeType.Element)
+                {
+                    continue;
+                }
+
+                if (xml.Depth == 0)
+                {
+                    underOsm = xml.Name == "osm";
+                    continue;
+                }
+
+                if (!underOsm || xml.Depth != 1)
+                {
+                    continue;
+                }
+
+                if (xml.Name == "node")
+                {
+                    var id = BaseOsm.GetAttribute<ulong>("id", xml);
+                    var lat = BaseOsm.GetAttribute<double>("lat", xml);
+                    var lon = BaseOsm.GetAttribute<double>("lon", xml);
+                    nodes[id] = (MercatorProjection.lonToX(lon), MercatorProjection.latToY(lat));
+                }
+                else if (xml.Name == "way")
+                {
+                    var tags = new Dictionary<string, string>(StringComparer.Ordinal);
+                    var way = new OsmWay(xml, tags);
+                    ways.Add((way.ID, way.NodeIDs, tags));
+                }
+            }
+        }
+
+        var kept = new List<ExtractWay>(ways.Count);
+        var missing = 0;
+        foreach (var (id, refs, tags) in ways)
+        {
+            var points = new (double X, double Y)[refs.Count];
+            var complete = true;
+            for (var i = 0; i < refs.Count && complete; i++)
+            {
+                complete = nodes.TryGetValue(refs[i], out points[i]);
+            }
+
+            if (!complete)
+            {
+                missing++;
+                continue;
+            }
+
+            kept.Add(new ExtractWay { Id = id, Tags = tags, Points = points });
+        }
+
+        return new OsmExtract { Ways = kept, WaysWithMissingNodes = missing, NodeCount = nodes.Count };
+    }
+}

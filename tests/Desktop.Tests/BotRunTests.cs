@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace ScrapSaucer.Desktop.Tests;
+
+[Collection(ProgramCollection.Name)]
+public sealed class BotRunTests
+{
+    [Fact]
+    public void The_bot_on_a_fresh_data_directory_finishes_the_tutorial_and_buys_a_unit_and_a_skin()
+    {
+        using var temp = new TempDirectory();
+
+        var run = DesktopProgram.Run(
+            temp.Path,
+            null,
+            "--headless", "--autoplay", "--frames", "24000", "--seed", "7",
+            "--report", temp.File("report.json"), "--data-dir", temp.File("fresh"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+        Assert.Equal(0, (int)report["exceptions"]!);
+        Assert.Equal(4, (int)report["tutorialStepsCompleted"]!);
+        Assert.True((int)report["skinsOwned"]! >= 1, report.ToJsonString());
+        Assert.True((int)report["units"]! >= 1, report.ToJsonString());
+        // The bot wears what it bought, not the look every saucer starts in.
+        Assert.NotEqual("UFO1", (string?)report["skin"]);
+
+        var analytics = File.ReadAllLines(Path.Combine(temp.File("fresh"), "analytics.jsonl"))
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(e => ((string)e["operation"]!).StartsWith("TutorialStep", StringComparison.Ordinal))
+            .Select(e => (string)e["operation"]! + (e["arguments"]!["step"] is { } step ? " " + ((int)step).ToString(CultureInfo.InvariantCulture) : string.Empty));
+        Assert.Equal(
+            new[]
+            {
+                "TutorialStepStarted 1", "TutorialStepCompleted", "TutorialStepStarted 2", "TutorialStepCompleted",
+                "TutorialStepStarted 3", "TutorialStepCompleted", "TutorialStepStarted 4", "TutorialStepCompleted",
+            },
+            analytics);
+    }
+}

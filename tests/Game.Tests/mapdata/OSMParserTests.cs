@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using ScrapSaucer.Game.MapData;
+
+namespace ScrapSaucer.Game.Tests.MapData;
+
+public sealed class OSMParserTests
+{
+    private const string TwoRoads = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <osm version="0.6">
+         <node id="1" lat="0.001" lon="0.002"/>
+         <node id="2" lat="-0.003" lon="0.004"><tag k="highway" v="crossing"/></node>
+         <node id="3" lat="0.5" lon="0.5"/>
+         <way id="10"><nd ref="1"/><nd ref="2"/><tag k="name" v="A Street"/><tag k="highway" v="residential"/></way>
+         <way id="11"><nd ref="3"/><tag k="building" v="yes"/></way>
+         <way id="12"><nd ref="2"/><tag k="highway" v=""/></way>
+        </osm>
+        """;
+
+    [Fact]
+    public void KeepsEveryNodeButOnlyTheRoadsAndCentresOnTheRoadNodes()
+    {
+        var parser = OSMParser.FromText(TwoRoads);
+
+        Assert.Equal(3, parser.nodes.Count);
+        Assert.Equal([10UL, 12UL], parser.roads.Select(r => r.ID));
+        Assert.Equal([1UL, 2UL], parser.roads[0].NodeIDs);
+        Assert.Equal("residential", parser.roads[0].roadType);
+        Assert.True(parser.roads[1].isRoad);
+        Assert.Equal(string.Empty, parser.roads[1].roadType);
+
+        Vector3 a = parser.nodes[1], b = parser.nodes[2];
+        var expected = (Vector3.Min(a, b) + Vector3.Max(a, b)) / 2f;
+        Assert.Equal(expected, parser.center);
+        Assert.Equal(0f, parser.center.Y);
+        Assert.Equal((float)MercatorProjection.lonToX(0.003f), parser.center.X, 1f);
+    }
+
+    [Fact]
+    public void ASingleRoadOfOneNodeCentresOnThatNodeAndLaterNodesReplaceEarlierOnes()
+    {
+        var parser = OSMParser.FromText("""
+            <osm><node id="5" lat="1" lon="1"/><node id="5" lat="40.5" lon="-73.9"/>
+            <way id="1"><nd ref="5"/><tag k="highway" v="a"/><tag k="highway" v="footway"/></way></osm>
+            """);
+
+        var node = Assert.Single(parser.nodes).Value;
+        Assert.Equal((float)MercatorProjection.latToY(40.5f), node.Y);
+        Assert.Equal(new Vector3(node.X, 0f, node.Y), parser.center);
+        Assert.Equal("footway", parser.roads[0].roadType);
+    }
+
+    public static TheoryData<string> FilesWithoutACentre => new()
+    {
+        { "<osm/>" },
+        { "<osm><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way></osm>" },
+        { "<osm><node id='1' lat='1' lon='1'/><way id='1'><tag k='highway' v='x'/></way></osm>" },
+        { "<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='2'/><tag k='highway' v='x'/></way></osm>" },
+        // Only children of the root osm element count.
+        { "<map><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way></map>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithoutACentre))]
+    public void WithoutAFirstRoadNodeTheCentreStaysAtTheOrigin(string xml) =>
+        Assert.Equal(Vector3.Zero, OSMParser.FromText(xml).center);
+
+    [Fact]
+    public void NoFileGivesAnEmptyResult()
+    {
+        var parser = new OSMParser((TextReader?)null);
+
+        Assert.Empty(parser.nodes);
+        Assert.Empty(parser.roads);
+        Assert.Equal(Vector3.Zero, parser.center);
+    }
+
+    [Fact]
+    public void ALaterRoadNodeMissingFromTheFileNamesTheWayAndTheNode()
+    {
+        var error = Assert.Throws<OsmFormatException>(() => OSMParser.FromText(
+            "<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way>"
+            + "<way id='77'><nd ref='1'/><nd ref='404'/><tag k='highway' v='x'/></way></osm>"));
+
+        Assert.Contains("way 77", error.Message);
+        Assert.Contains("node 404", error.Message);
+    }
+
+    public static TheoryData<string, string> BadElements => new()
+    {
+        { "<osm>\n<node lat='1' lon='1'/></osm>", "line 2: <node> has no \"id\" attribute" },
+        { "<osm><node id='12a' lat='1' lon='1'/></osm>", "\"id\" is \"12a\", not an unsigned whole number" },
+        { "<osm><node id='-3' lat='1' lon='1'/></osm>", "\"id\" is \"-3\"" },
+        { "<osm><node id='1' lat='1,5' lon='1'/></osm>", "\"lat\" is \"1,5\", not a number" },
+        { "<osm><node id='1' lat='1'/></osm>", "has no \"lon\" attribute" },
+        { "<osm><way id='1'><nd/></way></osm>", "<nd> has no \"ref\" attribute" },
+        { "<osm><way id='1'><tag v='x'/></way></osm>", "<tag> has no \"k\" attribute" },
+        { "<osm><way id='1'><tag k='highway'/></way></osm>", "<tag> has no \"v\" attribute" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadElements))]
+    public void AnUnreadableAttributeNamesTheElementAndTheProblem(string xml, string expected)
+    {
+        var error = Assert.Throws<OsmFormatException>(() => OSMParser.FromText(xml));
+
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void AValueOfATagOtherThanHighwayIsNotNeeded() =>
+        Assert.Single(OSMParser.FromText("<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='name'/><tag k='highway' v='x'/></way></osm>").roads);
+
+    [Fact]
+    public void NumbersReadTheSameUnderACommaDecimalCulture()
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            var parser = OSMParser.FromText("<osm><node id='1' lat='40.5' lon='-73.25'/></osm>");
+
+            Assert.Equal((float)MercatorProjection.lonToX(-73.25), parser.nodes[1].X);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    public static TheoryData<string> UnsafeOrBrokenXml => new()
+    {
+        { "<osm><node id='1' lat='1' lon='1'></osm>" },
+        { "<osm><node id='1' lat='1' lon='1'/>" },
+        { "<?xml version='1.0'?><!DOCTYPE osm [<!ENTITY a 'aaaa'>]><osm><node id='&a;' lat='1' lon='1'/></osm>" },
+        { "<?xml version='1.0'?><!DOCTYPE osm SYSTEM 'http://example.invalid/osm.dtd'><osm/>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnsafeOrBrokenXml))]
+    public void MalformedXmlAndDtdsAreRefused(string xml) =>
+        Assert.Throws<XmlException>(() => OSMParser.FromText(xml));
+}

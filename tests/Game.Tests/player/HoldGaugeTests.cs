@@ -1,0 +1,48 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Tests.Scenes;
+
+namespace ScrapSaucer.Game.Tests.Player;
+
+public class HoldGaugeTests
+{
+    [Fact]
+    public void TheGaugeByTheSaucerCountsTakenSlotsOfTheHoldAndShoutsWhenFull()
+    {
+        var play = new PlayFixture();
+        var gauge = play.Player.GetComponent<HoldGauge>()!;
+        var label = gauge._label;
+        var slots = play.Player._capacitySetter.SlotCount;
+        Assert.Equal(10, slots);
+        Assert.Equal(string.Empty, label.Text);
+        var normal = label.Color;
+
+        // Taking a slot is deactivating it, as the magnet does.
+        var free = new List<Transform>();
+        foreach (var group in play.Magnet._partsStacker._stacks)
+        {
+            for (var i = 0; i < group.Transform.ChildCount; i++)
+            {
+                if (group.Transform.GetChild(i).GameObject.ActiveSelf)
+                {
+                    free.Add(group.Transform.GetChild(i));
+                }
+            }
+        }
+
+        Assert.Equal(slots, free.Count);
+        var cases = new (int Held, string Text, bool Full)[] { (3, "3/10", false), (9, "9/10", false), (10, "FULL 10/10", true), (4, "4/10", false), (0, string.Empty, false) };
+        foreach (var (held, text, full) in cases)
+        {
+            for (var i = 0; i < free.Count; i++)
+            {
+                free[i].GameObject.SetActive(i >= held);
+            }
+
+            play.Step();
+            Assert.Equal(text, label.Text);
+            Assert.Equal(full, label.Color != normal);
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.Tests.Save;
+using ScrapSaucer.Game.Tests.Scenes;
+using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Upgrades;
+
+namespace ScrapSaucer.Game.Tests.Skins;
+
+/// <summary>The skins tab and the saucer's looks in the real game, bought and chosen through the cards.</summary>
+public class SkinTests
+{
+    private readonly MemoryKeyValueStore _store = new();
+    private readonly RecordingAnalyticsSdk _sdk = new(initialized: true);
+    private readonly RecordingAudioSink _audio = new();
+    private readonly PlayFixture _play;
+
+    public SkinTests()
+    {
+        _store.SetInt(SaveConstants.Tutorial, 1);
+        _play = Start(_store);
+    }
+
+    private UISkinSetter Relay => _play.Services.UISkinSetter;
+
+    private SkinSetter Saucer => _play.Player.GetComponentInChildren<SkinSetter>()!;
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void A_fresh_install_wears_the_first_look_whose_card_shows_the_sign_beside_a_buy_button_for_the_coins(int coins, bool affordable)
+    {
+        _play.Services.MoneyCounter.AddMoney(coins);
+        OpenSkinsTab();
+
+        var first = Card(UFOSkins.UFO1);
+        Assert.Equal(300, first.UnlockCost);
+        Assert.True(first._selectSign.ActiveSelf);
+        Assert.Equal(affordable, first._buyButton.ActiveSelf);
+        Assert.Equal(!affordable, first._lockBuyButton.ActiveSelf);
+        Assert.False(first._selectButton.ActiveSelf);
+        Assert.All(Enum.GetValues<UFOSkins>(), skin => Assert.False(Statistics.GetSkinState(skin)));
+        Assert.True(Saucer._skins[0].ActiveSelf);
+        Assert.Equal(1, ActiveModels());
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_leaves_no_coins_puts_the_look_on_and_stores_it_under_its_name()
+    {
+        var card = Card(UFOSkins.UF03);
+        _play.Services.MoneyCounter.AddMoney(card.UnlockCost);
+        OpenSkinsTab();
+        _sdk.Clear();
+        var sounds = _audio.Played.Count;
+
+        _play.Press(_play.Services.SkinBuyButtons[(int)UFOSkins.UF03]);
+
+        Assert.Equal(0, _play.Services.MoneyCounter.CurrentValue);
+        Assert.Equal(1, _store.GetInt("UF03", 0));
+        Assert.Equal("UF03", _store.GetString(SaveConstants.ActiveUfoSkin, string.Empty));
+        Assert.Contains("ItemObtained UF03 1 Progression -", _sdk.Lines());
+        Assert.True(Saucer._skins[(int)UFOSkins.UF03].ActiveSelf);
+        Assert.Equal(1, ActiveModels());
+        Assert.Contains(SkinSetter.SkinSound, _audio.Played.Skip(sounds));
+        Assert.True(Saucer._onSetSkin.IsPlaying);
+        // Exactly one card carries the sign, and the bought card now offers the wear button.
+        Assert.Single(Relay.Skins, c => c._selectSign.ActiveSelf);
+        Assert.True(card._selectSign.ActiveSelf);
+        Assert.True(card._selectButton.ActiveSelf);
+        Assert.False(card._buyButton.ActiveSelf || card._lockBuyButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_saves_the_coins_the_ownership_and_the_worn_look_in_one_write()
+    {
+        var store = new WriteRecordingStore();
+        store.SetInt(SaveConstants.Tutorial, 1);
+        var play = Start(store);
+        var card = play.Services.UISkinSetter.Skins[(int)UFOSkins.UFO2];
+        play.Services.MoneyCounter.AddMoney(card.UnlockCost);
+        play.Step();
+        store.Writes.Clear();
+
+        card.TryUnlock();
+
+        Assert.Equal(["ActiveUfoSkin Money UFO2"], store.Writes);
+        Assert.Equal(1, store.GetInt("UFO2"));
+        Assert.Equal(0, store.GetInt("Money"));
+    }
+
+    [Fact]
+    public void Too_few_coins_or_a_free_card_buys_nothing()
+    {
+        var card = Card(UFOSkins.UFO2);
+        _play.Services.MoneyCounter.AddMoney(card.UnlockCost - 1);
+        OpenSkinsTab();
+
+        card.TryUnlock();
+        var free = Card(UFOSkins.UFO4);
+        free._unlockCost = 0;
+        free.TryUnlock();
+
+        Assert.Equal(card.UnlockCost - 1, _play.Services.MoneyCounter.CurrentValue);
+        Assert.False(Statistics.GetSkinState(UFOSkins.UFO2));
+        Assert.False(Statistics.GetSkinState(UFOSkins.UFO4));
+        Assert.True(card._lockBuyButton.ActiveSelf);
+        Assert.Equal(UFOSkins.UFO1, Statistics.GetActiveUfoSkin());
+    }
+
+    [Fact]
+    public void Choosing_the_look_already_worn_swaps_saves_and_plays_again()
+    {
+        OpenSkinsTab();
+        _store.SetString(SaveConstants.ActiveUfoSkin, "garbage");
+        var sounds = _audio.Played.Count;
+
+        Card(UFOSkins.UFO1).SetSkin();
+
+        Assert.Equal("UFO1", _store.GetString(SaveConstants.ActiveUfoSkin, string.Empty));
+        Assert.Equal(new[] { SkinSetter.SkinSound }, _audio.Played.Skip(sounds));
+        Assert.True(Saucer._skins[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skin_bought_elsewhere_refreshes_the_upgrade_rows_at_once()
+    {
+        var services = _play.Services;
+        var card = Card(UFOSkins.UFO2);
+        services.MoneyCounter.AddMoney(card.UnlockCost);
+        services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
+        _play.Step(30);
+        var strength = services.AllUpgrades.StrengthUpgrader;
+        Assert.True(strength._buyButton.GameObject.ActiveSelf);
+
+        card.TryUnlock();
+
+        Assert.False(strength._buyButton.GameObject.ActiveSelf);
+        Assert.True(strength._lockBuyButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_worn_look_and_the_owned_cards_survive_a_restart()
+    {
+        var card = Card(UFOSkins.UFO5);
+        _play.Services.MoneyCounter.AddMoney(card.UnlockCost);
+        OpenSkinsTab();
+        card.TryUnlock();
+        _play.World.Quit();
+
+        var again = Start(_store);
+        var saucer = again.Player.GetComponentInChildren<SkinSetter>()!;
+        again.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
+        again.Services.UpgradeCanvas.EnableSkinsTab();
+        again.Step(30);
+
+        Assert.True(saucer._skins[(int)UFOSkins.UFO5].ActiveSelf);
+        Assert.False(saucer._skins[0].ActiveSelf);
+        var restored = again.Services.UISkinSetter.Skins[(int)UFOSkins.UFO5];
+        Assert.True(restored._selectSign.ActiveSelf && restored._selectButton.ActiveSelf);
+        Assert.False(again.Services.UISkinSetter.Skins[0]._selectSign.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_upgrade_screen_opens_on_the_stats_tab_and_keeps_the_last_tab_chosen()
+    {
+        var canvas = _play.Services.UpgradeCanvas;
+        _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
+        _play.Step(30);
+        Assert.True(canvas._statsTab._tab.ActiveSelf);
+        Assert.False(canvas._skinsTab._tab.ActiveSelf);
+
+        _play.Press(_play.Services.SkinsTabButton);
+        canvas.InvokeExitButtonDown();
+        _play.Step(60);
+        _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
+        _play.Step(30);
+
+        Assert.True(canvas._skinsTab._tab.ActiveSelf);
+        Assert.False(canvas._statsTab._tab.ActiveSelf);
+    }
+
+    private PlayFixture Start(IKeyValueStore store) => new(store, beforeStart: world =>
+    {
+        EffectsServices.Of(world).Analytics = _sdk;
+        EffectsServices.Of(world).Audio = _audio;
+    });
+
+    private UISkin Card(UFOSkins skin) => Relay.Skins[(int)skin];
+
+    private void OpenSkinsTab()
+    {
+        _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
+        _play.Step(30);
+        _play.Press(_play.Services.SkinsTabButton);
+    }
+
+    private int ActiveModels()
+    {
+        var count = 0;
+        foreach (var model in Saucer._skins)
+        {
+            count += model.ActiveSelf ? 1 : 0;
+        }
+
+        return count;
+    }
+}

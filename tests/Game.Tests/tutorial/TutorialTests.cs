@@ -1,0 +1,170 @@
+using FSM;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Tests.Scenes;
+using ScrapSaucer.Game.Tutorials;
+using ScrapSaucer.Game.Upgrades;
+
+namespace ScrapSaucer.Game.Tests.Tutorials;
+
+/// <summary>The first-run tutorial in the real game; its later steps are entered directly on a machine of their own.</summary>
+public class TutorialTests
+{
+    private readonly MemoryKeyValueStore _store = new();
+    private readonly RecordingAnalyticsSdk _sdk = new(initialized: true);
+
+    [Fact]
+    public void A_fresh_install_is_marked_done_at_once_and_shows_the_first_step_after_the_delay()
+    {
+        var play = new PlayFixture(_store, beforeStart: w => EffectsServices.Of(w).Analytics = _sdk, frames: 1);
+        var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
+
+        Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));
+        Assert.Null(tutorial.CurrentStep);
+        play.Step(120);
+        Assert.Null(tutorial.CurrentStep);
+        play.Step(20);
+
+        Assert.IsType<GetPartsTutorialState>(tutorial.CurrentStep);
+        Assert.True(play.Services.TutorialPlate.IsShow);
+        Assert.Equal("GET SOME PARTS", play.Services.TutorialPlate.Text);
+        Assert.Same(tutorial._collectablePoint, tutorial._arrow.Point);
+        Assert.NotNull(tutorial._collectablePoint);
+        Assert.Equal(new[] { "TutorialStepStarted 1" }, _sdk.Lines().Where(l => l.StartsWith("Tutorial", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_second_start_offers_no_tutorial()
+    {
+        new PlayFixture(_store).World.Quit();
+
+        var again = new PlayFixture(_store);
+        again.Step(300);
+
+        Assert.Null(again.World.FindFirstObjectOfType<Tutorial>()!.CurrentStep);
+        Assert.False(again.Services.TutorialPlate.IsShow);
+    }
+
+    [Fact]
+    public void A_press_on_the_plate_hides_it_and_the_step_goes_on()
+    {
+        var play = new PlayFixture(_store);
+        play.Step(60);
+        var plate = play.Services.TutorialPlate;
+        Assert.True(plate.IsShow);
+
+        var centre = RectTransformUtility.GetScreenRect(plate.GameObject.RectTransform!).Center;
+        UISystem.Of(play.World).PointerDown(centre);
+        play.Step(2);
+        UISystem.Of(play.World).PointerUp(centre);
+
+        Assert.False(plate.IsShow);
+        Assert.IsType<GetPartsTutorialState>(play.World.FindFirstObjectOfType<Tutorial>()!.CurrentStep);
+    }
+
+    [Fact]
+    public void Saving_up_counts_only_gains_after_the_step_began_and_moves_on_at_the_goal()
+    {
+        var rig = new StepRig(_store);
+        rig.Money.AddMoney(200);
+        rig.Machine.Initialize<GoToTrashTutorialState>();
+
+        // The gain that ends the delivery step is not seen by the saving step, though 110 are held.
+        rig.Money.AddMoney(5);
+        Assert.IsType<CollectMoneyTutorialState>(rig.Machine.CurrentState);
+
+        rig.Money.AddMoney(1);
+        Assert.IsType<BuyStrengthUpgradeTutorialState>(rig.Machine.CurrentState);
+    }
+
+    [Fact]
+    public void Saving_up_from_100_stays_below_110_and_moves_on_when_the_total_reaches_it()
+    {
+        var rig = new StepRig(_store);
+        rig.Money.AddMoney(100);
+        rig.Machine.Initialize<CollectMoneyTutorialState>();
+
+        rig.Money.AddMoney(5);
+        rig.Money.AddMoney(4);
+        Assert.IsType<CollectMoneyTutorialState>(rig.Machine.CurrentState);
+        Assert.Null(rig.Arrow.Point);
+
+        rig.Money.AddMoney(1);
+        Assert.IsType<BuyStrengthUpgradeTutorialState>(rig.Machine.CurrentState);
+        Assert.Equal("BUY STRENGTH UPGRADE", rig.Play.Services.TutorialPlate.Text);
+    }
+
+    [Fact]
+    public void The_finger_shows_until_strength_is_bought_and_other_purchases_do_nothing()
+    {
+        var rig = new StepRig(_store);
+        var all = rig.Play.Services.AllUpgrades;
+        all.StrengthUpgrader.TryUpgrade();
+        rig.Money.AddMoney(1000);
+        // A strength purchase before the step does not count.
+        all.StrengthUpgrader.TryUpgrade();
+        rig.Machine.Initialize<BuyStrengthUpgradeTutorialState>();
+        var step = (BuyStrengthUpgradeTutorialState)rig.Machine.CurrentState;
+        var finger = rig.Play.Services.UpgradeCanvas.TutorialFinger;
+        Assert.True(finger.ActiveSelf);
+        Assert.NotNull(rig.Arrow.Point);
+
+        all.SpeedUpgrader.TryUpgrade();
+        all.CapacityUpgrader.TryUpgrade();
+        Assert.True(finger.ActiveSelf);
+        Assert.False(step.IsDone);
+
+        all.StrengthUpgrader.TryUpgrade();
+        all.StrengthUpgrader.TryUpgrade();
+
+        Assert.False(finger.ActiveSelf);
+        Assert.Null(rig.Arrow.Point);
+        Assert.True(step.IsDone);
+        Assert.Equal(new[] { "TutorialStepStarted 4", "TutorialStepCompleted" }, rig.Sdk.Lines().Where(l => l.StartsWith("Tutorial", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_tutorial_unloaded_during_its_delay_never_shows_a_step()
+    {
+        var play = new PlayFixture(_store, frames: 1);
+        var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
+
+        tutorial.GameObject.SetActive(false);
+        play.Step(300);
+
+        Assert.Null(tutorial.CurrentStep);
+        Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));
+        Assert.False(play.Services.TutorialPlate.IsShow);
+    }
+
+    /// <summary>The real services, with the later steps on a machine of the test's own, past the scheduled tutorial.</summary>
+    private sealed class StepRig
+    {
+        public StepRig(MemoryKeyValueStore store)
+        {
+            store.SetInt(SaveConstants.Tutorial, 1);
+            Play = new PlayFixture(store, beforeStart: w => EffectsServices.Of(w).Analytics = Sdk);
+            var tutorial = Play.World.FindFirstObjectOfType<Tutorial>()!;
+            Arrow = tutorial._arrow;
+            Money = Play.Services.MoneyCounter;
+            var analytics = Play.World.FindFirstObjectOfType<ScrapSaucer.Game.AnalyticsEvents.Analytics>()!;
+            var plate = Play.Services.TutorialPlate;
+            Machine.AddState(new GoToTrashTutorialState(Machine, analytics, plate, Arrow, Money, tutorial._trashPoint, Tutorial.GoToTrashText));
+            Machine.AddState(new CollectMoneyTutorialState(Machine, analytics, plate, Arrow, Money, null, Tutorial.CollectMoneyText));
+            Machine.AddState(new BuyStrengthUpgradeTutorialState(Machine, analytics, Play.Services.AllUpgrades.StrengthUpgrader, Play.Services.UpgradeCanvas, plate, Arrow, tutorial._upgradePoint, Tutorial.BuyStrengthText));
+            Sdk.Clear();
+        }
+
+        public RecordingAnalyticsSdk Sdk { get; } = new(initialized: true);
+
+        public PlayFixture Play { get; }
+
+        public StateMachine Machine { get; } = new();
+
+        public ScrapSaucer.Game.Player.Arrow Arrow { get; }
+
+        public ScrapSaucer.Game.Collection.MoneyCounter Money { get; }
+    }
+}
