@@ -6,7 +6,7 @@ using ScrapSaucer.Game.Scenes;
 
 // The headless frame harness: plays the first level with the bot and reports, for frames of play after a warm-up,
 // the bytes allocated per frame and the median and 95th percentile frame times. Run in Release:
-//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N --units N]
+//   dotnet run -c Release --project bench/ScrapSaucer.Bench [-- --frames N --warmup N --seed N --units N --level NAME]
 var frames = ReadOption(args, "--frames", 3600);
 var warmup = ReadOption(args, "--warmup", 1800);
 var seed = ReadOption(args, "--seed", 7);
@@ -17,6 +17,15 @@ if (args.Contains("--small-screen"))
 {
     // A window smaller than the reference canvas, as on a laptop.
     ScrapSaucer.Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
+}
+
+var level = Array.IndexOf(args, "--level") is var levelAt and >= 0 && levelAt + 1 < args.Length ? args[levelAt + 1] : null;
+if (level is not null)
+{
+    // Starts where a saved game on that level would.
+    var store = new ScrapSaucer.Engine.Storage.MemoryKeyValueStore();
+    store.SetString("CurrentLevelName", level);
+    world.Store = store;
 }
 
 var units = ReadOption(args, "--units", 0);

@@ -12,7 +12,7 @@ public sealed class CrashSafetyTests
     [Theory]
     // Coins earned and upgrades bought on day 1; later, day 2 begun with more upgrades.
     [InlineData(1300)]
-    [InlineData(3000)]
+    [InlineData(3600)]
     public void A_restart_after_a_crash_at_frame_N_shows_the_progress_of_frame_N_minus_1(int crashFrame)
     {
         using var temp = new TempDirectory();

@@ -28,6 +28,8 @@ public sealed class HeadlessRunTests
             Assert.NotNull(first[figure]);
         }
 
+        // No level is finished in 15 seconds: the list of level times is there and empty.
+        Assert.Empty(first["levelSeconds"]!.AsArray());
         Assert.Contains((string?)first["surface"], new[] { "TARMAC", "GRASS" });
         Assert.Equal(0, (int)first["exceptions"]!);
         Assert.NotNull(first["machine"]!["wallSeconds"]);

@@ -11,12 +11,12 @@ public sealed class LevelOptionTests
         using var temp = new TempDirectory();
         var data = temp.File("data");
 
-        var chosen = Run(temp, data, "a.json", "--level", "harbour");
+        var chosen = Run(temp, data, "a.json", "--level", "suburbs");
         var next = Run(temp, data, "b.json");
 
-        Assert.Equal("harbour", (string?)chosen["level"]);
+        Assert.Equal("suburbs", (string?)chosen["level"]);
         Assert.Equal(2, (int)chosen["levelNumber"]!);
-        Assert.Equal("harbour", (string?)next["level"]);
+        Assert.Equal("suburbs", (string?)next["level"]);
     }
 
     [Fact]

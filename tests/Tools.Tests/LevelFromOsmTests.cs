@@ -41,13 +41,13 @@ public sealed class LevelFromOsmTests : IDisposable
             Assert.Equal((xs.Min() + xs.Max()) / 2f, b.Position[0], 0.02f);
             Assert.Equal(xs.Max() - xs.Min(), b.Size[0], 0.02f);
             Assert.Equal(zs.Max() - zs.Min(), b.Size[2], 0.02f);
-            Assert.InRange(b.Size[1], 2.5f, 7.2f);
+            Assert.InRange(b.Size[1], 2.5f, 6.4f);
         });
 
         // The 12 x 16 m houses at the default scale; four storeys tagged, a 30 m tower held below the saucer.
         Assert.Equal(3f, buildings[0].Size[0], 0.1f);
         Assert.Contains(buildings, b => MathF.Abs(b.Size[1] - ((4 * 3.2f) + 1f) * LevelOptions.DefaultScale) < 0.01f);
-        Assert.Contains(buildings, b => b.Size[1] == 7.2f);
+        Assert.Contains(buildings, b => b.Size[1] == 6.4f);
         Assert.True(buildings.Select(b => b.Size[1]).Distinct().Count() >= 4, "untagged heights vary");
 
         Assert.Equal(LevelOptions.DefaultDays, level.Days.Length);

@@ -60,6 +60,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("coins", () => services.MoneyCounter.CurrentValue);
         context.AddReportFigure("buildingsBroken", () => figures.BuildingsBroken);
         context.AddReportFigure("upgradesBought", () => figures.UpgradesBought);
+        context.AddReportValue("levelSeconds", () => ReportValue.List(figures.LevelSeconds));
         context.AddReportValue("upgradeLevels", () => ReportValue.Named(SavedUpgradeLevels.Read()));
         context.AddReportFigure("savedDay", () => Statistics.CurrentDayIndex);
         context.AddReportValue("surface", () => ReportValue.Text(services.SurfaceReadout.Value));

@@ -20,6 +20,7 @@ public static class MeshShapes
         MeshKind.Cone => Cone(RoundSides),
         MeshKind.Sphere => Sphere(RoundSides - 4, SphereStacks),
         MeshKind.Capsule => Capsule(RoundSides - 4, SphereStacks),
+        MeshKind.Wedge => Wedge(),
         MeshKind.Torus => Torus(RoundSides + 6, 8),
         _ => Box(),
     };
@@ -35,6 +36,20 @@ public static class MeshShapes
         mesh.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h));
         mesh.AddQuad(new(h, -h, h), new(h, h, h), new(-h, h, h), new(-h, -h, h));
         mesh.AddQuad(new(-h, -h, -h), new(-h, h, -h), new(h, h, -h), new(h, -h, -h));
+        return FixOrientation(mesh);
+    }
+
+    public static MeshData Wedge()
+    {
+        var mesh = new MeshData();
+        const float h = 0.5f;
+        var ridgeBack = new Vector3(0f, h, -h);
+        var ridgeFront = new Vector3(0f, h, h);
+        mesh.AddQuad(new(h, -h, -h), ridgeBack, ridgeFront, new(h, -h, h));
+        mesh.AddQuad(new(-h, -h, h), ridgeFront, ridgeBack, new(-h, -h, -h));
+        mesh.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h));
+        mesh.AddTriangle(new(-h, -h, h), new(h, -h, h), ridgeFront);
+        mesh.AddTriangle(new(-h, -h, -h), ridgeBack, new(h, -h, -h));
         return FixOrientation(mesh);
     }
 

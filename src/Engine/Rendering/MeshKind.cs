@@ -10,6 +10,9 @@ public enum MeshKind
     Cone,
     Plane,
 
+    /// <summary>A triangular prism with its ridge along z at the top: pitched roofs.</summary>
+    Wedge,
+
     /// <summary>A ring lying flat: outer diameter 1, tube a quarter of the diameter thick.</summary>
     Torus,
 }

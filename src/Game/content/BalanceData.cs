@@ -26,6 +26,8 @@ public sealed class BalanceData
 
     public required UpgradeTables Upgrades { get; init; }
 
+    public required LevelScalingBalance LevelScaling { get; init; }
+
     public required SkinBalance Skins { get; init; }
 
     public required UnitBalance Units { get; init; }
@@ -66,6 +68,8 @@ public sealed class BalanceData
         check.Positive(People.FireballTime, "people.fireballTime", MaxSeconds);
         check.Positive(People.FireballScale, "people.fireballScale", 100f);
         Upgrades.Validate(check, (int)Player.Capacity, Player.StackSlots);
+        LevelScaling.Validate(check);
+
         check.NotNull(Skins, "skins");
         Skins?.Validate(check, Enum.GetValues<ScrapSaucer.Game.Skins.UFOSkins>().Length);
         check.NotNull(Units, "units");

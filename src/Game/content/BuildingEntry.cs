@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Numerics;
 using ScrapSaucer.Engine.Geometry;
 
@@ -40,7 +41,26 @@ public sealed class BuildingEntry
     /// <summary>How many collectable parts it breaks into.</summary>
     public int Parts { get; set; } = 8;
 
-    internal void Validate(ContentValidator check, LevelData level, string field)
+    /// <summary>"flat" (a slab with a low rooftop box, also when left out) or "pitched" (a house roof).</summary>
+    public string? Roof { get; init; }
+
+    public const string FlatRoof = "flat";
+    public const string PitchedRoof = "pitched";
+
+    private const float FlatRoofRise = 0.75f;
+
+    [JsonIgnore]
+    public bool Pitched => Roof == PitchedRoof;
+
+    /// <summary>How far the roof and what stands on it rise above the walls.</summary>
+    [JsonIgnore]
+    public float RoofRise => Pitched ? MathF.Min(2.4f, 0.5f * MathF.Min(Size[0], Size[2])) : FlatRoofRise;
+
+    /// <summary>Half the diagonal of the ground plan: a circle that holds the building at any rotation.</summary>
+    [JsonIgnore]
+    public float Reach => 0.5f * MathF.Sqrt(Size[0] * Size[0] + Size[2] * Size[2]);
+
+    internal void Validate(ContentValidator check, LevelData level, float ceiling, string field)
     {
         level.CheckInside(check, Position, $"{field}.position");
         check.Point(Size, $"{field}.size", 3);
@@ -50,9 +70,23 @@ public sealed class BuildingEntry
         check.Colour(RoofColor, $"{field}.roofColor");
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
         check.Require(Parts is >= 1 and <= 60, $"{field}.parts", "must be between 1 and 60");
+        check.Require(Roof is null or FlatRoof or PitchedRoof, $"{field}.roof", $"must be \"{FlatRoof}\" or \"{PitchedRoof}\", not \"{Roof}\"");
+        check.Require(Size[1] + RoofRise < ceiling, $"{field}.size", $"rises to {Size[1] + RoofRise:0.##} with its roof; the saucer flies from {ceiling:0.##}");
         if (Footprint is not null)
         {
             ValidateFootprint(check, level, field);
+        }
+
+        // A box square to the axes is checked as it stands; a turned one by the circle that holds it.
+        var quarterTurns = Rotation / 90f;
+        if (MathF.Abs(quarterTurns - MathF.Round(quarterTurns)) < 0.001f)
+        {
+            var across = ((int)MathF.Round(quarterTurns) & 1) == 1;
+            level.CheckBoxClearOfZones(check, Position, (across ? Size[2] : Size[0]) / 2f, (across ? Size[0] : Size[2]) / 2f, field);
+        }
+        else
+        {
+            level.CheckClearOfZones(check, Position, Reach, field);
         }
     }
 

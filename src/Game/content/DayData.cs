@@ -18,17 +18,18 @@ public sealed class DayData
 
     public required float[][] WalkPoints { get; init; }
 
-    internal void Validate(ContentValidator check, LevelData level, string field)
+    internal void Validate(ContentValidator check, LevelData level, float ceiling, string field)
     {
         check.AtLeast(Quota, 1, $"{field}.quota");
         level.CheckInside(check, Spawn, $"{field}.spawn");
+        check.Require(StructureZones.SpawnClear(Spawn, level.UpgradePlate), $"{field}.spawn", "is so close to the upgrade plate that the day would open the upgrade screen at once");
         check.Point(CameraFrom, $"{field}.cameraFrom", 3);
         check.Point(CameraAt, $"{field}.cameraAt");
         check.Require(Buildings.Length + Props.Length > 0, $"{field}", "must hold at least one building or prop");
         var parts = 0;
         for (var i = 0; i < Buildings.Length; i++)
         {
-            Buildings[i].Validate(check, level, $"{field}.buildings[{i}]");
+            Buildings[i].Validate(check, level, ceiling, $"{field}.buildings[{i}]");
             parts += Buildings[i].Parts;
         }
 

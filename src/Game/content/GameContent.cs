@@ -59,13 +59,14 @@ public sealed class GameContent
             }
         });
 
+        var ceiling = balance.Player.HeightFly - StructureZones.HullDepth;
         var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
         var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
         foreach (var name in list.Levels)
         {
             if (!levels.ContainsKey(name))
             {
-                levels[name] = ReadChecked(directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, static (l, c) => l.Validate(c));
+                levels[name] = ReadChecked(directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
                 surfaceMaps[name] = SurfaceMapAsset.Load(directory, name);
             }
         }

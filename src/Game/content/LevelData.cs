@@ -25,13 +25,15 @@ public sealed class LevelData
     /// <summary>Whose data the level is made from, shown on the win screen: "Map data © OpenStreetMap contributors".</summary>
     public string? Credit { get; set; }
 
-    public void Validate(ContentValidator check)
+    /// <param name="ceiling">The lowest height the saucer's hull flies at; every roof stays below it (no limit when left out).</param>
+    public void Validate(ContentValidator check, float ceiling = float.MaxValue)
     {
         check.Point(Size, "size");
         check.Require(Size[0] >= 10f && Size[1] >= 10f && Size[0] <= 2000f && Size[1] <= 2000f, "size", "must be between 10 and 2000 on each side");
         check.Colour(GroundColor, "groundColor");
         CheckInside(check, Trash, "trash");
         CheckInside(check, UpgradePlate, "upgradePlate");
+        check.Require(StructureZones.Clear(Trash, StructureZones.TrashSide / 2f, UpgradePlate, StructureZones.PlateSide), "upgradePlate", "overlaps the trash collector");
         for (var i = 0; i < Roads.Length; i++)
         {
             var road = Roads[i];
@@ -51,8 +53,20 @@ public sealed class LevelData
         check.Require(Days.Length <= MaxDays, "days", $"lists {Days.Length} days; at most {MaxDays} are allowed");
         for (var d = 0; d < Days.Length; d++)
         {
-            Days[d].Validate(check, this, $"days[{d}]");
+            Days[d].Validate(check, this, ceiling, $"days[{d}]");
         }
+    }
+
+    internal void CheckClearOfZones(ContentValidator check, float[] position, float reach, string field)
+    {
+        check.Require(StructureZones.Clear(position, reach, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
+        check.Require(StructureZones.Clear(position, reach, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
+    }
+
+    internal void CheckBoxClearOfZones(ContentValidator check, float[] position, float halfX, float halfZ, string field)
+    {
+        check.Require(StructureZones.ClearBox(position, halfX, halfZ, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
+        check.Require(StructureZones.ClearBox(position, halfX, halfZ, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
     }
 
     internal void CheckInside(ContentValidator check, float[]? point, string field)

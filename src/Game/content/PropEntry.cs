@@ -14,6 +14,7 @@ public sealed class PropEntry
     {
         check.Require(PropKinds.IsKnown(Kind), $"{field}.kind", $"\"{Kind}\" is not one of {PropKinds.Names}");
         level.CheckInside(check, Position, $"{field}.position");
+        level.CheckClearOfZones(check, Position, PropKinds.Reach(Kind), field);
         if (Color is not null)
         {
             check.Colour(Color, $"{field}.color");

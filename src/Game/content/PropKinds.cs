@@ -1,6 +1,6 @@
 namespace ScrapSaucer.Game.Content;
 
-/// <summary>The street objects a level may place, and how many parts each breaks into.</summary>
+/// <summary>The street objects a level may place, how many parts each breaks into and how far it reaches.</summary>
 public static class PropKinds
 {
     public const string Car = "car";
@@ -8,17 +8,39 @@ public static class PropKinds
     public const string Tree = "tree";
     public const string Lamp = "lamp";
     public const string Hydrant = "hydrant";
+    public const string Hedge = "hedge";
+    public const string Flowers = "flowers";
+    public const string Tank = "tank";
+    public const string Crane = "crane";
+    public const string Fountain = "fountain";
+    public const string Container = "container";
+    public const string Stall = "stall";
 
-    public const string Names = "car, bench, tree, lamp, hydrant";
+    public const string Names = "car, bench, tree, lamp, hydrant, hedge, flowers, tank, crane, fountain, container, stall";
 
-    public static bool IsKnown(string? kind) => kind is Car or Bench or Tree or Lamp or Hydrant;
+    public static bool IsKnown(string? kind) =>
+        kind is Car or Bench or Tree or Lamp or Hydrant or Hedge or Flowers or Tank or Crane or Fountain or Container or Stall;
 
     public static int PartCount(string kind) => kind switch
     {
-        Car => 4,
-        Tree => 3,
-        Bench => 2,
-        Lamp => 2,
+        Tank => 6,
+        Crane => 5,
+        Car or Fountain or Container => 4,
+        Tree or Stall => 3,
+        Bench or Lamp or Hedge => 2,
         _ => 1,
+    };
+
+    /// <summary>Radius of a circle on the ground that holds the object at any rotation.</summary>
+    public static float Reach(string kind) => kind switch
+    {
+        Container => 3.2f,
+        Crane => 3f,
+        Tank or Fountain => 2.3f,
+        Car or Stall => 2f,
+        Hedge => 1.6f,
+        Tree or Bench => 1.2f,
+        Flowers => 1f,
+        _ => 0.5f,
     };
 }

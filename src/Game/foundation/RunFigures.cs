@@ -20,6 +20,12 @@ public sealed class RunFigures : WorldSystem
 
     public int DaysCompleted { get; private set; }
 
+    /// <summary>Game seconds each completed level took, from its scene's first day to its last met quota.</summary>
+    public IReadOnlyList<double> LevelSeconds => _levelSeconds;
+
+    private readonly List<double> _levelSeconds = new();
+    private double _levelStartedAt;
+
     public int TutorialStepsCompleted { get; private set; }
 
     /// <summary>Unit saucers at work in the current level.</summary>
@@ -36,6 +42,23 @@ public sealed class RunFigures : WorldSystem
     internal static void UpgradeBought() => Count(static f => f.UpgradesBought++);
 
     internal static void DayCompleted() => Count(static f => f.DaysCompleted++);
+
+    internal static void LevelStarted()
+    {
+        if (World.CurrentOrNull is { } world)
+        {
+            Of(world)._levelStartedAt = world.Time.TimeAsDouble;
+        }
+    }
+
+    internal static void LevelCompleted()
+    {
+        if (World.CurrentOrNull is { } world)
+        {
+            var figures = Of(world);
+            figures._levelSeconds.Add(Math.Round(world.Time.TimeAsDouble - figures._levelStartedAt, 2));
+        }
+    }
 
     internal static void UnitsAtWork(int count)
     {

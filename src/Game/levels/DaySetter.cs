@@ -70,6 +70,7 @@ public sealed class DaySetter : Behaviour
     protected override void Start()
     {
         _days.Foreach(static day => day.DisableDay());
+        RunFigures.LevelStarted();
         SetNextDay();
     }
 
@@ -104,6 +105,7 @@ public sealed class DaySetter : Behaviour
             return;
         }
 
+        RunFigures.LevelCompleted();
         OnAllDaysEnded?.Invoke();
         _canvasSetter.SetWinPanel();
         // The finished level and the coins that finished it reach the disk together.

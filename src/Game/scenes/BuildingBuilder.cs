@@ -12,7 +12,7 @@ namespace ScrapSaucer.Game.Scenes;
 /// <summary>A building: a lit block with windows, a roof and a door, its heap of parts, and a lock sign when it asks for strength.</summary>
 internal static class BuildingBuilder
 {
-    public static Building Build(Transform group, BuildingEntry entry, int index)
+    public static Building Build(Transform group, BuildingEntry entry, int index, int parts, int strength)
     {
         var body = Color.FromHex(entry.Color);
         var roofColour = Color.FromHex(entry.RoofColor);
@@ -33,7 +33,7 @@ internal static class BuildingBuilder
         {
             main = Shapes.Mesh(go.Transform, "Model", MeshKind.Box, new Vector3(0f, size.Y / 2f, 0f), size, body, shadow: true);
             var followers = new List<MeshRenderer>();
-            Decorate(main.Transform, size, body, roofColour, followers);
+            Decorate(main.Transform, size, entry, body, roofColour, followers);
             var visibility = main.GameObject.AddComponent<ModelVisibility>();
             visibility._main = main;
             visibility._followers = followers.ToArray();
@@ -51,11 +51,11 @@ internal static class BuildingBuilder
 
         var building = go.AddComponent<Building>();
         building._mainMesh = main;
-        building._partsParent = PartsHeap.Build(go.Transform, entry.Parts, new Vector2(size.X, size.Z), body, Shapes.Shade(body, 0.7f), roofColour);
-        building._activeStrength = entry.Strength;
+        building._partsParent = PartsHeap.Build(go.Transform, parts, new Vector2(size.X, size.Z), body, Shapes.Shade(body, 0.7f), roofColour);
+        building._activeStrength = strength;
         var door = Shapes.Node(go.Transform, "Door", doorAt);
         building._humanSpawnPoint = door.Transform;
-        if (entry.Strength > 0)
+        if (strength > 0)
         {
             building._lockUI = LockSign(go.Transform, size.Y + 3f);
         }
@@ -80,17 +80,26 @@ internal static class BuildingBuilder
         return renderer;
     }
 
-    private static void Decorate(Transform model, Vector3 size, Color body, Color roof, List<MeshRenderer> followers)
+    private static void Decorate(Transform model, Vector3 size, BuildingEntry entry, Color body, Color roof, List<MeshRenderer> followers)
     {
         var half = size / 2f;
-        followers.Add(Shapes.Mesh(model, "Roof", MeshKind.Box, new Vector3(0f, half.Y + 0.15f, 0f), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), roof));
-        if (size.Y > 6f)
+        if (entry.Pitched)
         {
-            followers.Add(Shapes.Mesh(model, "Roof Box", MeshKind.Box, new Vector3(size.X * 0.15f, half.Y + 0.8f, -size.Z * 0.1f), new Vector3(size.X * 0.35f, 1f, size.Z * 0.3f), Shapes.Shade(roof, 0.8f)));
+            // Ridge along the front, so the gables face the sides and the slope faces the street.
+            var rise = entry.RoofRise;
+            var pitch = Shapes.Mesh(model, "Roof", MeshKind.Wedge, new Vector3(0f, half.Y + rise / 2f, 0f), new Vector3(size.Z + 0.5f, rise, size.X + 0.5f), roof);
+            pitch.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+            followers.Add(pitch);
+            followers.Add(Shapes.Mesh(model, "Chimney", MeshKind.Box, new Vector3(size.X * 0.28f, half.Y + rise * 0.45f, size.Z * 0.18f), new Vector3(0.55f, rise * 0.8f, 0.55f), Shapes.Shade(body, 0.6f)));
         }
         else
         {
-            followers.Add(Shapes.Mesh(model, "Chimney", MeshKind.Box, new Vector3(size.X * 0.25f, half.Y + 0.7f, size.Z * 0.2f), new Vector3(0.5f, 1f, 0.5f), Shapes.Shade(body, 0.6f)));
+            // Slab and rooftop box stay within the roof rise, under the saucer's hull.
+            followers.Add(Shapes.Mesh(model, "Roof", MeshKind.Box, new Vector3(0f, half.Y + 0.15f, 0f), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), roof));
+            var box = size.Y > 6f
+                ? new Vector3(size.X * 0.35f, 0.45f, size.Z * 0.3f)
+                : new Vector3(0.6f, 0.45f, 0.6f);
+            followers.Add(Shapes.Mesh(model, "Roof Box", MeshKind.Box, new Vector3(size.X * 0.2f, half.Y + 0.52f, -size.Z * 0.1f), box, Shapes.Shade(roof, 0.8f)));
         }
 
         var window = Color.FromHex("#BDE0FE");

@@ -21,14 +21,15 @@ internal static class CityDressing
         AreaDressing.Build(root.Transform, level.Areas);
         for (var i = 0; i < level.Roads.Length; i++)
         {
-            Road(root.Transform, level.Roads[i], i);
+            Road(root.Transform, level.Roads, i);
         }
 
         Hills(root.Transform, width, depth, ground);
     }
 
-    private static void Road(Transform parent, RoadData road, int index)
+    private static void Road(Transform parent, RoadData[] roads, int index)
     {
+        var road = roads[index];
         var from = Shapes.Ground(road.From);
         var to = Shapes.Ground(road.To);
         var along = to - from;
@@ -47,11 +48,49 @@ internal static class CityDressing
         Shapes.Mesh(node.Transform, "Kerb", MeshKind.Box, new Vector3(0f, lift, 0f), new Vector3(road.Width + 1.6f, 0.02f, length + 1.6f), Palette.Pavement);
         Shapes.Mesh(node.Transform, "Asphalt", MeshKind.Box, new Vector3(0f, lift + 0.03f, 0f), new Vector3(road.Width, 0.02f, length), Palette.Road);
         var dashes = (int)(length / 4f);
+        var direction = along / length;
         for (var d = 0; d < dashes; d++)
         {
             var z = -length / 2f + 2f + d * 4f;
+            // Lane marks stop at crossings: no dash where it would lie on another road's asphalt or kerb.
+            if (OnOtherRoad(roads, index, middle + direction * z, 0.8f))
+            {
+                continue;
+            }
+
             Shapes.Mesh(node.Transform, "Dash", MeshKind.Box, new Vector3(0f, lift + 0.05f, z), new Vector3(0.25f, 0.02f, 1.6f), Palette.RoadLine);
         }
+    }
+
+    private static bool OnOtherRoad(RoadData[] roads, int index, Vector3 point, float dashHalfLength)
+    {
+        for (var i = 0; i < roads.Length; i++)
+        {
+            if (i == index)
+            {
+                continue;
+            }
+
+            var from = Shapes.Ground(roads[i].From);
+            var along = Shapes.Ground(roads[i].To) - from;
+            var length = along.Length();
+            if (length < 0.01f)
+            {
+                continue;
+            }
+
+            var direction = along / length;
+            var offset = point - from;
+            var t = Vector3.Dot(offset, direction);
+            var side = MathF.Abs(Vector3.Dot(offset, new Vector3(direction.Z, 0f, -direction.X)));
+            var margin = 0.8f + dashHalfLength;
+            if (t > -margin && t < length + margin && side < roads[i].Width / 2f + margin)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Hills(Transform parent, float width, float depth, Color ground)

@@ -86,15 +86,16 @@ internal static class FootprintModel
             }
         }
 
+        // Rooftop blocks stay within the flat roof's rise, under the saucer's hull.
         if (height > 6f)
         {
             var half = MathF.Min(room * 0.6f, 1.6f);
-            builder.Block(middle, half, top, top + 1f, Shapes.Shade(roof, 0.8f));
+            builder.Block(middle, half, top, top + 0.45f, Shapes.Shade(roof, 0.8f));
         }
         else
         {
             var half = MathF.Min(room * 0.5f, 0.25f);
-            builder.Block(middle, half, top, top + 1f, Shapes.Shade(body, 0.6f));
+            builder.Block(middle, half, top, top + 0.45f, Shapes.Shade(body, 0.6f));
         }
 
         return builder.ToMesh();

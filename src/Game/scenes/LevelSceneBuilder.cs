@@ -19,6 +19,7 @@ internal static class LevelSceneBuilder
 {
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
+        var scaling = new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, balance.Upgrades.Strength.Length);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
         var streets = StreetNavMesh.Build(level);
@@ -43,7 +44,7 @@ internal static class LevelSceneBuilder
         var peopleRoot = new GameObject("People");
         for (var d = 0; d < level.Days.Length; d++)
         {
-            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d, streets);
+            days[d] = BuildDay(daysRoot.Transform, level.Days[d], d, streets, scaling);
             walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d, streets);
         }
 
@@ -65,6 +66,7 @@ internal static class LevelSceneBuilder
             EnableDelay = balance.DayReveal.EnableDelay,
         };
         daySetter._days = days;
+        setterObject.AddComponent<LevelPrices>()._scaling = scaling;
 
         var installer = setterObject.AddComponent<SceneInstaller>();
         installer._humanSpawner = spawner;
@@ -72,7 +74,7 @@ internal static class LevelSceneBuilder
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
     }
 
-    private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets)
+    private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets, LevelScaling scaling)
     {
         var go = new GameObject($"Day {index + 1}", root);
         var spawn = Shapes.Node(go.Transform, "Player Spawn", Shapes.Ground(data.Spawn));
@@ -87,10 +89,14 @@ internal static class LevelSceneBuilder
         orbiter.StartOffset = new Vector3(data.CameraFrom[0], data.CameraFrom[1], data.CameraFrom[2]) - orbiter._center;
         orbit.SetActive(false);
 
+        var dayParts = 0;
         var buildings = new GameObject("Buildings", go.Transform);
         for (var i = 0; i < data.Buildings.Length; i++)
         {
-            var building = BuildingBuilder.Build(buildings.Transform, data.Buildings[i], i);
+            var entry = data.Buildings[i];
+            var parts = scaling.Parts(entry.Parts);
+            dayParts += parts;
+            var building = BuildingBuilder.Build(buildings.Transform, entry, i, parts, scaling.Strength(entry.Strength));
             // People run out of the door: keep it on the street even where buildings were merged into a block.
             building._humanSpawnPoint!.Position = streets.ToStreet(building._humanSpawnPoint.Position);
         }
@@ -99,11 +105,12 @@ internal static class LevelSceneBuilder
         for (var i = 0; i < data.Props.Length; i++)
         {
             PropBuilder.Build(props.Transform, data.Props[i], i);
+            dayParts += PropKinds.PartCount(data.Props[i].Kind);
         }
 
         var day = go.AddComponent<Day>();
         day.PlayerSpawnPoint = spawn.Transform;
-        day._partsCount = data.Quota;
+        day._partsCount = scaling.Quota(data.Quota, dayParts);
         day._orbitalCamera = orbit;
         day._parentsParts = [buildings.Transform, props.Transform];
         return day;

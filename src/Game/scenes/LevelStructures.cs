@@ -31,7 +31,7 @@ internal static class LevelStructures
 
         var collider = go.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
-        collider.Size = new Vector3(7f, 26f, 7f);
+        collider.Size = new Vector3(StructureZones.TrashSide, 26f, StructureZones.TrashSide);
         collider.Center = new Vector3(0f, 13f, 0f);
 
         var sphereObject = Shapes.Node(go.Transform, "Sphere", new Vector3(0f, 3.2f, 0f));
@@ -107,7 +107,7 @@ internal static class LevelStructures
 
         var collider = go.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
-        collider.Size = new Vector3(4.5f, 26f, 4.5f);
+        collider.Size = new Vector3(StructureZones.PlateSide, 26f, StructureZones.PlateSide);
         collider.Center = new Vector3(0f, 13f, 0f);
         var plate = go.AddComponent<UpgradePlate>();
         plate._playerTag = SaucerBuilder.PlayerTag;

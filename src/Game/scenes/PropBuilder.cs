@@ -8,12 +8,13 @@ using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>Street objects that break without a gate: cars, benches, trees, lamps and hydrants.</summary>
+/// <summary>Street objects that break without a gate: cars, benches, trees, lamps, hydrants and the district pieces.</summary>
 internal static class PropBuilder
 {
     public static EasyDestructableObject Build(Transform group, PropEntry entry, int index)
     {
-        var colour = entry.Color is null ? Palette.Muted : Color.FromHex(entry.Color);
+        Color? authored = entry.Color is null ? null : Color.FromHex(entry.Color);
+        var colour = authored ?? Palette.Muted;
         var go = new GameObject($"{entry.Kind} {index}", group);
         go.Transform.LocalPosition = Shapes.Ground(entry.Position);
         go.Transform.LocalRotation = Shapes.Yaw(entry.Rotation);
@@ -24,6 +25,13 @@ internal static class PropBuilder
             PropKinds.Tree => Tree(go.Transform, colour, followers),
             PropKinds.Bench => Bench(go.Transform, colour, followers),
             PropKinds.Lamp => Lamp(go.Transform, colour, followers),
+            PropKinds.Hedge => DistrictProps.Hedge(go.Transform, authored, followers),
+            PropKinds.Flowers => DistrictProps.Flowers(go.Transform, authored, followers),
+            PropKinds.Tank => DistrictProps.Tank(go.Transform, authored, followers),
+            PropKinds.Crane => DistrictProps.Crane(go.Transform, authored, followers),
+            PropKinds.Fountain => DistrictProps.Fountain(go.Transform, authored, followers),
+            PropKinds.Container => DistrictProps.Container(go.Transform, authored, followers),
+            PropKinds.Stall => DistrictProps.Stall(go.Transform, authored, followers),
             _ => Hydrant(go.Transform, colour, followers),
         };
         var visibility = main.GameObject.AddComponent<ModelVisibility>();
@@ -37,7 +45,8 @@ internal static class PropBuilder
 
         var prop = go.AddComponent<EasyDestructableObject>();
         prop._mainMesh = main;
-        prop._partsParent = PartsHeap.Build(go.Transform, PropKinds.PartCount(entry.Kind), footprint, colour, Shapes.Shade(colour, 0.7f), Palette.Muted);
+        var partColour = authored ?? main.Color;
+        prop._partsParent = PartsHeap.Build(go.Transform, PropKinds.PartCount(entry.Kind), footprint, partColour, Shapes.Shade(partColour, 0.7f), Palette.Muted);
         return prop;
     }
 

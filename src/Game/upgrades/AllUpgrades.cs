@@ -20,4 +20,14 @@ public sealed class AllUpgrades : Behaviour
     public UnitsUpgrader UnitsUpgrader => _unitsUpgrader;
 
     public HeightFlyUpgrader HeightFlyUpgrader => _heightFlyUpgrader;
+
+    /// <summary>Charges every stat's levels at the given level's prices.</summary>
+    public void SetPrices(Levels.LevelScaling scaling)
+    {
+        _speedUpgrader?.SetPrices(scaling);
+        _strengthUpgrader?.SetPrices(scaling);
+        _capacityUpgrader?.SetPrices(scaling);
+        _unitsUpgrader?.SetPrices(scaling);
+        _heightFlyUpgrader?.SetPrices(scaling);
+    }
 }

@@ -67,6 +67,17 @@ public abstract class Upgrader<T> : Behaviour
         OnPurchased();
     }
 
+    /// <summary>Sets the charged price of every level from its authored price, and shows the next one.</summary>
+    public void SetPrices(Levels.LevelScaling scaling)
+    {
+        for (var i = 0; i < _upgrades.Length; i++)
+        {
+            _upgrades[i]._currentCost = scaling.Price(_upgrades[i]._upgradeCost);
+        }
+
+        ShowCurrent();
+    }
+
     protected abstract void UpdateUI();
 
     protected abstract void SetUpgrade(T upgrade);

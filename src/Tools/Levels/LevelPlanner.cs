@@ -18,8 +18,8 @@ public static class LevelPlanner
     // The data's licence (ODbL) asks for this credit wherever the level is shown.
     public const string OsmCredit = "Map data © OpenStreetMap contributors";
 
-    // Rooftops stay below the saucer's lowest flight.
-    private const float MaxHeight = 7.2f;
+    // Rooftops stay below the saucer's lowest flight: with the flat roof's slab and rooftop box, the tallest still stays under the saucer's hull.
+    private const float MaxHeight = 6.4f;
 
     public static LevelPlan Plan(OsmExtract extract, LevelOptions options, string fileName)
     {

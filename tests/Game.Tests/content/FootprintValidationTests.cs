@@ -65,11 +65,12 @@ public sealed class FootprintValidationTests
     private static LevelData Level(BuildingEntry building) => new()
     {
         Size = [40f, 40f],
-        Trash = [0f, 0f],
-        UpgradePlate = [1f, 1f],
+        // Trash, plate and spawn in the far corners, clear of the buildings under test.
+        Trash = [-16f, 16f],
+        UpgradePlate = [16f, -16f],
         Days =
         [
-            new DayData { Quota = 1, Spawn = [0f, 0f], CameraFrom = [0f, 10f, 0f], CameraAt = [0f, 0f], Buildings = [building], WalkPoints = [[0f, 0f]] },
+            new DayData { Quota = 1, Spawn = [16f, 16f], CameraFrom = [0f, 10f, 0f], CameraAt = [0f, 0f], Buildings = [building], WalkPoints = [[0f, 0f]] },
         ],
     };
 

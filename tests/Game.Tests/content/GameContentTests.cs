@@ -30,15 +30,21 @@ public sealed class GameContentTests : IDisposable
         { "balance.json", "\"partCoins\": 5", "\"partCoins\": \"five\"", "partCoins" },
         { "balance.json", "\"partCoins\": 5,", "\"partCoins\": 5, \"bonus\": 3,", "bonus" },
         { "balance.json", "\"partCoins\": 5,", "", "partCoins" },
+        { "levels.json", "\"suburbs\"", "\"../../etc/passwd\"", "levels[1]" },
         { "balance.json", "\"prices\": [300, ", "\"prices\": [", "skins.prices" },
         { "balance.json", "\"prices\": [300,", "\"prices\": [-1,", "skins.prices[0]" },
         { "balance.json", "\"stackSlots\": 6", "\"stackSlots\": 0", "units.stackSlots" },
-        { "levels.json", "\"harbour\"", "\"../../etc/passwd\"", "levels[1]" },
-        { "levels.json", "\"harbour\"", "\"nowhere\"", "levels/nowhere.json" },
+                { "levels.json", "\"harbour\"", "\"nowhere\"", "levels/nowhere.json" },
         { "levels/downtown.json", "\"groundColor\": \"#6CC551\"", "\"groundColor\": \"green\"", "groundColor" },
         { "levels/downtown.json", "\"quota\": 60", "\"quota\": 3000", "days[0].quota" },
         { "levels/downtown.json", "\"trash\": [\n  6,", "\"trash\": [\n  600,", "trash" },
         { "levels/harbour.json", "{", "{ oops", "harbour.json" },
+        { "levels/downtown.json", "\"spawn\": [\n    -4,\n    -4\n", "\"spawn\": [\n    -6,\n    4\n", "days[0].spawn" },
+        { "levels/downtown.json", "\"position\": [\n      -10.0,\n      -1.8\n", "\"position\": [\n      -7,\n      8\n", "days[0].props[0].position" },
+        { "levels/downtown.json", "\"trash\": [\n  6,\n  -6\n", "\"trash\": [\n  -4,\n  3\n", "upgradePlate" },
+        { "levels/downtown.json", "      6.4,", "      7.5,", "buildings[1].size" },
+        { "levels/suburbs.json", "\"roof\": \"pitched\"", "\"roof\": \"gabled\"", "roof" },
+        { "balance.json", "\"priceGrowth\": 0.25", "\"priceGrowth\": -1", "levelScaling.priceGrowth" },
         { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"lava\", \"outline\": [[0, 0], [4, 0], [0, 4]] }], \"roads\": [", "areas[0].kind" },
         { "levels/downtown.json", "\"roads\": [", "\"areas\": [{ \"kind\": \"water\", \"outline\": [[0, 0], [400, 0], [0, 4]] }], \"roads\": [", "areas[0].outline[1]" },
         // Below the bound every number has, yet far past what the game can build or wait for.
@@ -48,7 +54,7 @@ public sealed class GameContentTests : IDisposable
         { "balance.json", "{ \"cost\": 50, \"value\": 10 }", "{ \"cost\": 50, \"value\": 99999 }", "upgrades.speed[0].value" },
         { "balance.json", "\"flyDelay\": 0.5", "\"flyDelay\": 90000", "trash.flyDelay" },
         { "levels/downtown.json", "\"size\": [\n      6,", "\"size\": [\n      6000,", "days[0].buildings[0].size" },
-        { "levels.json", "\"harbour\"", "\"Services\"", "levels[1]" },
+        { "levels.json", "\"suburbs\"", "\"Services\"", "levels[1]" },
     };
 
     [Theory]

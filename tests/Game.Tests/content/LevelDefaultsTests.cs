@@ -14,7 +14,7 @@ public sealed class LevelDefaultsTests : IDisposable
         // What a level tool may write: no ground colour, no props, no roof colours, part counts or road widths.
         File.WriteAllText(_file, """
             {
-              "size": [60, 60], "trash": [0, 0], "upgradePlate": [4, 4],
+              "size": [60, 60], "trash": [-20, -20], "upgradePlate": [20, -20],
               "roads": [{ "from": [-20, 0], "to": [20, 0] }],
               "days": [{
                 "quota": 4, "spawn": [0, 2], "cameraFrom": [0, 30, -30], "cameraAt": [0, 0], "walkPoints": [[0, 5]],

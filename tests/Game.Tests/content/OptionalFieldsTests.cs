@@ -16,7 +16,7 @@ public sealed class OptionalFieldsTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_dir.FullName, "levels"));
         File.WriteAllText(Path.Combine(_dir.FullName, "levels", "bare.json"), """
             {
-              "size": [40, 40], "trash": [5, 5], "upgradePlate": [-5, 5],
+              "size": [40, 40], "trash": [12, -12], "upgradePlate": [-12, -12],
               "days": [{
                 "quota": 4, "spawn": [0, 0], "cameraFrom": [0, 20, -20], "cameraAt": [0, 0],
                 "buildings": [{ "position": [0, 10], "size": [4, 4, 4], "color": "#FFFFFF" }],

@@ -139,6 +139,7 @@ public class LevelScenarioTests
     public void MeetingTheQuotaOffersTheNextDayAndTheLastDayWinsAndMovesOnToTheNextLevel()
     {
         var play = new PlayFixture();
+        var ready = play.World.Time.TimeAsDouble;
         var mainCanvas = play.Services.MainCanvas;
         DeliverQuota(play, play.Content.Levels["downtown"].Days[0].Quota);
         Assert.True(mainCanvas._nextDayButtonPlate.IsShow);
@@ -149,23 +150,34 @@ public class LevelScenarioTests
         Assert.Equal(2, play.DaySetter.CurrentDay);
         Assert.Equal(2, Statistics.CurrentDayIndex);
 
-        play.Step(240);
-        DeliverQuota(play, play.Content.Levels["downtown"].Days[1].Quota);
-        play.Step(30);
-        play.Press(mainCanvas.NextDayButton);
-        play.Step(240);
-        DeliverQuota(play, play.Content.Levels["downtown"].Days[2].Quota);
+        var days = play.Content.Levels["downtown"].Days;
+        for (var d = 1; d < days.Length; d++)
+        {
+            if (d > 1)
+            {
+                play.Step(30);
+                play.Press(mainCanvas.NextDayButton);
+            }
+
+            play.Step(240);
+            DeliverQuota(play, days[d].Quota);
+        }
 
         Assert.True(play.Services.WinCanvas.GameObject.ActiveSelf);
         Assert.Equal(0, Statistics.CurrentDayIndex);
+        // The level's time runs from its first day, which began after the load wait and before the fixture was ready.
+        var won = play.World.Time.TimeAsDouble;
+        var seconds = Assert.Single(RunFigures.Of(play.World).LevelSeconds);
+        Assert.InRange(seconds, won - ready, won - play.Content.Balance.LevelLoadWait);
         play.Step(120);
         var coinsBeforeBonus = play.Services.MoneyCounter.CurrentValue;
         Assert.InRange(coinsBeforeBonus, 500, 999);
 
         play.Press(play.Services.NextLevelButton);
         play.Press(play.Services.NextLevelButton);
-        Assert.True(play.StepUntil(() => play.World.Scenes.ActiveScene?.Name == "harbour", 120));
-        Assert.Equal("harbour", Statistics.CurrentLevelName);
+        var next = play.Content.LevelNames[1];
+        Assert.True(play.StepUntil(() => play.World.Scenes.ActiveScene?.Name == next, 120));
+        Assert.Equal(next, Statistics.CurrentLevelName);
         Assert.Equal(2, Statistics.CurrentLevelNumber);
         Assert.True(mainCanvas.GameObject.ActiveSelf);
     }
