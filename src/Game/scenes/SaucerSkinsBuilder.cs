@@ -56,15 +56,16 @@ internal static class SaucerSkinsBuilder
 
     private static GameObject Ringed(Transform look)
     {
-        Shapes.Mesh(look, "Hull", MeshKind.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(2.6f, 2.1f, 2.6f), SkinLooks.Hulls[2], shadow: true);
-        Shapes.Mesh(look, "Band", MeshKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(2.7f, 0.3f, 2.7f), Shapes.Shade(SkinLooks.Hulls[2], 0.7f));
-        var tilt = Shapes.Node(look, "Ring Tilt", new Vector3(0f, 0.2f, 0f));
-        tilt.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        // The ball sits a little high, so its underside and the ring's low side clear the highest roofs at the lowest flight.
+        Shapes.Mesh(look, "Hull", MeshKind.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(2.6f, 2.1f, 2.6f), SkinLooks.Hulls[2], shadow: true);
+        Shapes.Mesh(look, "Band", MeshKind.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(2.7f, 0.3f, 2.7f), Shapes.Shade(SkinLooks.Hulls[2], 0.7f));
+        var tilt = Shapes.Node(look, "Ring Tilt", new Vector3(0f, 0.55f, 0f));
+        tilt.Transform.LocalEulerAngles = new Vector3(7f, 0f, 0f);
         var ring = Shapes.Node(tilt.Transform, "Ring", Vector3.Zero);
         ring.AddComponent<Spinner>()._degreesPerSecond = -60f;
         Shapes.Mesh(ring.Transform, "Outer", MeshKind.Torus, Vector3.Zero, new Vector3(5.4f, 1.2f, 5.4f), SkinLooks.Trims[2]);
         Lights(ring.Transform, 10, 2.35f, 0.2f, 0.3f, Palette.Paper, SkinLooks.Trims[2], 0f);
-        Shapes.Mesh(look, "Window", MeshKind.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(1.2f, 0.7f, 1.2f), Palette.SaucerDome);
+        Shapes.Mesh(look, "Window", MeshKind.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(1.2f, 0.7f, 1.2f), Palette.SaucerDome);
         return look.GameObject;
     }
 

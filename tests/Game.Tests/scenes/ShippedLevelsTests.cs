@@ -68,9 +68,10 @@ public sealed class ShippedLevelsTests
         var balance = play.Content.Balance;
         Assert.All(balance.Upgrades.HeightFly, level => Assert.True(level.Value >= balance.Player.HeightFly));
         var hullBottom = play.Player._model.Position.Y - StructureZones.HullDepth;
-        // The look worn from the start; other skins are drawn by their own builder.
-        var hull = play.Player._model.GameObject.GetComponentsInChildrenList<MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy).Min(r => Top(r, bottom: true));
-        Assert.True(hull >= hullBottom - 0.01f, $"the hull reaches down to {hull}, below {hullBottom}");
+        // Every look, worn or not: any of them may be put on.
+        var lowest = play.Player._model.GameObject.GetComponentsInChildrenList<MeshRenderer>().MinBy(r => Top(r, bottom: true))!;
+        var hull = Top(lowest, bottom: true);
+        Assert.True(hull >= hullBottom - 0.01f, $"the hull's {lowest.GameObject.Name} reaches down to {hull}, below {hullBottom}");
         foreach (var building in breakables.OfType<Building>())
         {
             // The model and what stands on it; broken parts fly up to the stack and are the magnet's.
