@@ -23,8 +23,9 @@ public sealed class PlannedBuilding
         }
 
         Area = MathF.Abs(Polygons.SignedArea(outline));
-        // Near the hand-made levels: a 4 x 4 x 4 block gives 7 parts, a 6 x 5 x 6 one the most.
-        Parts = Math.Clamp((int)MathF.Round(2f + (Area * Height / 12f)), 4, 16);
+        // Map blocks stand closer than the hand-made ones, so each carries more parts to give a level of the same
+        // length: a 4 x 4 x 4 block gives 15 parts, a 6 x 5 x 6 one the most.
+        Parts = Math.Clamp((int)MathF.Round(4f + (Area * Height / 6f)), 8, 28);
     }
 
     public ulong Id { get; }
