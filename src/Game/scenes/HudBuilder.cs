@@ -22,7 +22,7 @@ internal static class HudBuilder
         var moneyCounter = BuildCoins(canvas.Transform, services, balance);
         var dayFiller = BuildDayBar(canvas.Transform);
 
-        var dayPlate = BuildBanner<DayPlate>(canvas.Transform, "Day Plate", "Day 1", new Vector2(0f, -420f), Palette.Accent, balance.Plates.DayPlate, out var dayText);
+        var dayPlate = BuildBanner<DayPlate>(canvas.Transform, "Day Plate", "Day 1", new Vector2(0f, -330f), Palette.Accent, balance.Plates.DayPlate, out var dayText);
         dayPlate._text = dayText;
         // Low on the screen, clear of the saucer in the middle.
         var fullPlate = BuildBanner<FullPlate>(canvas.Transform, "Full Plate", "HOLD FULL!\nFly to the trash", new Vector2(0f, -1480f), Palette.Stop, balance.Plates.FullPlate, out _);

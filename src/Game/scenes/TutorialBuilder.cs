@@ -20,7 +20,7 @@ internal static class TutorialBuilder
     public static TutorialPlate Plate(Transform canvas)
     {
         var color = Palette.PlateBlue;
-        var plate = Ui.RaisedPlate(canvas, "Tutorial Plate", Ui.Top, new Vector2(0f, -330f), new Vector2(900f, 170f), color, Palette.PlateShade, 60f);
+        var plate = Ui.RaisedPlate(canvas, "Tutorial Plate", Ui.Top, new Vector2(0f, -620f), new Vector2(900f, 170f), color, Palette.PlateShade, 60f);
         plate.RaycastTarget = true;
         var badge = Ui.Circle(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(95f, 0f), 120f, Palette.Accent);
         var icon = Ui.Plate(badge.Transform, "Arrow", Ui.Center, Vector2.Zero, new Vector2(64f, 74f), Palette.Ink, 0f);
