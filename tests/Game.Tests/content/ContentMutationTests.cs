@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using ScrapSaucer.Game.Content;
 
@@ -16,15 +17,23 @@ public sealed class ContentMutationTests : IDisposable
         ? Directory.CreateDirectory(Path.Combine("/dev/shm", "scrap-saucer-mutations-" + Guid.NewGuid().ToString("N")))
         : Directory.CreateTempSubdirectory("scrap-saucer-mutations-");
 
+    // Each worker mutates its own copy of the content, so the fields of one file are tried side by side.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount, 1, 8);
+
     public ContentMutationTests()
     {
-        foreach (var file in ShippedFiles())
+        for (var worker = 0; worker < Workers; worker++)
         {
-            var to = Path.Combine(_copy.FullName, file);
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(Path.Combine(GameContent.DefaultDirectory(), file), to);
+            foreach (var file in ShippedFiles())
+            {
+                var to = Path.Combine(WorkerDirectory(worker), file);
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(Path.Combine(GameContent.DefaultDirectory(), file), to);
+            }
         }
     }
+
+    private string WorkerDirectory(int worker) => Path.Combine(_copy.FullName, worker.ToString(CultureInfo.InvariantCulture));
 
     public void Dispose() => _copy.Delete(recursive: true);
 
@@ -51,49 +60,57 @@ public sealed class ContentMutationTests : IDisposable
     [MemberData(nameof(Mutations))]
     public void EveryFieldMutatedIsRefusedByFileAndFieldOrStillLoads(string file, string mutation)
     {
-        var path = Path.Combine(_copy.FullName, file);
-        var original = File.ReadAllText(path);
         var display = Path.Combine("content", file);
         var mustRefuse = mutation is not ("remove" or "negative");
-        var faults = new List<string>();
+        var faults = new ConcurrentBag<string>();
         var tried = 0;
 
-        var parsed = JsonNode.Parse(original)!;
-        foreach (var field in Fields(parsed).ToArray())
+        var parsed = JsonNode.Parse(File.ReadAllText(Path.Combine(GameContent.DefaultDirectory(), file)))!;
+        var fields = Fields(parsed).ToArray();
+        System.Threading.Tasks.Parallel.For(0, Workers, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = Workers }, worker =>
         {
-            var root = parsed.DeepClone();
-            if (!Mutate(root, field, mutation))
+            var directory = WorkerDirectory(worker);
+            var path = Path.Combine(directory, file);
+            var original = File.ReadAllText(path);
+            for (var i = worker; i < fields.Length; i += Workers)
             {
-                continue;
-            }
-
-            tried++;
-            File.WriteAllText(path, root.ToJsonString());
-            try
-            {
-                GameContent.Load(_copy.FullName);
-                if (mustRefuse)
+                var field = fields[i];
+                var root = parsed.DeepClone();
+                if (!Mutate(root, field, mutation))
                 {
-                    faults.Add($"{field}: loaded");
+                    continue;
+                }
+
+                System.Threading.Interlocked.Increment(ref tried);
+                File.WriteAllText(path, root.ToJsonString());
+                try
+                {
+                    GameContent.Load(directory);
+                    if (mustRefuse)
+                    {
+                        faults.Add($"{field}: loaded");
+                    }
+                }
+                catch (ContentException refused)
+                {
+                    // A removed field refused for its value, not its absence, lost the default it should have had.
+                    var lostDefault = mutation == "remove" && refused.Field == field && refused.Problem != "is missing";
+                    if (refused.File != display || refused.Field.Length == 0 || (mustRefuse && !Names(refused.Field, field)) || lostDefault)
+                    {
+                        faults.Add($"{field}: refused as '{refused.Message}'");
+                    }
+                }
+                catch (Exception other)
+                {
+                    faults.Add($"{field}: {other.GetType().Name}: {other.Message}");
                 }
             }
-            catch (ContentException refused)
-            {
-                // A removed field refused for its value, not its absence, lost the default it should have had.
-                var lostDefault = mutation == "remove" && refused.Field == field && refused.Problem != "is missing";
-                if (refused.File != display || refused.Field.Length == 0 || (mustRefuse && !Names(refused.Field, field)) || lostDefault)
-                {
-                    faults.Add($"{field}: refused as '{refused.Message}'");
-                }
-            }
-            catch (Exception other)
-            {
-                faults.Add($"{field}: {other.GetType().Name}: {other.Message}");
-            }
-        }
 
-        File.WriteAllText(path, original);
-        Assert.True(faults.Count == 0, $"{faults.Count} of {tried} mutations went wrong:\n" + string.Join('\n', faults.Take(40)));
+            File.WriteAllText(path, original);
+        });
+
+        var sorted = faults.Order(StringComparer.Ordinal).ToArray();
+        Assert.True(sorted.Length == 0, $"{sorted.Length} of {tried} mutations went wrong:\n" + string.Join('\n', sorted.Take(40)));
     }
 
     private static string[] ShippedFiles()
