@@ -4,12 +4,12 @@ using ScrapSaucer.Game.Content;
 namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
-/// Splits the city into days: rings of districts from the centre outward, each with a quota of 85 in a hundred of
+/// Splits the city into days: rings of districts from the centre outward, each with a quota of three quarters of
 /// its parts, locks that rise day by day, and walk points on its footways.
 /// </summary>
 public static class DayPlanner
 {
-    private const float QuotaShare = 0.85f;
+    private const float QuotaShare = 0.75f;
     private const int MaxPropsPerDay = 14;
     private const int MaxWalkPoints = 8;
 

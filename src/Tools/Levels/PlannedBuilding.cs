@@ -24,8 +24,8 @@ public sealed class PlannedBuilding
 
         Area = MathF.Abs(Polygons.SignedArea(outline));
         // Map blocks stand closer than the hand-made ones, so each carries more parts to give a level of the same
-        // length: a 4 x 4 x 4 block gives 22 parts, a 6 x 5 x 6 one the most.
-        Parts = Math.Clamp((int)MathF.Round(6f + (Area * Height / 4f)), 10, 36);
+        // length: a 4 x 4 x 4 block gives 15 parts, a 6 x 5 x 6 one the most.
+        Parts = Math.Clamp((int)MathF.Round(4f + (Area * Height / 6f)), 8, 28);
     }
 
     public ulong Id { get; }
