@@ -1,14 +1,15 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Navigation;
 
 namespace ScrapSaucer.Engine.Geometry;
 
 /// <summary>
-/// Ear clipping of one small simple polygon (a roof, a floor) into triangles wound counter-clockwise with x right
-/// and z up. Quadratic in the corner count, meant for tens of corners, run once at load.
+/// Cuts one small simple polygon (a roof, a floor) into triangles wound counter-clockwise with x right and z up,
+/// through the navigation mesh's own ear clipper. Run once at load.
 /// </summary>
 public static class PolygonTriangulator
 {
-    /// <summary>Appends three corner indices per triangle to <paramref name="trianglesOut"/>.</summary>
+    /// <summary>Appends three corner indices per triangle to <paramref name="trianglesOut"/>; none has zero area.</summary>
     public static void Triangulate(IReadOnlyList<Vector2> points, List<int> trianglesOut)
     {
         int n = points.Count;
@@ -17,70 +18,31 @@ public static class PolygonTriangulator
             return;
         }
 
-        var order = new List<int>(n);
+        var x = new double[n];
+        var z = new double[n];
+        var polygon = new List<int>(n);
+        // The clipper measures turns with z the other way round: what is counter-clockwise here is clockwise to it,
+        // so corners go in reversed and triangles come out reversed.
         bool counterClockwise = Polygon2D.SignedArea2(points) > 0;
         for (int i = 0; i < n; i++)
         {
-            order.Add(counterClockwise ? i : n - 1 - i);
+            x[i] = points[i].X;
+            z[i] = points[i].Y;
+            polygon.Add(counterClockwise ? n - 1 - i : i);
         }
 
-        int guard = 0;
-        while (order.Count > 3 && guard++ < n * n)
+        var clipped = new List<int>(3 * (n - 2));
+        EarClipper.Triangulate(polygon, x, z, clipped);
+        // The clipper may cut a collinear corner as a flat triangle, which the mesh later flips away; drawing has no use for it.
+        for (int t = 0; t + 2 < clipped.Count; t += 3)
         {
-            int m = order.Count;
-            int ear = -1;
-            for (int i = 0; i < m && ear < 0; i++)
+            int a = clipped[t], b = clipped[t + 1], c = clipped[t + 2];
+            if (SegmentGeometry.Orient(x[a], z[a], x[b], z[b], x[c], z[c]) > 0)
             {
-                int a = order[(i + m - 1) % m], b = order[i], c = order[(i + 1) % m];
-                if (Cross(points[a], points[b], points[c]) <= 0)
-                {
-                    continue;
-                }
-
-                bool empty = true;
-                for (int k = 0; k < m && empty; k++)
-                {
-                    int p = order[k];
-                    if (p != a && p != b && p != c && InTriangle(points[p], points[a], points[b], points[c]))
-                    {
-                        empty = false;
-                    }
-                }
-
-                if (empty)
-                {
-                    ear = i;
-                }
+                trianglesOut.Add(a);
+                trianglesOut.Add(c);
+                trianglesOut.Add(b);
             }
-
-            // Only a broken or collinear-cornered input lacks an ear: clip the first corner so the loop ends.
-            if (ear < 0)
-            {
-                ear = 0;
-            }
-
-            int prev = order[(ear + m - 1) % m], next = order[(ear + 1) % m];
-            if (Cross(points[prev], points[order[ear]], points[next]) > 0)
-            {
-                trianglesOut.Add(prev);
-                trianglesOut.Add(order[ear]);
-                trianglesOut.Add(next);
-            }
-
-            order.RemoveAt(ear);
-        }
-
-        if (order.Count == 3 && Cross(points[order[0]], points[order[1]], points[order[2]]) > 0)
-        {
-            trianglesOut.Add(order[0]);
-            trianglesOut.Add(order[1]);
-            trianglesOut.Add(order[2]);
         }
     }
-
-    private static double Cross(Vector2 o, Vector2 a, Vector2 b) =>
-        ((double)a.X - o.X) * ((double)b.Y - o.Y) - ((double)a.Y - o.Y) * ((double)b.X - o.X);
-
-    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>
-        Cross(a, b, p) >= 0 && Cross(b, c, p) >= 0 && Cross(c, a, p) >= 0;
 }
