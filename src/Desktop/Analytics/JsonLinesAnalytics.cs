@@ -64,6 +64,9 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
     public void ItemObtained(string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId) =>
         Write("ItemObtained", ("itemId", itemId), ("itemLevel", itemLevel), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
 
+    public void MilestoneReached(string milestoneId, int milestonesReached) =>
+        Write("MilestoneReached", ("milestoneId", milestoneId), ("milestonesReached", milestonesReached));
+
     public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId) =>
         Write("ResourceFlow", ("flowKind", flowKind.ToString()), ("currency", currency), ("flowAmount", flowAmount), ("finalAmount", finalAmount), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
 

@@ -27,4 +27,9 @@ public interface IAnalyticsSdk
     void ItemObtained(string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId);
 
     void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId);
+
+    /// <summary>A long-term goal was reached; an SDK without such a report ignores it.</summary>
+    void MilestoneReached(string milestoneId, int milestonesReached)
+    {
+    }
 }

@@ -62,6 +62,9 @@ public sealed class RecordingAnalyticsSdk : IAnalyticsSdk
     public void ItemObtained(string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId) =>
         Record(nameof(ItemObtained), string.Join(' ', itemId, Format(itemLevel), reason.ToString(), triggeringEventId ?? "-"));
 
+    public void MilestoneReached(string milestoneId, int milestonesReached) =>
+        Record(nameof(MilestoneReached), string.Join(' ', milestoneId, Format(milestonesReached)));
+
     public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId) =>
         Record(nameof(ResourceFlow), string.Join(' ', flowKind.ToString(), currency, Format(flowAmount), Format(finalAmount), reason.ToString(), triggeringEventId ?? "-"));
 

@@ -80,6 +80,12 @@ public sealed class Analytics : Behaviour
         Sdk.ItemObtained(itemName, 1, AnalyticsReason.Progression, null);
     }
 
+    public void SendMilestoneReached(string milestoneId, int milestonesReached)
+    {
+        World.Log.Info("milestone " + milestoneId);
+        Sdk.MilestoneReached(milestoneId, milestonesReached);
+    }
+
     public void SendSpendCurrency(float spendValue, float currentValue) =>
         Sdk.ResourceFlow(ResourceFlowKind.Sink, Currency, spendValue, currentValue, AnalyticsReason.Progression, null);
 

@@ -32,6 +32,8 @@ public sealed class BalanceData
 
     public required UnitBalance Units { get; init; }
 
+    public required StarsBalance Stars { get; init; }
+
     // Generous bounds: far beyond any tuning, short of a level that eats the memory or never ends a wait.
     internal const float MaxSeconds = 600f;
     internal const int MaxStackSlots = 100;
@@ -74,5 +76,7 @@ public sealed class BalanceData
         Skins?.Validate(check, Enum.GetValues<ScrapSaucer.Game.Skins.UFOSkins>().Length);
         check.NotNull(Units, "units");
         Units?.Validate(check);
+        check.NotNull(Stars, "stars");
+        Stars?.Validate(check);
     }
 }

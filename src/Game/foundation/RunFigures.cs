@@ -31,15 +31,37 @@ public sealed class RunFigures : WorldSystem
     /// <summary>Unit saucers at work in the current level.</summary>
     public int Units { get; private set; }
 
+    /// <summary>Raised as each count grows, for the long-term counts the milestones keep.</summary>
+    public event Action? onPartDelivered;
+
+    public event Action? onBuildingBroken;
+
+    public event Action? onUpgradeBought;
+
+    /// <summary>A level's last quota was met; the argument is the game seconds it took.</summary>
+    public event Action<double>? onLevelCompleted;
+
     public static RunFigures Of(World world) => world.GetSystem<RunFigures>() ?? world.AddSystem(new RunFigures(world));
 
     internal static void PartCollected() => Count(static f => f.PartsCollected++);
 
-    internal static void PartDelivered() => Count(static f => f.PartsDelivered++);
+    internal static void PartDelivered() => Count(static f =>
+    {
+        f.PartsDelivered++;
+        f.onPartDelivered?.Invoke();
+    });
 
-    internal static void BuildingBroken() => Count(static f => f.BuildingsBroken++);
+    internal static void BuildingBroken() => Count(static f =>
+    {
+        f.BuildingsBroken++;
+        f.onBuildingBroken?.Invoke();
+    });
 
-    internal static void UpgradeBought() => Count(static f => f.UpgradesBought++);
+    internal static void UpgradeBought() => Count(static f =>
+    {
+        f.UpgradesBought++;
+        f.onUpgradeBought?.Invoke();
+    });
 
     internal static void DayCompleted() => Count(static f => f.DaysCompleted++);
 
@@ -56,7 +78,9 @@ public sealed class RunFigures : WorldSystem
         if (World.CurrentOrNull is { } world)
         {
             var figures = Of(world);
-            figures._levelSeconds.Add(Math.Round(world.Time.TimeAsDouble - figures._levelStartedAt, 2));
+            var seconds = Math.Round(world.Time.TimeAsDouble - figures._levelStartedAt, 2);
+            figures._levelSeconds.Add(seconds);
+            figures.onLevelCompleted?.Invoke(seconds);
         }
     }
 

@@ -50,6 +50,29 @@ public sealed class LevelLoader : Behaviour
         _canvasSetter.TryEnableCanvas<MainBaseCanvas>(CanvasSetType.Only);
     }
 
+    /// <summary>
+    /// Plays a level of the list from its first day, as the level map asks. The level number stays, so the level's
+    /// quotas follow the player's strength; the coins and upgrades are the player's own. False for a name not listed.
+    /// </summary>
+    public bool PlayLevel(string levelName)
+    {
+        if (Array.IndexOf(_levelsList.Levels, levelName) < 0)
+        {
+            return false;
+        }
+
+        _currentLevel = levelName;
+        StartRoutine(LoadLevelRoutine(_currentLevel, _onNextLevelLoaded ??= OnNextLevelLoaded, advances: false));
+        using (Statistics.Batch())
+        {
+            Statistics.CurrentLevelName = _currentLevel;
+            Statistics.CurrentDayIndex = 0;
+        }
+
+        _canvasSetter.TryEnableCanvas<MainBaseCanvas>(CanvasSetType.Only);
+        return true;
+    }
+
     public void RestartLevel()
     {
         StartRoutine(UnloadLevelRoutine(_currentLevel, null, null));

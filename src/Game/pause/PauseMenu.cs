@@ -19,6 +19,7 @@ public sealed class PauseMenu : Behaviour
     internal ToggleSwitch _soundSwitch = null!;
     internal SliderBar _volume = null!;
     internal Title.TitleCard? _titleCard;
+    internal Menus.ScreenStack? _screens;
     private bool _hadFocus;
     private Action? _showSound;
     private Action<bool>? _setSoundOn;
@@ -36,6 +37,11 @@ public sealed class PauseMenu : Behaviour
     /// <summary>Esc closes the screen that is open (this menu or the upgrade screen), otherwise opens this menu.</summary>
     public void HandleEscape()
     {
+        if (_screens is not null && _screens.Back())
+        {
+            return;
+        }
+
         if (IsOpen)
         {
             Close();

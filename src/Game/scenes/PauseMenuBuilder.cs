@@ -41,6 +41,9 @@ internal static class PauseMenuBuilder
         var volume = rows.Slider("Volume", "VOLUME");
         result.FullscreenButton = rows.Button("Fullscreen Button", "FULLSCREEN", Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f));
         result.FullscreenButton.OnClick.AddListener(menu.RequestFullscreen);
+        result.LevelMapButton = rows.Button("Level Map Button", "LEVEL MAP", Palette.Go, Palette.GoShade);
+        result.SettingsButton = rows.Button("Settings Button", "SETTINGS", Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f));
+        (result.CreditsButton, result.ControlsButton) = rows.ButtonPair("Credits Button", "CREDITS", "Controls Button", "CONTROLS", Palette.PlateShade, Palette.Ink);
         result.QuitButton = rows.Button("Quit Button", "QUIT", Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f));
         result.QuitButton.OnClick.AddListener(menu.Quit);
         panel.GameObject.RectTransform!.SizeDelta = new Vector2(PanelWidth, rows.Height + BottomSpace);
@@ -57,7 +60,7 @@ internal static class PauseMenuBuilder
     }
 
     /// <summary>Places rows one under another below the panel's title.</summary>
-    private sealed class RowStack
+    internal sealed class RowStack
     {
         private readonly Transform _panel;
         private int _count;
@@ -68,6 +71,17 @@ internal static class PauseMenuBuilder
 
         public Button Button(string name, string caption, Color colour, Color lip) =>
             Ui.Button(_panel, name, caption, Ui.Top, Next(), new Vector2(RowWidth, RowHeight), colour, lip, 68f);
+
+        /// <summary>Two half-width buttons side by side in one row.</summary>
+        public (Button Left, Button Right) ButtonPair(string leftName, string leftCaption, string rightName, string rightCaption, Color colour, Color lip)
+        {
+            var centre = Next();
+            var size = new Vector2((RowWidth - RowGap) * 0.5f, RowHeight);
+            var offset = new Vector2((size.X + RowGap) * 0.5f, 0f);
+            return (
+                Ui.Button(_panel, leftName, leftCaption, Ui.Top, centre - offset, size, colour, lip, 60f),
+                Ui.Button(_panel, rightName, rightCaption, Ui.Top, centre + offset, size, colour, lip, 60f));
+        }
 
         /// <summary>A row with its caption on the left and an on/off switch on the right.</summary>
         public ToggleSwitch Toggle(string name, string caption)
@@ -117,7 +131,7 @@ internal static class PauseMenuBuilder
             return slider;
         }
 
-        private Transform Plate(string name, string caption)
+        public Transform Plate(string name, string caption)
         {
             var row = Ui.RaisedPlate(_panel, name + " Row", Ui.Top, Next(), new Vector2(RowWidth, RowHeight), Palette.PlateShade, Palette.Ink, 40f);
             Ui.Label(row.Transform, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(190f, 4f), new Vector2(320f, 90f), 56f, Palette.Paper, TextAlignment.MiddleLeft);

@@ -74,4 +74,17 @@ public sealed class ServicesScene
     public ToggleSwitch SoundSwitch { get; internal set; } = null!;
 
     public SliderBar VolumeSlider { get; internal set; } = null!;
+
+    public Engine.UI.Button LevelMapButton { get; internal set; } = null!;
+
+    public Engine.UI.Button SettingsButton { get; internal set; } = null!;
+
+    public Engine.UI.Button CreditsButton { get; internal set; } = null!;
+
+    public Engine.UI.Button ControlsButton { get; internal set; } = null!;
+
+    /// <summary>The win screen's way to the level map.</summary>
+    public Engine.UI.Button WinMapButton { get; internal set; } = null!;
+
+    public Menus.MenuScreens Screens { get; internal set; } = null!;
 }

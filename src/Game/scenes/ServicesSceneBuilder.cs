@@ -39,12 +39,12 @@ internal static class ServicesSceneBuilder
         result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
-        result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
         var ready = SmallCanvases.Ready(balance.CanvasShowDuration);
         var defeat = SmallCanvases.Defeat(balance.CanvasShowDuration);
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
         BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
+        result.Screens = Menus.MenusBuilder.Build(root, content, result, levelLoader, analytics, hud.MoneyCounter, result.PauseMenu, result.SoundSettings);
 
         installer._joyStick = result.JoyStick;
         installer._levelLoader = levelLoader;

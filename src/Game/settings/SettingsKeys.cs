@@ -1,8 +1,12 @@
 namespace ScrapSaucer.Game.Settings;
 
-/// <summary>Keys of the player's settings. They live beside saved progress but never share a key with it.</summary>
+/// <summary>
+/// Keys under which older saves kept the sound settings in the progress store. They are read once, moved to the
+/// settings file and marked moved, so a later progress reset cannot bring old values back.
+/// </summary>
 public static class SettingsKeys
 {
     public const string SoundOn = "Settings.SoundOn";
     public const string Volume = "Settings.Volume";
+    public const string MovedToFile = "Settings.MovedToFile";
 }

@@ -4,13 +4,14 @@ using ScrapSaucer.Engine.Effects;
 namespace ScrapSaucer.Game.Settings;
 
 /// <summary>
-/// Sound on or off and the volume, kept in the store and applied to the world's audio. The M key, the pause menu's
-/// switch and the muted plate all go through here, so they never disagree.
+/// Sound on or off and the volume, kept in the settings file and applied to the world's audio. The M key, the
+/// pause menu's switch, the settings screen and the muted plate all go through here, so they never disagree.
 /// </summary>
 public sealed class SoundSettings : Behaviour
 {
-    public const float DefaultVolume = 0.8f;
+    public const float DefaultVolume = GameSettings.DefaultVolume;
 
+    private PlayerSettings _settings = null!;
     private bool _volumeDirty;
 
     public event Action? onChanged;
@@ -25,7 +26,10 @@ public sealed class SoundSettings : Behaviour
     public void SetSoundOn(bool on)
     {
         SoundOn = on;
-        World.Store.SetInt(SettingsKeys.SoundOn, on ? 1 : 0);
+        _settings.Current.Muted = !on;
+        _settings.Current.Volume = Volume;
+        _volumeDirty = false;
+        _settings.Save();
         Apply();
     }
 
@@ -39,6 +43,7 @@ public sealed class SoundSettings : Behaviour
         }
 
         Volume = volume;
+        _settings.Current.Volume = volume;
         _volumeDirty = true;
         // Turning the volume up while muted means the player wants to hear it.
         if (!SoundOn && volume > 0f)
@@ -58,23 +63,46 @@ public sealed class SoundSettings : Behaviour
         }
 
         _volumeDirty = false;
-        World.Store.SetFloat(SettingsKeys.Volume, Volume);
+        _settings.Save();
     }
 
     protected override void Awake()
     {
-        var store = World.Store;
-        SoundOn = store.GetInt(SettingsKeys.SoundOn, 1) != 0;
-        var saved = store.GetFloat(SettingsKeys.Volume, DefaultVolume);
-        Volume = float.IsFinite(saved) ? Math.Clamp(saved, 0f, 1f) : DefaultVolume;
+        _settings = PlayerSettings.Of(World);
+        var current = _settings.Current;
+        if (!current.HasSound)
+        {
+            MoveFromProgressStore(current);
+        }
+
+        SoundOn = !current.Muted;
+        Volume = float.IsFinite(current.Volume) ? Math.Clamp(current.Volume, 0f, 1f) : DefaultVolume;
         Apply();
     }
 
     protected override void OnDisable() => Save();
 
+    /// <summary>Older saves kept the sound beside the progress; it moves to the settings file once.</summary>
+    private void MoveFromProgressStore(GameSettings current)
+    {
+        var store = World.Store;
+        if (store.GetInt(SettingsKeys.MovedToFile) != 0 || (!store.HasKey(SettingsKeys.SoundOn) && !store.HasKey(SettingsKeys.Volume)))
+        {
+            return;
+        }
+
+        current.Muted = store.GetInt(SettingsKeys.SoundOn, 1) == 0;
+        var saved = store.GetFloat(SettingsKeys.Volume, DefaultVolume);
+        current.Volume = float.IsFinite(saved) ? Math.Clamp(saved, 0f, 1f) : DefaultVolume;
+        current.HasSound = true;
+        _settings.Save();
+        store.SetInt(SettingsKeys.MovedToFile, 1);
+    }
+
     private void Apply()
     {
         EffectsServices.Of(World).Audio.SetMasterVolume(SoundOn ? Volume : 0f);
+        _settings.Changed();
         onChanged?.Invoke();
     }
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.LevelMap;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Menus;
+using ScrapSaucer.Game.Milestones;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Game.Finale;
+
+/// <summary>The finale: a headline, the run's totals, the credits and the two ways on.</summary>
+internal static class FinaleBuilder
+{
+    public static FinaleScreen Build(LevelProgress progress, MilestoneTracker milestones, LevelLoader loader, ScreenStack screens, MenuScreen levelMap)
+    {
+        var screen = ScreenFrame.Build<FinaleScreen>("Finale Canvas", "CITY CLEANED!", new Vector2(1000f, 1800f), out var panel);
+        screen._progress = progress;
+        screen._milestones = milestones;
+        screen._loader = loader;
+        screen._screens = screens;
+        screen._levelMap = levelMap;
+        ScreenFrame.Lines(panel, "Subtitle", "Every level is done. The scrap is yours.", new Vector2(0f, -215f), new Vector2(920f, 60f), 44f, Palette.Paper);
+
+        var totals = Ui.RaisedPlate(panel, "Totals", Ui.Top, new Vector2(0f, -560f), new Vector2(880f, 540f), Palette.PlateShade, Palette.Ink, 44f);
+        screen._totals = Ui.Label(totals.Transform, "Lines", string.Empty, Ui.Center, Vector2.Zero, new Vector2(800f, 500f), 52f, Palette.Paper);
+
+        ScreenFrame.Lines(panel, "Credits", CreditsText.Short, new Vector2(0f, -1030f), new Vector2(900f, 300f), 36f, Palette.Muted);
+
+        var goOn = Ui.Button(panel, "Go On Button", "GO ON: THE CITY REBUILDS", Ui.Bottom, new Vector2(0f, 290f), new Vector2(820f, 150f), Palette.Go, Palette.GoShade, 56f);
+        goOn.OnClick.AddListener(screen.GoOn);
+        var map = Ui.Button(panel, "Level Map Button", "REPLAY FROM THE MAP", Ui.Bottom, new Vector2(0f, 110f), new Vector2(820f, 140f), Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f), 56f);
+        map.OnClick.AddListener(screen.OpenLevelMap);
+        screen.Buttons.Add(goOn);
+        screen.Buttons.Add(map);
+        screen.BackButton = map;
+        screen._confetti = ConfettiBuilder.Build(screen.GetComponent<Canvas>()!, onQuota: null, onShow: false);
+        return screen;
+    }
+}

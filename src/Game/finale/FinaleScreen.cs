@@ -1,0 +1,72 @@
+using System.Globalization;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.LevelMap;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Menus;
+using ScrapSaucer.Game.Milestones;
+
+namespace ScrapSaucer.Game.Finale;
+
+/// <summary>
+/// The whole-game win screen after the last level of the list: the totals and the credits, then on to a rebuilt
+/// city (the level numbers keep counting) or back to the map.
+/// </summary>
+public sealed class FinaleScreen : MenuScreen
+{
+    internal LevelProgress _progress = null!;
+    internal MilestoneTracker _milestones = null!;
+    internal LevelLoader _loader = null!;
+    internal ScreenStack _screens = null!;
+    internal MenuScreen _levelMap = null!;
+    internal Text _totals = null!;
+    internal UI.Confetti? _confetti;
+
+    /// <summary>The win screen's next-level press: the finale after the list's last level, else the next level.</summary>
+    public void NextFromWin()
+    {
+        if (_progress.FinaleDue)
+        {
+            _screens.Open(this);
+            return;
+        }
+
+        _loader.LoadNextLevel();
+    }
+
+    public void GoOn()
+    {
+        _progress.ClearFinale();
+        _screens.CloseAll();
+        _loader.LoadNextLevel();
+    }
+
+    public void OpenLevelMap()
+    {
+        _progress.ClearFinale();
+        _screens.Open(_levelMap);
+    }
+
+    protected override void Refresh()
+    {
+        var stars = 0;
+        foreach (var level in _progress.Levels)
+        {
+            stars += _progress.Stars(level);
+        }
+
+        _totals.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            "Levels finished  {0} / {1}\nStars  {2} / {3}\nBuildings broken  {4}\nParts delivered  {5}\nCoins earned  {6}\nMilestones  {7} / {8}",
+            _progress.LevelsDone(),
+            _progress.Levels.Count,
+            stars,
+            _progress.Levels.Count * 3,
+            _milestones.Total(MilestoneMeasure.BuildingsBroken),
+            _milestones.Total(MilestoneMeasure.PartsDelivered),
+            _milestones.Total(MilestoneMeasure.CoinsEarned),
+            _milestones.ReachedCount,
+            MilestoneList.All.Length);
+        _confetti?.Play();
+    }
+}

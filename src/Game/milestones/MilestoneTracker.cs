@@ -1,0 +1,214 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Skins;
+
+namespace ScrapSaucer.Game.Milestones;
+
+/// <summary>
+/// Keeps the long-term counts, notices when a milestone is reached, saves it, reports it and celebrates it. The
+/// counts are held in memory and saved with the level's end, on focus loss and on quit, not on every part.
+/// </summary>
+public sealed class MilestoneTracker : Behaviour
+{
+    private static readonly int SkinCount = Enum.GetValues<UFOSkins>().Length;
+
+    internal string[] _levels = [];
+    internal HashSet<string> _mapLevels = new(StringComparer.Ordinal);
+    internal StarsBalance _stars = null!;
+    internal MoneyCounter _moneyCounter = null!;
+    internal Analytics _analytics = null!;
+    internal MilestonePlate? _plate;
+
+    private readonly long[] _counts = new long[4];
+    private bool _countsDirty;
+    private RunFigures? _figures;
+    private Action? _onBuilding;
+    private Action? _onPart;
+    private Action? _onUpgrade;
+    private Action<int>? _onCoins;
+    private Action? _onSpend;
+
+    /// <summary>Raised once for each milestone as it is reached.</summary>
+    public event Action<Milestone>? onReached;
+
+    public int ReachedCount
+    {
+        get
+        {
+            var reached = 0;
+            foreach (var milestone in MilestoneList.All)
+            {
+                reached += ProgressRecords.IsReached(milestone.Id) ? 1 : 0;
+            }
+
+            return reached;
+        }
+    }
+
+    public static bool IsReached(Milestone milestone) => ProgressRecords.IsReached(milestone.Id);
+
+    /// <summary>The milestone's goal, with "every one" resolved to how many there are.</summary>
+    public int GoalOf(Milestone milestone) => milestone.Goal > 0 ? milestone.Goal : milestone.Measure switch
+    {
+        MilestoneMeasure.SkinsOwned => SkinCount,
+        MilestoneMeasure.LevelsFinished => _levels.Length,
+        _ => 1,
+    };
+
+    /// <summary>How far the measure has come, at most the goal.</summary>
+    public int ProgressOf(Milestone milestone)
+    {
+        var value = Measure(milestone.Measure);
+        return (int)Math.Min(value, GoalOf(milestone));
+    }
+
+    /// <summary>The measure's value now, counts not yet saved included.</summary>
+    public long Total(MilestoneMeasure measure) => Measure(measure);
+
+    /// <summary>Checks the measures read from the progress (levels, stars, skins): after a level or a purchase.</summary>
+    public void CheckAll()
+    {
+        foreach (var milestone in MilestoneList.All)
+        {
+            Check(milestone);
+        }
+    }
+
+    public void SaveCounts()
+    {
+        if (!_countsDirty)
+        {
+            return;
+        }
+
+        _countsDirty = false;
+        using (Statistics.Batch())
+        {
+            for (var i = 0; i < _counts.Length; i++)
+            {
+                ProgressRecords.SaveCount(((MilestoneMeasure)i).ToString(), _counts[i]);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < _counts.Length; i++)
+        {
+            _counts[i] = ProgressRecords.Count(((MilestoneMeasure)i).ToString());
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _figures = RunFigures.Of(World);
+        _figures.onBuildingBroken += _onBuilding ??= CountBuilding;
+        _figures.onPartDelivered += _onPart ??= CountPart;
+        _figures.onUpgradeBought += _onUpgrade ??= CountUpgrade;
+        _moneyCounter.onAddMoney += _onCoins ??= CountCoins;
+        _moneyCounter.onSpendMoney += _onSpend ??= CheckAll;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_figures is not null)
+        {
+            _figures.onBuildingBroken -= _onBuilding;
+            _figures.onPartDelivered -= _onPart;
+            _figures.onUpgradeBought -= _onUpgrade;
+        }
+
+        _moneyCounter.onAddMoney -= _onCoins;
+        _moneyCounter.onSpendMoney -= _onSpend;
+        SaveCounts();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveCounts();
+        }
+    }
+
+    private void CountBuilding() => Add(MilestoneMeasure.BuildingsBroken, 1);
+
+    private void CountPart() => Add(MilestoneMeasure.PartsDelivered, 1);
+
+    private void CountUpgrade() => Add(MilestoneMeasure.UpgradesBought, 1);
+
+    private void CountCoins(int amount) => Add(MilestoneMeasure.CoinsEarned, Math.Max(0, amount));
+
+    private void Add(MilestoneMeasure measure, long amount)
+    {
+        ref var count = ref _counts[(int)measure];
+        count = Math.Min(count + amount, int.MaxValue);
+        _countsDirty = true;
+        foreach (var milestone in MilestoneList.All)
+        {
+            if (milestone.Measure == measure)
+            {
+                Check(milestone);
+            }
+        }
+    }
+
+    private void Check(Milestone milestone)
+    {
+        if (Measure(milestone.Measure) < GoalOf(milestone) || ProgressRecords.IsReached(milestone.Id))
+        {
+            return;
+        }
+
+        using (Statistics.Batch())
+        {
+            ProgressRecords.SaveReached(milestone.Id);
+            // The counts that reached it are saved with it, so a crash cannot leave a milestone ahead of its count.
+            _countsDirty = true;
+            SaveCounts();
+        }
+
+        _analytics.SendMilestoneReached(milestone.Id, ReachedCount);
+        _plate?.Announce(milestone);
+        onReached?.Invoke(milestone);
+    }
+
+    private long Measure(MilestoneMeasure measure)
+    {
+        switch (measure)
+        {
+            case MilestoneMeasure.ThreeStarLevels:
+                var threeStars = 0;
+                foreach (var level in _levels)
+                {
+                    threeStars += _stars.StarsFor(ProgressRecords.BestSeconds(level)) == 3 ? 1 : 0;
+                }
+
+                return threeStars;
+            case MilestoneMeasure.SkinsOwned:
+                var owned = 0;
+                foreach (var skin in Enum.GetValues<UFOSkins>())
+                {
+                    owned += Statistics.GetSkinState(skin) ? 1 : 0;
+                }
+
+                return owned;
+            case MilestoneMeasure.LevelsFinished:
+            case MilestoneMeasure.MapLevelsFinished:
+                var finished = 0;
+                foreach (var level in _levels)
+                {
+                    var counts = measure == MilestoneMeasure.LevelsFinished || _mapLevels.Contains(level);
+                    finished += counts && ProgressRecords.IsLevelDone(level) ? 1 : 0;
+                }
+
+                return finished;
+            default:
+                return _counts[(int)measure];
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Storage;
+
+namespace ScrapSaucer.Game.Save;
+
+/// <summary>
+/// Saved records beside the spec'd entries: each level's best time and whether it was finished, and the long-term
+/// counters and reached flags of the milestones. Keys carry a prefix no fixed entry uses.
+/// </summary>
+public static class ProgressRecords
+{
+    private const string BestPrefix = "Level.Best.";
+    private const string DonePrefix = "Level.Done.";
+    private const string CountPrefix = "Milestone.Count.";
+    private const string ReachedPrefix = "Milestone.Reached.";
+
+    private static IKeyValueStore Store => World.Current.Store;
+
+    public static bool IsLevelDone(string level) => Store.GetInt(Key(DonePrefix, level), 0) != 0;
+
+    /// <summary>Game seconds of the fastest finish; 0 when the level was never finished.</summary>
+    public static float BestSeconds(string level)
+    {
+        var best = Store.GetFloat(Key(BestPrefix, level), 0f);
+        return float.IsFinite(best) && best > 0f ? best : 0f;
+    }
+
+    /// <summary>Marks the level finished and keeps the time when it beats the best; true for a new best.</summary>
+    public static bool RecordFinish(string level, float seconds)
+    {
+        var best = BestSeconds(level);
+        var improved = seconds > 0f && (best <= 0f || seconds < best);
+        using (Statistics.Batch())
+        {
+            Store.SetInt(Key(DonePrefix, level), 1);
+            if (improved)
+            {
+                Store.SetFloat(Key(BestPrefix, level), seconds);
+            }
+        }
+
+        return improved;
+    }
+
+    public static long Count(string milestoneCounter) => Math.Max(0, Store.GetInt(Key(CountPrefix, milestoneCounter), 0));
+
+    public static void SaveCount(string milestoneCounter, long value) =>
+        Store.SetInt(Key(CountPrefix, milestoneCounter), (int)Math.Clamp(value, 0, int.MaxValue));
+
+    public static bool IsReached(string milestone) => Store.GetInt(Key(ReachedPrefix, milestone), 0) != 0;
+
+    public static void SaveReached(string milestone) => Store.SetInt(Key(ReachedPrefix, milestone), 1);
+
+    // Read on screen shows and level ends only, never per frame.
+    private static string Key(string prefix, string name) => prefix + name;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Menus;
+using ScrapSaucer.Game.Pause;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Game.Settings;
+
+/// <summary>The settings screen: the pause menu's rows, two choice rows, the reset with its confirmation, and the way back.</summary>
+internal static class SettingsScreenBuilder
+{
+    private const float PanelWidth = 860f;
+
+    public static SettingsScreen Build(SoundSettings sound, PauseMenu pause, ScreenStack screens)
+    {
+        var screen = ScreenFrame.Build<SettingsScreen>("Settings Canvas", "SETTINGS", new Vector2(PanelWidth, 1720f), out var panel);
+        screen._sound = sound;
+        screen._pause = pause;
+        var rows = new PauseMenuBuilder.RowStack(panel);
+        screen._soundSwitch = rows.Toggle("Settings Sound", "SOUND");
+        screen._volume = rows.Slider("Settings Volume", "VOLUME");
+        screen._fullscreenSwitch = rows.Toggle("Settings Fullscreen", "FULLSCREEN");
+        var antiAliasing = Choice(rows, "Anti-Aliasing", "SMOOTH EDGES", out screen._antiAliasing);
+        antiAliasing.OnClick.AddListener(screen.NextAntiAliasing);
+        var frameCap = Choice(rows, "Frame Cap", "FRAME CAP", out screen._frameCap);
+        frameCap.OnClick.AddListener(screen.NextFrameCap);
+        var reset = rows.Button("Reset Progress Button", "RESET PROGRESS", Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f));
+        reset.OnClick.AddListener(screen.AskReset);
+        screen.Buttons.AddRange([screen._soundSwitch._button, screen._fullscreenSwitch._button, antiAliasing, frameCap, reset]);
+
+        ScreenFrame.Lines(panel, "Note", "Smooth edges take effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
+        screen._soundDevice = ScreenFrame.Lines(panel, "No Sound Device", "No sound device", new Vector2(0f, -rows.Height - 110f), new Vector2(800f, 60f), 46f, Palette.Stop);
+        ScreenFrame.Back(screen, panel, screens);
+        screen._confirm = Confirmation(screen, panel);
+        return screen;
+    }
+
+    /// <summary>A row whose button shows the current choice; each press moves on to the next.</summary>
+    private static Button Choice(PauseMenuBuilder.RowStack rows, string name, string caption, out Text value)
+    {
+        var row = rows.Plate(name, caption);
+        var button = Ui.Button(row, name + " Button", string.Empty, new Vector2(1f, 0.5f), new Vector2(-170f, 6f), new Vector2(280f, 104f), Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f), 46f);
+        value = button.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<Text>()!;
+        return button;
+    }
+
+    private static GameObject Confirmation(SettingsScreen screen, Transform panel)
+    {
+        var cover = Ui.Stretch(panel, "Reset Confirmation").GameObject;
+        var dim = cover.AddComponent<Image>();
+        dim.Color = Palette.Ink.WithAlpha(0.85f);
+        dim.Shape = ImageShape.RoundedRectangle;
+        dim.CornerRadius = 64f;
+        dim.RaycastTarget = true;
+        var plate = Ui.RaisedPlate(cover.Transform, "Plate", Ui.Center, Vector2.Zero, new Vector2(780f, 640f), Palette.PlateBlue, Palette.PlateShade, 56f);
+        Ui.Label(plate.Transform, "Question", "RESET PROGRESS?", Ui.Top, new Vector2(0f, -90f), new Vector2(720f, 100f), 72f, Palette.Stop);
+        Ui.Label(plate.Transform, "Warning", "Coins, upgrades, skins, levels and\nmilestones start over. Settings stay.", Ui.Top, new Vector2(0f, -230f), new Vector2(720f, 140f), 40f, Palette.Paper, outline: false);
+        var yes = Ui.Button(plate.Transform, "Confirm Reset Button", "RESET", Ui.Bottom, new Vector2(-180f, 110f), new Vector2(320f, 140f), Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f), 60f);
+        yes.OnClick.AddListener(screen.ConfirmReset);
+        var no = Ui.Button(plate.Transform, "Cancel Reset Button", "KEEP", Ui.Bottom, new Vector2(180f, 110f), new Vector2(320f, 140f), Palette.Go, Palette.GoShade, 60f);
+        no.OnClick.AddListener(screen.CancelReset);
+        cover.SetActive(false);
+        return cover;
+    }
+}
