@@ -28,6 +28,7 @@ public static class DesktopProgram
             start.ArgumentList.Add(arg);
         }
 
+        KeepSettingsIn(start, workingDirectory);
         if (environment is not null)
         {
             foreach (var (name, value) in environment)
@@ -71,8 +72,13 @@ public static class DesktopProgram
             start.ArgumentList.Add(arg);
         }
 
+        KeepSettingsIn(start, workingDirectory);
         return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
     }
+
+    /// <summary>The player's real settings are never touched: each run keeps its settings under its own folder.</summary>
+    private static void KeepSettingsIn(ProcessStartInfo start, string workingDirectory) =>
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(workingDirectory, "config");
 
     private static string FindDll()
     {

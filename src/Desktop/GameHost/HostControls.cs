@@ -9,6 +9,9 @@ public static class HostControls
     /// <summary>Set to a frame number N, the pause menu opens on frame N: a way to look at it in a screenshot.</summary>
     public const string OpenPauseVariable = "SCRAP_SAUCER_OPEN_PAUSE";
 
+    /// <summary>Set to NAME@N, the menu screen NAME opens on frame N (see <see cref="ScreenOpener"/>), for screenshots.</summary>
+    public const string OpenScreenVariable = ScreenOpener.Variable;
+
     public static void Attach(HostContext context, ServicesScene services)
     {
         var pause = services.PauseMenu;
@@ -17,6 +20,7 @@ public static class HostControls
         context.EscapePressed += pause.HandleEscape;
         context.MutePressed += services.SoundSettings.ToggleSound;
         pause.onFullscreenRequested += context.RequestFullscreenToggle;
+        ScreenOpener.Attach(context, services);
         if (int.TryParse(Environment.GetEnvironmentVariable(OpenPauseVariable), out var openAt) && openAt > 0)
         {
             var frame = 0;

@@ -68,6 +68,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         context.AddReportFigure("skinsOwned", () => SkinsOwned());
         context.AddReportFigure("tutorialStepsCompleted", () => figures.TutorialStepsCompleted);
         context.AddReportFigure("units", () => figures.Units);
+        ProgressReport.Attach(world, context, services);
     }
 
     private static int SkinsOwned()

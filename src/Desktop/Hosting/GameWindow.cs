@@ -1,5 +1,6 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -20,12 +21,22 @@ public sealed class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
+    /// <summary>The multisampling the window was opened with.</summary>
+    public AntiAliasing AntiAliasing { get; private init; }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     /// <summary>Null when raylib could not open the window or its GL context (raylib logged why).</summary>
-    public static GameWindow? Open(HostOptions options)
+    /// <param name="settings">The saved settings: the window's place and size unless the command line gives a size, fullscreen, anti-aliasing.</param>
+    public static GameWindow? Open(HostOptions options, GameSettings? settings = null)
     {
+        // Raylib can only ask for 4x multisampling; 2x asks for the same.
+        var antiAliasing = settings?.AntiAliasing ?? AntiAliasing.X4;
+        var multisample = antiAliasing == AntiAliasing.Off ? 0 : ConfigFlags.Msaa4xHint;
         // High-DPI is broken on X11 in this raylib; the UI scales itself instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
-        var size = options.Window ?? WindowSize.DefaultPortrait;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | multisample);
+        var saved = options.Window is null ? settings?.Window : null;
+        var size = options.Window ?? (saved is { } place ? new WindowSize(place.Width, place.Height) : WindowSize.DefaultPortrait);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -34,13 +45,17 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (options.Window is null)
+        if (saved is { } placement && OnSomeMonitor(placement))
+        {
+            Raylib.SetWindowPosition(placement.X, placement.Y);
+        }
+        else if (options.Window is null)
         {
             FitToMonitor(size);
         }
 
-        var window = new GameWindow();
-        if (options.Fullscreen)
+        var window = new GameWindow { AntiAliasing = antiAliasing };
+        if (options.Fullscreen || settings?.Fullscreen == true)
         {
             window.ToggleFullscreen();
         }
@@ -49,6 +64,35 @@ public sealed class GameWindow : IDisposable
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Where the window stands and its size; null while it fills the screen, whose size is not the player's choice.</summary>
+    public WindowPlacement? Placement()
+    {
+        if (IsFullscreen)
+        {
+            return null;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A saved place is used only while a good part of the window's title bar lands on a monitor.</summary>
+    private static bool OnSomeMonitor(WindowPlacement placement)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            var width = Raylib.GetMonitorWidth(m);
+            var height = Raylib.GetMonitorHeight(m);
+            if (placement.X + 100 > origin.X && placement.X + 100 < origin.X + width && placement.Y >= origin.Y && placement.Y < origin.Y + height - 50)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,9 @@ public sealed record HostPaths(string DataDirectory, string ContentDirectory)
 
     public string ScreenshotDirectory => Path.Combine(DataDirectory, "screenshots");
 
+    /// <summary>The player's settings file, apart from the data directory, so a progress reset keeps it.</summary>
+    public string SettingsPath { get; init; } = Game.Settings.SettingsFile.DefaultPath();
+
     /// <summary>Null and one line on <paramref name="error"/> when a folder cannot be used.</summary>
     public static HostPaths? Resolve(HostOptions options, TextWriter error)
     {

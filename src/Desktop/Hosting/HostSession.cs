@@ -6,6 +6,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -36,13 +37,14 @@ public sealed class HostSession : IDisposable
     private int _steadyFrames;
     private bool _finished;
 
-    private HostSession(HostOptions options, HostPaths paths, RunLog log, IKeyValueStore progress, IAudioSink audio)
+    private HostSession(HostOptions options, HostPaths paths, RunLog log, IKeyValueStore progress, IAudioSink audio, GameSettings settings, SettingsFile? settingsFile)
     {
         _options = options;
         _log = log;
         Paths = paths;
         World = new World(options.Seed) { CatchExceptions = true };
         World.Log.Sink = log.Write;
+        PlayerSettings.Install(World, settings, settingsFile);
         var effects = EffectsServices.Of(World);
         effects.Audio = audio;
         effects.Haptics = NullHaptics.Instance;
@@ -87,8 +89,15 @@ public sealed class HostSession : IDisposable
     /// Opens the store, builds the world and runs the game's setup. Null and one line on the log's console when
     /// the start fails; <paramref name="exitCode"/> says how.
     /// </summary>
-    public static HostSession? Start(HostOptions options, HostPaths paths, IGameSetup setup, IAudioSink audio, RunLog log, out int exitCode)
+    /// <param name="settings">The player's settings, loaded by the caller; when absent they are read from <paramref name="paths"/>.</param>
+    public static HostSession? Start(HostOptions options, HostPaths paths, IGameSetup setup, IAudioSink audio, RunLog log, out int exitCode, GameSettings? settings = null, SettingsFile? settingsFile = null)
     {
+        if (settings is null)
+        {
+            settingsFile ??= new SettingsFile(paths.SettingsPath, log.Warn);
+            settings = settingsFile.Load();
+        }
+
         exitCode = ExitCodes.Ok;
         IKeyValueStore progress;
         try
@@ -108,7 +117,7 @@ public sealed class HostSession : IDisposable
             return null;
         }
 
-        var session = new HostSession(options, paths, log, progress, audio);
+        var session = new HostSession(options, paths, log, progress, audio, settings, settingsFile);
         try
         {
             setup.Setup(session.World, session.Context);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -9,14 +10,19 @@ public readonly struct ReportValue
     private readonly string? _text;
     private readonly IReadOnlyList<double>? _list;
     private readonly IReadOnlyList<KeyValuePair<string, double>>? _named;
+    private readonly JsonNode? _json;
 
-    private ReportValue(double number, string? text, IReadOnlyList<double>? list, IReadOnlyList<KeyValuePair<string, double>>? named)
+    private ReportValue(double number, string? text, IReadOnlyList<double>? list, IReadOnlyList<KeyValuePair<string, double>>? named, JsonNode? json = null)
     {
         _number = number;
         _text = text;
         _list = list;
         _named = named;
+        _json = json;
     }
+
+    /// <summary>Any JSON value: an object of mixed fields, a list of names.</summary>
+    public static ReportValue Json(JsonNode value) => new(0, null, null, null, value ?? throw new ArgumentNullException(nameof(value)));
 
     public static ReportValue Number(double value) => new(value, null, null, null);
 
@@ -32,7 +38,12 @@ public readonly struct ReportValue
 
     public void Write(Utf8JsonWriter json, string name)
     {
-        if (_text is not null)
+        if (_json is not null)
+        {
+            json.WritePropertyName(name);
+            _json.WriteTo(json);
+        }
+        else if (_text is not null)
         {
             json.WriteString(name, _text);
         }

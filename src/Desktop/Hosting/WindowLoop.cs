@@ -3,6 +3,7 @@ using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Desktop.Rendering;
+using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -27,7 +28,9 @@ public static class WindowLoop
 
     private static int RunAttached(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
-        using var window = GameWindow.Open(options);
+        var settingsFile = new SettingsFile(paths.SettingsPath, log.Warn);
+        var settings = settingsFile.Load();
+        using var window = GameWindow.Open(options, settings);
         if (window is null)
         {
             log.Warn($"cannot open a window: {RaylibLog.FirstWarning ?? "the graphics driver did not start"}. Run with --headless, or under xvfb-run.");
@@ -35,6 +38,12 @@ public static class WindowLoop
         }
 
         using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
+        var soundDevice = audio?.DeviceReady == true;
+        if (!soundDevice)
+        {
+            log.Info("no sound device: the game runs silent");
+        }
+
         using var renderer = new WorldRenderer();
         if (!renderer.ShaderValid)
         {
@@ -46,17 +55,43 @@ public static class WindowLoop
             log.Info("no TrueType font found through fc-match; using raylib's own font.");
         }
 
-        var session = HostSession.Start(options, paths, setup, (Engine.Effects.IAudioSink?)audio ?? Engine.Effects.NullAudioSink.Instance, log, out var exitCode);
-        if (session is null)
+        var run = options;
+        while (true)
         {
-            return exitCode;
-        }
+            var session = HostSession.Start(run, paths, setup, (Engine.Effects.IAudioSink?)audio ?? Engine.Effects.NullAudioSink.Instance, log, out var exitCode, settings, settingsFile);
+            if (session is null)
+            {
+                return exitCode;
+            }
 
+            var player = PlayerSettings.Of(session.World);
+            player.SoundDevice = soundDevice;
+            player.AntiAliasingInForce = window.AntiAliasing;
+            RunSession(run, paths, session, window, audio, renderer, signals, log);
+            settings.Fullscreen = window.IsFullscreen;
+            settings.Window = window.Placement() ?? settings.Window;
+            settingsFile.Save(settings);
+            session.Finish();
+            if (!player.ProgressResetRequested || signals.Requested || Raylib.WindowShouldClose())
+            {
+                return ExitCodes.Ok;
+            }
+
+            // The player asked for a fresh start: the old run has saved what it holds, so the progress goes now.
+            HostSession.ResetProgress(paths.DataDirectory);
+            log.Info("saved progress reset from the settings screen");
+            run = options with { ResetProgress = false };
+        }
+    }
+
+    private static void RunSession(HostOptions options, HostPaths paths, HostSession session, GameWindow window, SoundBank? audio, WorldRenderer renderer, QuitSignals signals, RunLog log)
+    {
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
 
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
+        var settings = PlayerSettings.Of(session.World);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
         // had it (a display without a window manager) reports nothing.
         var focused = false;
@@ -81,8 +116,8 @@ public static class WindowLoop
                 session.World.NotifyApplicationFocus(focused);
             }
 
-            HandleHostKeys(window, audio, screenshots, session.Context, session.World);
-            appliedFps = ApplyFrameRate(options, session, appliedFps);
+            HandleHostKeys(window, audio, screenshots, session.Context, session.World, settings);
+            appliedFps = ApplyFrameRate(options, session, settings.Current, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
             var direction = options.Autoplay
@@ -112,11 +147,9 @@ public static class WindowLoop
         }
 
         FillRenderFigures(session, renderer, audio);
-        session.Finish();
-        return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world)
+    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)
     {
         // The development view: the world's debug lines (the surface map's quadtree among them).
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -128,6 +161,9 @@ public static class WindowLoop
         {
             context.FullscreenToggleRequested = false;
             window.ToggleFullscreen();
+            settings.Current.Fullscreen = window.IsFullscreen;
+            settings.Save();
+            settings.Changed();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
@@ -141,9 +177,10 @@ public static class WindowLoop
         }
     }
 
-    private static int ApplyFrameRate(HostOptions options, HostSession session, int applied)
+    private static int ApplyFrameRate(HostOptions options, HostSession session, GameSettings settings, int applied)
     {
-        var wanted = options.MaxFps ?? (session.World.Time.TargetFrameRate > 0 ? session.World.Time.TargetFrameRate : HostDefaultFps);
+        // The command line wins over the player's frame cap, which wins over the game's own target.
+        var wanted = options.MaxFps ?? (int)settings.FrameCap;
         if (wanted != applied)
         {
             Raylib.SetTargetFPS(wanted);

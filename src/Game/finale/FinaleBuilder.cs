@@ -21,10 +21,12 @@ internal static class FinaleBuilder
         screen._levelMap = levelMap;
         ScreenFrame.Lines(panel, "Subtitle", "Every level is done. The scrap is yours.", new Vector2(0f, -215f), new Vector2(920f, 60f), 44f, Palette.Paper);
 
-        var totals = Ui.RaisedPlate(panel, "Totals", Ui.Top, new Vector2(0f, -560f), new Vector2(880f, 540f), Palette.PlateShade, Palette.Ink, 44f);
-        screen._totals = Ui.Label(totals.Transform, "Lines", string.Empty, Ui.Center, Vector2.Zero, new Vector2(800f, 500f), 52f, Palette.Paper);
+        var totals = Ui.RaisedPlate(panel, "Totals", Ui.Top, new Vector2(0f, -590f), new Vector2(880f, 600f), Palette.PlateShade, Palette.Ink, 44f);
+        Ui.Label(totals.Transform, "Names", FinaleScreen.TotalNames, new Vector2(0f, 0.5f), new Vector2(300f, 0f), new Vector2(520f, 560f), 56f, Palette.Accent, TextAlignment.MiddleLeft);
+        screen._totals = Ui.Label(totals.Transform, "Values", string.Empty, new Vector2(1f, 0.5f), new Vector2(-190f, 0f), new Vector2(300f, 560f), 56f, Palette.Paper, TextAlignment.MiddleRight);
 
-        ScreenFrame.Lines(panel, "Credits", CreditsText.Short, new Vector2(0f, -1030f), new Vector2(900f, 300f), 36f, Palette.Muted);
+        var credits = Ui.Plate(panel, "Credits", Ui.Top, new Vector2(0f, -1110f), new Vector2(880f, 280f), Palette.PlateShade.WithAlpha(0.6f), 40f);
+        Ui.Label(credits.Transform, "Lines", CreditsText.Short, Ui.Center, Vector2.Zero, new Vector2(840f, 260f), 36f, Palette.Paper, outline: false);
 
         var goOn = Ui.Button(panel, "Go On Button", "GO ON: THE CITY REBUILDS", Ui.Bottom, new Vector2(0f, 290f), new Vector2(820f, 150f), Palette.Go, Palette.GoShade, 56f);
         goOn.OnClick.AddListener(screen.GoOn);
@@ -33,7 +35,8 @@ internal static class FinaleBuilder
         screen.Buttons.Add(goOn);
         screen.Buttons.Add(map);
         screen.BackButton = map;
-        screen._confetti = ConfettiBuilder.Build(screen.GetComponent<Canvas>()!, onQuota: null, onShow: false);
+        // Plays each time the finale shows.
+        ConfettiBuilder.Build(screen.GetComponent<Canvas>()!, onQuota: null, onShow: true);
         return screen;
     }
 }

@@ -19,8 +19,10 @@ public sealed class FinaleScreen : MenuScreen
     internal LevelLoader _loader = null!;
     internal ScreenStack _screens = null!;
     internal MenuScreen _levelMap = null!;
+    /// <summary>The names beside the totals, one a line, in the order of the values.</summary>
+    internal const string TotalNames = "Levels finished\nStars\nBuildings broken\nParts delivered\nCoins earned\nMilestones";
+
     internal Text _totals = null!;
-    internal UI.Confetti? _confetti;
 
     /// <summary>The win screen's next-level press: the finale after the list's last level, else the next level.</summary>
     public void NextFromWin()
@@ -33,6 +35,9 @@ public sealed class FinaleScreen : MenuScreen
 
         _loader.LoadNextLevel();
     }
+
+    /// <summary>The celebration keeps moving: its confetti runs on game time.</summary>
+    public override bool PausesGame => false;
 
     public void GoOn()
     {
@@ -57,7 +62,7 @@ public sealed class FinaleScreen : MenuScreen
 
         _totals.Value = string.Format(
             CultureInfo.InvariantCulture,
-            "Levels finished  {0} / {1}\nStars  {2} / {3}\nBuildings broken  {4}\nParts delivered  {5}\nCoins earned  {6}\nMilestones  {7} / {8}",
+            "{0} / {1}\n{2} / {3}\n{4}\n{5}\n{6}\n{7} / {8}",
             _progress.LevelsDone(),
             _progress.Levels.Count,
             stars,
@@ -67,6 +72,5 @@ public sealed class FinaleScreen : MenuScreen
             _milestones.Total(MilestoneMeasure.CoinsEarned),
             _milestones.ReachedCount,
             MilestoneList.All.Length);
-        _confetti?.Play();
     }
 }

@@ -65,32 +65,29 @@ internal static class LevelMapBuilder
     {
         for (var i = 0; i < levels.Count; i++)
         {
-            var row = i / PerRow;
-            var column = i % PerRow;
-            if (row % 2 == 1)
-            {
-                column = PerRow - 1 - column;
-            }
-
-            var position = new Vector2((column - 1) * ColumnGap, y - row * RowHeight);
-            var previous = i == 0 ? (Vector2?)null : NodeCentre(i - 1, y);
-            screen.Nodes.Add(Node(screen, panel, content, levels[i], position, previous));
+            var previous = i == 0 ? (Vector2?)null : NodeCentre(i - 1, levels.Count, y);
+            screen.Nodes.Add(Node(screen, panel, content, levels[i], NodeCentre(i, levels.Count, y), previous));
         }
 
         var rows = (levels.Count + PerRow - 1) / PerRow;
         return y - rows * RowHeight;
     }
 
-    private static Vector2 NodeCentre(int index, float y)
+    /// <summary>Rows snake left to right, then right to left; a short single row is centred.</summary>
+    private static Vector2 NodeCentre(int index, int count, float y)
     {
         var row = index / PerRow;
-        var column = index % PerRow;
-        if (row % 2 == 1)
+        var column = (float)(index % PerRow);
+        if (count < PerRow)
+        {
+            column += (PerRow - count) * 0.5f;
+        }
+        else if (row % 2 == 1)
         {
             column = PerRow - 1 - column;
         }
 
-        return new Vector2((column - 1) * ColumnGap, y - row * RowHeight);
+        return new Vector2((column - 1f) * ColumnGap, y - row * RowHeight);
     }
 
     private static LevelNode Node(LevelMapScreen screen, Transform panel, GameContent content, string level, Vector2 centre, Vector2? previous)
@@ -98,10 +95,15 @@ internal static class LevelMapBuilder
         var dots = new List<Image>();
         if (previous is { } from)
         {
-            // Three dots lead from the level before, clear of both nodes.
+            // Three dots lead from the level before: straight along a row, round the outside where the path turns
+            // down, so they never cross a name.
+            var turn = MathF.Abs(from.X - centre.X) < 1f;
+            var side = MathF.Sign(centre.X) * (NodeSize * 0.5f + 50f);
             for (var d = 1; d <= 3; d++)
             {
-                var at = Vector2.Lerp(from, centre, 0.25f + d * 0.125f);
+                var at = turn
+                    ? new Vector2(centre.X + side, from.Y + (centre.Y - from.Y) * (d / 4f))
+                    : Vector2.Lerp(from, centre, 0.25f + d * 0.125f);
                 dots.Add(Ui.Circle(panel, "Path Dot", Ui.Top, at, 26f, Palette.BarBack));
             }
         }

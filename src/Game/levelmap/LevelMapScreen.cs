@@ -43,7 +43,7 @@ public sealed class LevelMapScreen : MenuScreen
 
     protected override void Refresh()
     {
-        var current = Statistics.CurrentLevelName;
+        var current = _loader.CurrentLevel;
         foreach (var node in Nodes)
         {
             var unlocked = _progress.IsUnlocked(node.Level);

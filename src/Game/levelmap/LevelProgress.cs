@@ -15,6 +15,7 @@ public sealed class LevelProgress : Behaviour
     internal string[] _levels = [];
     internal StarsBalance _stars = null!;
     internal MilestoneTracker? _milestones;
+    internal Levels.LevelLoader? _loader;
     private RunFigures? _figures;
     private Action<double>? _onLevelCompleted;
 
@@ -38,7 +39,7 @@ public sealed class LevelProgress : Behaviour
         return index == 0
             || (index > 0 && IsDone(_levels[index - 1]))
             || IsDone(level)
-            || level == Statistics.CurrentLevelName;
+            || level == _loader?.CurrentLevel;
     }
 
     public int LevelsDone()

@@ -30,6 +30,9 @@ public sealed class LevelLoader : Behaviour
     private string? _loadedLevel;
     private Action? _onNextLevelLoaded;
 
+    /// <summary>The level loaded or being loaded.</summary>
+    public string CurrentLevel => _currentLevel;
+
     public void Construct(CanvasSetter canvasSetter, Analytics analytics)
     {
         _canvasSetter = canvasSetter;

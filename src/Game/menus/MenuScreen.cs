@@ -16,6 +16,9 @@ public abstract class MenuScreen : Behaviour
 
     public bool IsShown => GameObject.ActiveSelf;
 
+    /// <summary>Whether the game's clock stands still while this screen is on top.</summary>
+    public virtual bool PausesGame => true;
+
     internal void Show() => GameObject.SetActive(true);
 
     internal void Hide() => GameObject.SetActive(false);

@@ -46,6 +46,7 @@ internal static class MenusBuilder
         progress._levels = content.LevelNames;
         progress._stars = content.Balance.Stars;
         progress._milestones = tracker;
+        progress._loader = loader;
 
         var milestones = MilestonesBuilder.Screen(tracker, stack);
         var levelMap = LevelMapBuilder.Build(content, progress, loader, stack, tracker, milestones);

@@ -36,7 +36,7 @@ public sealed class ScreenStack : Behaviour
 
         _open.Remove(screen);
         _open.Add(screen);
-        World.Time.Paused = true;
+        PauseForTop();
         screen.Show();
     }
 
@@ -52,6 +52,7 @@ public sealed class ScreenStack : Behaviour
         _open.RemoveAt(_open.Count - 1);
         if (_open.Count > 0)
         {
+            PauseForTop();
             _open[^1].Show();
         }
         else
@@ -91,6 +92,8 @@ public sealed class ScreenStack : Behaviour
             World.Time.Paused = false;
         }
     }
+
+    private void PauseForTop() => World.Time.Paused = _open[^1].PausesGame || _pause.IsOpen || _wasPaused;
 
     private void Restore()
     {

@@ -22,6 +22,9 @@ public sealed class PlayerSettings : WorldSystem
     /// <summary>False when the host found no sound device; the settings screen says so.</summary>
     public bool SoundDevice { get; set; } = true;
 
+    /// <summary>The multisampling the window opened with, which an "auto" setting resolves to; off without a window.</summary>
+    public AntiAliasing AntiAliasingInForce { get; set; } = AntiAliasing.Off;
+
     /// <summary>The player confirmed a progress reset; the host ends the run, clears the progress and starts again.</summary>
     public bool ProgressResetRequested { get; private set; }
 

@@ -129,21 +129,21 @@ public sealed class SettingsFile
         }
     }
 
-    internal static string Write(GameSettings settings)
+    internal static string Write(GameSettings settings) =>
+        ToJson(settings).ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+
+    /// <summary>The settings as the file holds them; the run's report shows the same object.</summary>
+    public static JsonObject ToJson(GameSettings settings) => new()
     {
-        var root = new JsonObject
-        {
-            ["volume"] = Math.Round(settings.Volume, 3),
-            ["muted"] = settings.Muted,
-            ["fullscreen"] = settings.Fullscreen,
-            ["antiAliasing"] = SettingsNames.Of(settings.AntiAliasing),
-            ["frameCap"] = SettingsNames.Of(settings.FrameCap),
-            ["window"] = settings.Window is { } w
-                ? new JsonObject { ["x"] = w.X, ["y"] = w.Y, ["width"] = w.Width, ["height"] = w.Height }
-                : null,
-        };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
-    }
+        ["volume"] = Math.Round(settings.Volume, 3),
+        ["muted"] = settings.Muted,
+        ["fullscreen"] = settings.Fullscreen,
+        ["antiAliasing"] = SettingsNames.Of(settings.AntiAliasing),
+        ["frameCap"] = SettingsNames.Of(settings.FrameCap),
+        ["window"] = settings.Window is { } w
+            ? new JsonObject { ["x"] = w.X, ["y"] = w.Y, ["width"] = w.Width, ["height"] = w.Height }
+            : null,
+    };
 
     /// <summary>The file's text; null when there is no file; a reason in <paramref name="refused"/> when it is not one to read.</summary>
     private string? ReadCapped(out string? refused)
@@ -155,7 +155,7 @@ public sealed class SettingsFile
             return null;
         }
 
-        if (!File.Exists(Path) && File.ResolveLinkTarget(Path, returnFinalTarget: false) is null)
+        if (!File.Exists(Path) && new FileInfo(Path).LinkTarget is null)
         {
             return null;
         }
@@ -196,7 +196,7 @@ public sealed class SettingsFile
         var descriptor = Open(Path, flags);
         if (descriptor < 0)
         {
-            refused = File.ResolveLinkTarget(Path, returnFinalTarget: false) is not null
+            refused = new FileInfo(Path).LinkTarget is not null
                 ? "it is a link; settings are only read from a plain file"
                 : "it cannot be opened";
             return null;

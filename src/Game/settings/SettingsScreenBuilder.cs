@@ -21,7 +21,7 @@ internal static class SettingsScreenBuilder
         screen._soundSwitch = rows.Toggle("Settings Sound", "SOUND");
         screen._volume = rows.Slider("Settings Volume", "VOLUME");
         screen._fullscreenSwitch = rows.Toggle("Settings Fullscreen", "FULLSCREEN");
-        var antiAliasing = Choice(rows, "Anti-Aliasing", "SMOOTH EDGES", out screen._antiAliasing);
+        var antiAliasing = Choice(rows, "Anti-Aliasing", "ANTI-ALIAS", out screen._antiAliasing);
         antiAliasing.OnClick.AddListener(screen.NextAntiAliasing);
         var frameCap = Choice(rows, "Frame Cap", "FRAME CAP", out screen._frameCap);
         frameCap.OnClick.AddListener(screen.NextFrameCap);
@@ -29,7 +29,7 @@ internal static class SettingsScreenBuilder
         reset.OnClick.AddListener(screen.AskReset);
         screen.Buttons.AddRange([screen._soundSwitch._button, screen._fullscreenSwitch._button, antiAliasing, frameCap, reset]);
 
-        ScreenFrame.Lines(panel, "Note", "Smooth edges take effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
+        ScreenFrame.Lines(panel, "Note", "Anti-aliasing takes effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
         screen._soundDevice = ScreenFrame.Lines(panel, "No Sound Device", "No sound device", new Vector2(0f, -rows.Height - 110f), new Vector2(800f, 60f), 46f, Palette.Stop);
         ScreenFrame.Back(screen, panel, screens);
         screen._confirm = Confirmation(screen, panel);
