@@ -49,7 +49,7 @@ public sealed class FinaleScreen : MenuScreen
     public void OpenLevelMap()
     {
         _progress.ClearFinale();
-        _screens.Open(_levelMap);
+        _screens.Replace(_levelMap);
     }
 
     protected override void Refresh()

@@ -40,6 +40,23 @@ public sealed class ScreenStack : Behaviour
         screen.Show();
     }
 
+    /// <summary>Puts <paramref name="screen"/> in place of the top screen, so Back skips the one it replaced.</summary>
+    public void Replace(MenuScreen screen)
+    {
+        if (_open.Count == 0)
+        {
+            Open(screen);
+            return;
+        }
+
+        _open[^1].Hide();
+        _open.RemoveAt(_open.Count - 1);
+        _open.Remove(screen);
+        _open.Add(screen);
+        PauseForTop();
+        screen.Show();
+    }
+
     /// <summary>Closes the top screen; true when there was one.</summary>
     public bool Back()
     {

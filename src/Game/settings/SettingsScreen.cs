@@ -24,6 +24,8 @@ public sealed class SettingsScreen : MenuScreen
     internal Text _frameCap = null!;
     internal Text _soundDevice = null!;
     internal GameObject _confirm = null!;
+    internal Button _confirmButton = null!;
+    internal Button _cancelButton = null!;
     private PlayerSettings _settings = null!;
     private Action? _refresh;
     private Action<bool>? _setSoundOn;

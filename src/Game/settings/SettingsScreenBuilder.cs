@@ -58,8 +58,10 @@ internal static class SettingsScreenBuilder
         Ui.Label(plate.Transform, "Warning", "Coins, upgrades, skins, levels and\nmilestones start over. Settings stay.", Ui.Top, new Vector2(0f, -230f), new Vector2(720f, 140f), 40f, Palette.Paper, outline: false);
         var yes = Ui.Button(plate.Transform, "Confirm Reset Button", "RESET", Ui.Bottom, new Vector2(-180f, 110f), new Vector2(320f, 140f), Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f), 60f);
         yes.OnClick.AddListener(screen.ConfirmReset);
+        screen._confirmButton = yes;
         var no = Ui.Button(plate.Transform, "Cancel Reset Button", "KEEP", Ui.Bottom, new Vector2(180f, 110f), new Vector2(320f, 140f), Palette.Go, Palette.GoShade, 60f);
         no.OnClick.AddListener(screen.CancelReset);
+        screen._cancelButton = no;
         cover.SetActive(false);
         return cover;
     }

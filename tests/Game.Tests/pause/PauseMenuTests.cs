@@ -143,8 +143,9 @@ public class PauseMenuTests
     [Fact]
     public void QuitAsksTheHostToEndTheRunAndTheEndSavesCoinsAndSettings()
     {
+        using var settings = new Settings.TempSettings();
         var store = new MemoryKeyValueStore();
-        var play = new PlayFixture(store);
+        var play = new PlayFixture(store, beforeStart: settings.Install);
         var services = play.Services;
         services.MoneyCounter.AddMoney(75);
         services.PauseMenu.Open();
@@ -152,7 +153,7 @@ public class PauseMenuTests
 
         play.Press(services.QuitButton);
         Assert.True(play.World.QuitRequested);
-        Assert.InRange(store.GetFloat(SettingsKeys.Volume, -1f), 0.2f, 0.3f);
+        Assert.InRange(settings.File.Load().Volume, 0.2f, 0.3f);
 
         // What the host does next.
         play.World.Quit();

@@ -45,10 +45,11 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void SoundAndVolumePersistUnderSettingsKeysAndVolumeUpUnmutes()
+    public void SoundAndVolumePersistInTheSettingsFileAndVolumeUpUnmutes()
     {
+        using var settings = new TempSettings();
         var store = new MemoryKeyValueStore();
-        var first = new PlayFixture(store);
+        var first = new PlayFixture(store, beforeStart: settings.Install);
         first.Services.SoundSettings.SetSoundOn(false);
         first.Services.PauseMenu.Open();
         PauseMenuTests.DragSlider(first, first.Services.VolumeSlider, 0.4f);
@@ -57,23 +58,42 @@ public class SoundSettingsTests
         first.World.Quit();
 
         var sink = new RecordingAudioSink();
-        var second = new PlayFixture(store, beforeStart: w => EffectsServices.Of(w).Audio = sink);
+        var second = new PlayFixture(store, beforeStart: w =>
+        {
+            EffectsServices.Of(w).Audio = sink;
+            settings.Install(w);
+        });
         var sound = second.Services.SoundSettings;
         Assert.False(sound.SoundOn);
         Assert.InRange(sound.Volume, 0.35f, 0.45f);
         Assert.Equal(0f, sink.MasterVolume);
+        Assert.False(store.HasKey(SettingsKeys.Volume));
+        Assert.Empty(settings.Warnings);
     }
 
     [Theory]
-    [InlineData(float.NaN, SoundSettings.DefaultVolume)]
-    [InlineData(7f, 1f)]
-    [InlineData(-2f, 0f)]
-    public void ADamagedStoredVolumeIsBroughtIntoRange(float stored, float expected)
+    [InlineData(float.NaN, 1, SoundSettings.DefaultVolume, true)]
+    [InlineData(7f, 1, 1f, true)]
+    [InlineData(-2f, 0, 0f, false)]
+    public void OldSoundKeysInTheProgressStoreMoveToTheSettingsFileOnceBroughtIntoRange(float storedVolume, int storedOn, float expected, bool soundOn)
     {
+        using var settings = new TempSettings();
         var store = new MemoryKeyValueStore();
-        store.SetFloat(SettingsKeys.Volume, stored);
-        var play = new PlayFixture(store);
+        store.SetFloat(SettingsKeys.Volume, storedVolume);
+        store.SetInt(SettingsKeys.SoundOn, storedOn);
+        var play = new PlayFixture(store, beforeStart: settings.Install);
 
         Assert.Equal(expected, play.Services.SoundSettings.Volume);
+        Assert.Equal(soundOn, play.Services.SoundSettings.SoundOn);
+        var moved = settings.File.Load();
+        Assert.Equal(expected, moved.Volume);
+        Assert.Equal(!soundOn, moved.Muted);
+
+        // Moved once: a later change of the file is not undone by the old keys, which stay behind unread.
+        var file = settings.File;
+        moved.Volume = 0.5f;
+        file.Save(moved);
+        var again = new PlayFixture(store, beforeStart: settings.Install);
+        Assert.Equal(0.5f, again.Services.SoundSettings.Volume);
     }
 }
