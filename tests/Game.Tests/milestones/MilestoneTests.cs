@@ -51,7 +51,7 @@ public class MilestoneTests
             store.SetInt(skin.ToString(), 1);
         }
 
-        store.SetInt("Milestone.Count.UpgradesBought", 9);
+        store.SetInt("Milestone.Count.UpgradesBought", 24);
         var play = ProgressPlay.Start(store, new RecordingAnalyticsSdk());
         var screens = play.Services.Screens;
         var plate = screens.MilestonePlate;
