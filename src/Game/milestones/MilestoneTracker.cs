@@ -24,6 +24,8 @@ public sealed class MilestoneTracker : Behaviour
     internal MilestonePlate? _plate;
 
     private readonly long[] _counts = new long[4];
+    // Read once: a part delivered after a milestone was reached must not go to the store again.
+    private readonly bool[] _reached = new bool[MilestoneList.All.Length];
     private bool _countsDirty;
     private RunFigures? _figures;
     private Action? _onBuilding;
@@ -40,9 +42,9 @@ public sealed class MilestoneTracker : Behaviour
         get
         {
             var reached = 0;
-            foreach (var milestone in MilestoneList.All)
+            foreach (var flag in _reached)
             {
-                reached += ProgressRecords.IsReached(milestone.Id) ? 1 : 0;
+                reached += flag ? 1 : 0;
             }
 
             return reached;
@@ -72,9 +74,9 @@ public sealed class MilestoneTracker : Behaviour
     /// <summary>Checks the measures read from the progress (levels, stars, skins): after a level or a purchase.</summary>
     public void CheckAll()
     {
-        foreach (var milestone in MilestoneList.All)
+        for (var i = 0; i < MilestoneList.All.Length; i++)
         {
-            Check(milestone);
+            Check(i);
         }
     }
 
@@ -100,6 +102,11 @@ public sealed class MilestoneTracker : Behaviour
         for (var i = 0; i < _counts.Length; i++)
         {
             _counts[i] = ProgressRecords.Count(((MilestoneMeasure)i).ToString());
+        }
+
+        for (var i = 0; i < _reached.Length; i++)
+        {
+            _reached[i] = ProgressRecords.IsReached(MilestoneList.All[i].Id);
         }
     }
 
@@ -148,22 +155,24 @@ public sealed class MilestoneTracker : Behaviour
         ref var count = ref _counts[(int)measure];
         count = Math.Min(count + amount, int.MaxValue);
         _countsDirty = true;
-        foreach (var milestone in MilestoneList.All)
+        for (var i = 0; i < MilestoneList.All.Length; i++)
         {
-            if (milestone.Measure == measure)
+            if (MilestoneList.All[i].Measure == measure)
             {
-                Check(milestone);
+                Check(i);
             }
         }
     }
 
-    private void Check(Milestone milestone)
+    private void Check(int index)
     {
-        if (Measure(milestone.Measure) < GoalOf(milestone) || ProgressRecords.IsReached(milestone.Id))
+        var milestone = MilestoneList.All[index];
+        if (_reached[index] || Measure(milestone.Measure) < GoalOf(milestone))
         {
             return;
         }
 
+        _reached[index] = true;
         using (Statistics.Batch())
         {
             ProgressRecords.SaveReached(milestone.Id);
