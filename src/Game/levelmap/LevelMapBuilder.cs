@@ -141,14 +141,7 @@ internal static class LevelMapBuilder
         const float barWidth = 400f;
         var plate = Ui.RaisedPlate(panel, "Milestones", Ui.Bottom, new Vector2(0f, 300f), new Vector2(880f, 140f), Palette.PlateShade, Palette.Ink, 44f);
         Ui.Label(plate.Transform, "Caption", "MILESTONES", new Vector2(0f, 0.5f), new Vector2(190f, 30f), new Vector2(340f, 60f), 46f, Palette.Accent);
-        var back = Ui.Plate(plate.Transform, "Bar", new Vector2(0f, 0.5f), new Vector2(190f, -30f), new Vector2(barWidth - 60f, 28f), Palette.BarBack, 14f);
-        var fill = Ui.Rect(back.Transform, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 28f));
-        fill.Pivot = new Vector2(0f, 0.5f);
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = Palette.BarFill;
-        fillImage.Shape = ImageShape.RoundedRectangle;
-        fillImage.CornerRadius = 14f;
-        screen._milestoneFill = fill;
+        screen._milestoneFill = ScreenFrame.Bar(plate.Transform, new Vector2(0f, 0.5f), new Vector2(190f, -30f), new Vector2(barWidth - 60f, 28f));
         screen._milestoneFillWidth = barWidth - 60f;
         screen._milestoneCount = Ui.Label(plate.Transform, "Count", "0 / 0", Ui.Center, new Vector2(40f, 0f), new Vector2(200f, 80f), 52f, Palette.Paper);
         var open = Ui.Button(plate.Transform, "Milestones Button", "SEE ALL", new Vector2(1f, 0.5f), new Vector2(-150f, 4f), new Vector2(240f, 104f), Palette.Go, Palette.GoShade, 48f);

@@ -37,6 +37,19 @@ internal static class ScreenFrame
         return back;
     }
 
+    /// <summary>A progress bar: a dark rounded track and its fill, which grows from the left as its width is set.</summary>
+    public static RectTransform Bar(Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var track = Ui.Plate(parent, "Bar", anchor, position, size, Palette.BarBack, size.Y * 0.5f);
+        var fill = Ui.Rect(track.Transform, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, size.Y));
+        fill.Pivot = new Vector2(0f, 0.5f);
+        var image = fill.GameObject.AddComponent<Image>();
+        image.Color = Palette.BarFill;
+        image.Shape = ImageShape.RoundedRectangle;
+        image.CornerRadius = size.Y * 0.5f;
+        return fill;
+    }
+
     /// <summary>Lines of plain text in the panel, left or centre aligned.</summary>
     public static Text Lines(Transform panel, string name, string text, Vector2 position, Vector2 size, float fontSize, Color colour, TextAlignment alignment = TextAlignment.MiddleCenter) =>
         Ui.Label(panel, name, text, Ui.Top, position, size, fontSize, colour, alignment, outline: false);

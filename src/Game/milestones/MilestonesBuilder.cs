@@ -28,13 +28,7 @@ internal static class MilestonesBuilder
             var plate = Ui.Plate(panel, milestone.Id + " Row", Ui.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight), Palette.PlateShade, 30f);
             Ui.Label(plate.Transform, "Title", milestone.Title, new Vector2(0f, 0.5f), new Vector2(30f + 250f, 20f), new Vector2(500f, 50f), 42f, Palette.Accent, TextAlignment.MiddleLeft);
             Ui.Label(plate.Transform, "Description", milestone.Description, new Vector2(0f, 0.5f), new Vector2(30f + 250f, -24f), new Vector2(500f, 40f), 32f, Palette.Paper, TextAlignment.MiddleLeft, outline: false);
-            var back = Ui.Plate(plate.Transform, "Bar", new Vector2(1f, 0.5f), new Vector2(-30f - BarWidth * 0.5f, -22f), new Vector2(BarWidth, 24f), Palette.BarBack, 12f);
-            var fill = Ui.Rect(back.Transform, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 24f));
-            fill.Pivot = new Vector2(0f, 0.5f);
-            var fillImage = fill.GameObject.AddComponent<Image>();
-            fillImage.Color = Palette.BarFill;
-            fillImage.Shape = ImageShape.RoundedRectangle;
-            fillImage.CornerRadius = 12f;
+            var fill = ScreenFrame.Bar(plate.Transform, new Vector2(1f, 0.5f), new Vector2(-30f - BarWidth * 0.5f, -22f), new Vector2(BarWidth, 24f));
             var count = Ui.Label(plate.Transform, "Count", "0 / 0", new Vector2(1f, 0.5f), new Vector2(-30f - BarWidth * 0.5f, 20f), new Vector2(BarWidth, 44f), 36f, Palette.Paper);
             screen._rows.Add(new MilestoneRow { Milestone = milestone, Plate = plate, Fill = fill, FillWidth = BarWidth, Count = count });
         }
