@@ -11,24 +11,34 @@ internal static class InfoScreensBuilder
     private static readonly (string Action, string Keys, string Pad)[] Controls =
     [
         ("Fly", "Mouse drag, W A S D or the arrows", "Left stick"),
-        ("Pause / back", "Esc", "-"),
-        ("Mute", "M", "-"),
-        ("Fullscreen", "F11", "-"),
-        ("Screenshot", "F2", "-"),
-        ("Development view", "F3", "-"),
+        ("Pause / back", "Esc", ""),
+        ("Mute", "M", ""),
+        ("Fullscreen", "F11", ""),
+        ("Screenshot", "F2", ""),
+        ("Development view", "F3", ""),
     ];
 
     public static StaticScreen Credits(ScreenStack screens)
     {
         var screen = ScreenFrame.Build<StaticScreen>("Credits Canvas", "CREDITS", new Vector2(1000f, 1500f), out var panel);
+        // Sections one under another in a tall window, side by side in a wide one.
+        var layout = ScreenFrame.Layout(screen);
+        const float wideColumn = 880f;
+        var sections = CreditsText.Sections;
         var y = -250f;
-        foreach (var (heading, lines) in CreditsText.Sections)
+        for (var i = 0; i < sections.Length; i++)
         {
-            Ui.Label(panel, heading, heading, Ui.Top, new Vector2(0f, y), new Vector2(920f, 70f), 54f, Palette.Accent);
+            var (heading, lines) = sections[i];
+            var section = Ui.Rect(panel, heading, Ui.Top, Vector2.Zero, new Vector2(920f, 400f));
+            section.Pivot = new Vector2(0.5f, 1f);
+            Ui.Label(section, "Heading", heading, Ui.Top, new Vector2(0f, -35f), new Vector2(920f, 70f), 54f, Palette.Accent);
             var count = lines.Split('\n').Length;
-            ScreenFrame.Lines(panel, heading + " Lines", lines, new Vector2(0f, y - 50f - count * 29f), new Vector2(920f, count * 58f), 44f, Palette.Paper);
+            ScreenFrame.Lines(section, "Lines", lines, new Vector2(0f, -85f - count * 29f), new Vector2(920f, count * 58f), 44f, Palette.Paper);
+            layout.Add(section, new Vector2(0f, y + 35f), new Vector2((i - (sections.Length - 1) * 0.5f) * wideColumn, -215f));
             y -= 120f + count * 58f + 40f;
         }
+
+        layout._wideSize = new Vector2(sections.Length * wideColumn + 80f, 900f);
         ScreenFrame.Back(screen, panel, screens);
         return screen;
     }
@@ -39,19 +49,25 @@ internal static class InfoScreensBuilder
         const float rowGap = 12f;
         var height = 300f + Controls.Length * (rowHeight + rowGap) + 300f;
         var screen = ScreenFrame.Build<StaticScreen>("Controls Canvas", "CONTROLS", new Vector2(1000f, height), out var panel);
-        Ui.Label(panel, "Keys Header", "KEYS AND MOUSE", Ui.Top, new Vector2(-150f, -230f), new Vector2(600f, 50f), 34f, Palette.Muted, TextAlignment.MiddleLeft, outline: false);
-        Ui.Label(panel, "Pad Header", "GAMEPAD", Ui.Top, new Vector2(310f, -230f), new Vector2(240f, 50f), 34f, Palette.Muted, TextAlignment.MiddleRight, outline: false);
+        ScreenFrame.Lines(panel, "Header", "Keys, mouse and gamepad", new Vector2(0f, -225f), new Vector2(900f, 50f), 34f, Palette.Muted);
+        // Two columns of rows in a wide window.
+        var layout = ScreenFrame.Layout(screen);
+        var perColumn = (Controls.Length + 1) / 2;
+        layout._wideSize = new Vector2(2f * 920f + 120f, 300f + perColumn * (rowHeight + rowGap) + 300f);
         for (var i = 0; i < Controls.Length; i++)
         {
             var (action, keys, pad) = Controls[i];
             var y = -290f - i * (rowHeight + rowGap) - rowHeight * 0.5f;
             var row = Ui.Plate(panel, action + " Row", Ui.Top, new Vector2(0f, y), new Vector2(920f, rowHeight), Palette.PlateShade, 30f);
+            var wideY = -290f - (i % perColumn) * (rowHeight + rowGap) - rowHeight * 0.5f;
+            layout.Add(row.GameObject.RectTransform!, new Vector2(0f, y), new Vector2((i < perColumn ? -1f : 1f) * 490f, wideY));
             Ui.Label(row.Transform, "Action", action.ToUpperInvariant(), new Vector2(0f, 0.5f), new Vector2(340f, 28f), new Vector2(600f, 56f), 44f, Palette.Accent, TextAlignment.MiddleLeft);
             Ui.Label(row.Transform, "Keys", keys, new Vector2(0f, 0.5f), new Vector2(340f, -30f), new Vector2(600f, 50f), 38f, Palette.Paper, TextAlignment.MiddleLeft, outline: false);
-            Ui.Label(row.Transform, "Pad", pad, new Vector2(1f, 0.5f), new Vector2(-160f, 0f), new Vector2(240f, 60f), 38f, Palette.Paper, TextAlignment.MiddleRight, outline: false);
+            Ui.Label(row.Transform, "Pad", pad.Length > 0 ? "Pad: " + pad : string.Empty, new Vector2(1f, 0.5f), new Vector2(-170f, 28f), new Vector2(300f, 56f), 36f, Palette.Paper, TextAlignment.MiddleRight, outline: false);
         }
 
-        ScreenFrame.Lines(panel, "Note", "The game pauses when its window loses the focus.", new Vector2(0f, -height + 250f), new Vector2(900f, 60f), 36f, Palette.Muted);
+        // Above the way back, whichever way the panel is laid out.
+        Ui.Label(panel, "Note", "The game pauses when its window loses the focus.", Ui.Bottom, new Vector2(0f, 250f), new Vector2(900f, 60f), 36f, Palette.Muted, outline: false);
         ScreenFrame.Back(screen, panel, screens);
         return screen;
     }

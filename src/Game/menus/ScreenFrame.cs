@@ -24,8 +24,16 @@ internal static class ScreenFrame
         plate.RaycastTarget = true;
         panel = plate.Transform;
         Ui.Label(panel, "Title", title, Ui.Top, new Vector2(0f, -110f), new Vector2(panelSize.X - 80f, 130f), 96f, Palette.Accent);
+        var layout = canvas.GameObject.AddComponent<OrientationLayout>();
+        layout._canvas = canvas;
+        layout._panel = plate.GameObject.RectTransform!;
+        layout._tallSize = panelSize;
+        layout._wideSize = panelSize;
         return canvas.GameObject.AddComponent<T>();
     }
+
+    /// <summary>The screen's arrangement for tall and wide windows; by default the same panel, grown to fit a wide one.</summary>
+    public static OrientationLayout Layout(MenuScreen screen) => screen.GetComponent<OrientationLayout>()!;
 
     /// <summary>The back button at the panel's foot; it is the last of the screen's buttons.</summary>
     public static Button Back(MenuScreen screen, Transform panel, ScreenStack stack, string caption = "BACK", float width = 520f)

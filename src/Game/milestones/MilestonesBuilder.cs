@@ -21,11 +21,16 @@ internal static class MilestonesBuilder
         screen._tracker = tracker;
         screen._reached = Shapes.Shade(Palette.Go, 0.75f);
         screen._pending = Palette.PlateShade;
+        // A wide window shows the list in two columns.
+        var layout = ScreenFrame.Layout(screen);
+        var perColumn = (MilestoneList.All.Length + 1) / 2;
+        layout._wideSize = new Vector2(2f * RowWidth + 160f, 230f + perColumn * (RowHeight + RowGap) + 210f);
         for (var i = 0; i < MilestoneList.All.Length; i++)
         {
             var milestone = MilestoneList.All[i];
-            var y = -220f - i * (RowHeight + RowGap) - RowHeight * 0.5f;
+            var y = RowY(i);
             var plate = Ui.Plate(panel, milestone.Id + " Row", Ui.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight), Palette.PlateShade, 30f);
+            layout.Add(plate.GameObject.RectTransform!, new Vector2(0f, y), new Vector2((i < perColumn ? -1f : 1f) * (RowWidth * 0.5f + 30f), RowY(i % perColumn)));
             Ui.Label(plate.Transform, "Title", milestone.Title, new Vector2(0f, 0.5f), new Vector2(30f + 250f, 20f), new Vector2(500f, 50f), 42f, Palette.Accent, TextAlignment.MiddleLeft);
             Ui.Label(plate.Transform, "Description", milestone.Description, new Vector2(0f, 0.5f), new Vector2(30f + 250f, -24f), new Vector2(500f, 40f), 32f, Palette.Paper, TextAlignment.MiddleLeft, outline: false);
             var fill = ScreenFrame.Bar(plate.Transform, new Vector2(1f, 0.5f), new Vector2(-30f - BarWidth * 0.5f, -22f), new Vector2(BarWidth, 24f));
@@ -37,6 +42,8 @@ internal static class MilestonesBuilder
         return screen;
     }
 
+    private static float RowY(int index) => -220f - index * (RowHeight + RowGap) - RowHeight * 0.5f;
+
     /// <summary>A banner that drops in over everything, with confetti of its own.</summary>
     public static MilestonePlate Plate(float activeTime)
     {
@@ -45,6 +52,8 @@ internal static class MilestonesBuilder
         Ui.Label(plate.Transform, "Caption", "MILESTONE!", Ui.Top, new Vector2(0f, -48f), new Vector2(760f, 70f), 50f, Palette.Ink, outline: false);
         var title = Ui.Label(plate.Transform, "Title", string.Empty, Ui.Center, new Vector2(0f, -6f), new Vector2(780f, 90f), 76f, Palette.Paper);
         var description = Ui.Label(plate.Transform, "Description", string.Empty, Ui.Bottom, new Vector2(0f, 44f), new Vector2(760f, 56f), 40f, Palette.Ink, outline: false);
+        // Grows in a wide window like the HUD's plates.
+        plate.GameObject.AddComponent<View.LandscapeScale>();
         var show = plate.GameObject.AddComponent<MilestonePlate>();
         show._activeTime = activeTime;
         show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);

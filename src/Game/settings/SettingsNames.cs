@@ -20,6 +20,22 @@ public static class SettingsNames
         _ => "60",
     };
 
+    /// <summary>The choice as the settings screen shows it; made once, so a redraw while a slider moves allocates nothing.</summary>
+    public static string Display(AntiAliasing? value) => value switch
+    {
+        Settings.AntiAliasing.Off => "OFF",
+        Settings.AntiAliasing.X2 => "2X",
+        Settings.AntiAliasing.X4 => "4X",
+        _ => "AUTO",
+    };
+
+    public static string Display(FrameCap value) => value switch
+    {
+        FrameCap.Fps30 => "30",
+        FrameCap.Unlimited => "UNLIMITED",
+        _ => "60",
+    };
+
     public static bool TryParse(string text, out AntiAliasing? value)
     {
         value = text switch

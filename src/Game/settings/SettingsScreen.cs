@@ -90,8 +90,8 @@ public sealed class SettingsScreen : MenuScreen
         _soundSwitch.Show(_sound.SoundOn);
         _volume.Show(_sound.Volume);
         _fullscreenSwitch.Show(current.Fullscreen);
-        _antiAliasing.Value = SettingsNames.Of(current.AntiAliasing).ToUpperInvariant();
-        _frameCap.Value = SettingsNames.Of(current.FrameCap).ToUpperInvariant();
+        _antiAliasing.Value = SettingsNames.Display(current.AntiAliasing);
+        _frameCap.Value = SettingsNames.Display(current.FrameCap);
         _soundDevice.GameObject.SetActive(!_settings.SoundDevice);
     }
 

@@ -29,11 +29,31 @@ internal static class SettingsScreenBuilder
         reset.OnClick.AddListener(screen.AskReset);
         screen.Buttons.AddRange([screen._soundSwitch._button, screen._fullscreenSwitch._button, antiAliasing, frameCap, reset]);
 
-        ScreenFrame.Lines(panel, "Note", "Anti-aliasing takes effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
+        var note = ScreenFrame.Lines(panel, "Note", "Anti-aliasing takes effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
         screen._soundDevice = ScreenFrame.Lines(panel, "No Sound Device", "No sound device", new Vector2(0f, -rows.Height - 110f), new Vector2(800f, 60f), 46f, Palette.Stop);
+        WideLayout(screen, [screen._soundSwitch.Transform.Parent!, screen._volume.Transform.Parent!, screen._fullscreenSwitch.Transform.Parent!, antiAliasing.Transform.Parent!, frameCap.Transform.Parent!, reset.Transform], note, screen._soundDevice);
         ScreenFrame.Back(screen, panel, screens);
         screen._confirm = Confirmation(screen, panel);
         return screen;
+    }
+
+    /// <summary>In a wide window the six rows stand in two columns of three, the notes under them.</summary>
+    private static void WideLayout(SettingsScreen screen, Transform[] rows, Text note, Text soundDevice)
+    {
+        var layout = ScreenFrame.Layout(screen);
+        const float columnX = 410f;
+        var perColumn = (rows.Length + 1) / 2;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var rect = (RectTransform)rows[i];
+            var sameRowInFirstColumn = ((RectTransform)rows[i % perColumn]).AnchoredPosition.Y;
+            layout.Add(rect, rect.AnchoredPosition, new Vector2((i < perColumn ? -1f : 1f) * columnX, sameRowInFirstColumn));
+        }
+
+        var below = ((RectTransform)rows[perColumn - 1]).AnchoredPosition.Y - 92f;
+        layout.Add(note.GameObject.RectTransform!, note.GameObject.RectTransform!.AnchoredPosition, new Vector2(0f, below - 50f));
+        layout.Add(soundDevice.GameObject.RectTransform!, soundDevice.GameObject.RectTransform!.AnchoredPosition, new Vector2(0f, below - 110f));
+        layout._wideSize = new Vector2(2f * columnX + 860f - 40f, -below + 400f);
     }
 
     /// <summary>A row whose button shows the current choice; each press moves on to the next.</summary>
