@@ -4,7 +4,7 @@ using ScrapSaucer.Engine.Storage;
 namespace ScrapSaucer.Game.Save;
 
 /// <summary>
-/// Saved records beside the spec'd entries: each level's best time and whether it was finished, and the long-term
+/// Saved records beside the fixed entries: each level's best time and whether it was finished, and the long-term
 /// counters and reached flags of the milestones. Keys carry a prefix no fixed entry uses.
 /// </summary>
 public static class ProgressRecords
