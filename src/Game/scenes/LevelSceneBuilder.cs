@@ -19,7 +19,7 @@ internal static class LevelSceneBuilder
 {
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
-        var scaling = new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, balance.Upgrades.Strength.Length);
+        var scaling = LevelScalingFor(balance, services);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
         var streets = StreetNavMesh.Build(level);
@@ -67,11 +67,29 @@ internal static class LevelSceneBuilder
         };
         daySetter._days = days;
         setterObject.AddComponent<LevelPrices>()._scaling = scaling;
+        var dayLocks = setterObject.AddComponent<DayLocks>();
+        dayLocks._scaling = scaling;
+        daySetter._dayLocks = dayLocks;
+        setterObject.AddComponent<DayProgressWatch>()._dayLocks = dayLocks;
 
         var installer = setterObject.AddComponent<SceneInstaller>();
         installer._humanSpawner = spawner;
         installer._daySetter = daySetter;
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
+    }
+
+    private static LevelScaling LevelScalingFor(BalanceData balance, ServicesScene services)
+    {
+        var all = services.AllUpgrades;
+        var owned = all.SpeedUpgrader.CurrentUpgradeIndex + all.StrengthUpgrader.CurrentUpgradeIndex + all.CapacityUpgrader.CurrentUpgradeIndex
+            + all.HeightFlyUpgrader.CurrentUpgradeIndex + all.UnitsUpgrader.CurrentUpgradeIndex;
+        var strengthCosts = new int[balance.Upgrades.Strength.Length];
+        for (var i = 0; i < strengthCosts.Length; i++)
+        {
+            strengthCosts[i] = balance.Upgrades.Strength[i].Cost;
+        }
+
+        return new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, owned, strengthCosts);
     }
 
     private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets, LevelScaling scaling)
