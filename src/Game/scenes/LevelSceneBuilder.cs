@@ -55,7 +55,7 @@ internal static class LevelSceneBuilder
         spawner._days = walkParents;
 
         var setterObject = new GameObject("Day Setter");
-        TutorialBuilder.Build(saucer, trash, upgradePlate, TutorialBuilder.NearestBreakable(days[0].Transform, saucer.Transform.Position), services.TutorialPlate);
+        var tutorial = TutorialBuilder.Build(saucer, trash, upgradePlate, TutorialBuilder.NearestBreakable(days[0].Transform, saucer.Transform.Position), services.TutorialPlate);
 
         var daySetter = setterObject.AddComponent<DaySetter>();
         daySetter._player = saucer._navMeshAgent;
@@ -70,7 +70,9 @@ internal static class LevelSceneBuilder
         var dayLocks = setterObject.AddComponent<DayLocks>();
         dayLocks._scaling = scaling;
         daySetter._dayLocks = dayLocks;
-        setterObject.AddComponent<DayProgressWatch>()._dayLocks = dayLocks;
+        var watch = setterObject.AddComponent<DayProgressWatch>();
+        watch._dayLocks = dayLocks;
+        StrengthNoticeBuilder.Build(watch, services.StrengthHint, tutorial._arrow, upgradePlate.Transform);
 
         var installer = setterObject.AddComponent<SceneInstaller>();
         installer._humanSpawner = spawner;
