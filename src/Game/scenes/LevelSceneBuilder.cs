@@ -83,7 +83,8 @@ internal static class LevelSceneBuilder
     private static LevelScaling LevelScalingFor(BalanceData balance, ServicesScene services)
     {
         var all = services.AllUpgrades;
-        var owned = all.SpeedUpgrader.CurrentUpgradeIndex + all.StrengthUpgrader.CurrentUpgradeIndex + all.CapacityUpgrader.CurrentUpgradeIndex
+        // Summed wide: a hand-edited save may hold any level.
+        var owned = (long)all.SpeedUpgrader.CurrentUpgradeIndex + all.StrengthUpgrader.CurrentUpgradeIndex + all.CapacityUpgrader.CurrentUpgradeIndex
             + all.HeightFlyUpgrader.CurrentUpgradeIndex + all.UnitsUpgrader.CurrentUpgradeIndex;
         var strengthCosts = new int[balance.Upgrades.Strength.Length];
         for (var i = 0; i < strengthCosts.Length; i++)
@@ -91,7 +92,7 @@ internal static class LevelSceneBuilder
             strengthCosts[i] = balance.Upgrades.Strength[i].Cost;
         }
 
-        return new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, owned, strengthCosts);
+        return new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, (int)Math.Min(owned, int.MaxValue), strengthCosts);
     }
 
     private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets, LevelScaling scaling)
