@@ -13,6 +13,7 @@ namespace ScrapSaucer.Game.Levels;
 public sealed class DayLocks : Behaviour
 {
     internal LevelScaling _scaling = null!;
+    internal int _partCoins;
     private readonly List<Building> _buildings = new(64);
     private readonly List<DestructableObject> _breakables = new(128);
     private StrengthUpgrader _strengthUpgrader = null!;
@@ -39,7 +40,7 @@ public sealed class DayLocks : Behaviour
             }
         }
 
-        var cap = _scaling.AffordableStrength(owned, _moneyCounter.CurrentValue + openParts * _moneyCounter._addMoney);
+        var cap = _scaling.AffordableStrength(owned, _moneyCounter.CurrentValue + openParts * _partCoins);
         for (var i = 0; i < _breakables.Count; i++)
         {
             if (_breakables[i] is Building { _lockUI: not null } building && building._activeStrength > cap)

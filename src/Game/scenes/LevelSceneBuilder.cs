@@ -69,6 +69,7 @@ internal static class LevelSceneBuilder
         setterObject.AddComponent<LevelPrices>()._scaling = scaling;
         var dayLocks = setterObject.AddComponent<DayLocks>();
         dayLocks._scaling = scaling;
+        dayLocks._partCoins = balance.PartCoins;
         daySetter._dayLocks = dayLocks;
         var watch = setterObject.AddComponent<DayProgressWatch>();
         watch._dayLocks = dayLocks;
