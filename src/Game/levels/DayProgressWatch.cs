@@ -46,12 +46,6 @@ public sealed class DayProgressWatch : Behaviour
         // Every part still about: loose, on its way to a hold, held, or flying to the trash. Delivered ones are off.
         World.FindObjectsOfType(_parts);
         var available = _parts.Count;
-        var loose = false;
-        for (var i = 0; i < _parts.Count && !loose; i++)
-        {
-            loose = _parts[i].CanMagnet;
-        }
-
         World.FindObjectsOfType(_breakables);
         var open = false;
         var locked = false;
@@ -75,8 +69,8 @@ public sealed class DayProgressWatch : Behaviour
             return;
         }
 
-        // Parts still held or on their way count as work in hand: they are unloaded before anything is said.
-        if (locked && !open && !loose && _parts.Count == 0)
+        // Parts still loose, held or on their way are work in hand: they are delivered before anything is said.
+        if (locked && !open && _parts.Count == 0)
         {
             NeededStrength = _dayLocks.BringWithinReach();
         }
