@@ -1,9 +1,11 @@
+using System.Numerics;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Guidance;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.Tutorials;
+using ScrapSaucer.Game.Units;
 using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Tests.Levels;
@@ -56,6 +58,22 @@ public sealed class DayLocksTests
         Assert.All(DayBuildings(play), b => Assert.False(b.IsLocked));
         Assert.False(hint.IsShow);
         Assert.Null(arrow.Point);
+    }
+
+    [Fact]
+    public void WithOnlyLocksLeftTheUnitsEscortThePlayer()
+    {
+        var play = Start("downtown", 1, 4, strength: 0, others: 34 + 2, coins: 40);
+        ClearOpenThings(play);
+        play.Step(40);
+
+        Assert.True(play.FlyTo(new Vector3(-20f, 0f, 20f)));
+        play.Step(240);
+
+        var units = play.World.FindFirstObjectOfType<UnitSquad>()!.Units;
+        Assert.Equal(2, units.Count);
+        var player = play.Player.Transform.Position;
+        Assert.All(units, unit => Assert.InRange(Vector2.Distance(new(unit.Transform.Position.X, unit.Transform.Position.Z), new(player.X, player.Z)), 0f, 12f));
     }
 
     [Fact]
