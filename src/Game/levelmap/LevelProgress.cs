@@ -24,6 +24,11 @@ public sealed class LevelProgress : Behaviour
     /// <summary>The level whose last quota was met most recently in this run.</summary>
     public string? LastFinished { get; private set; }
 
+    /// <summary>Game seconds the level finished last took.</summary>
+    public float LastSeconds { get; private set; }
+
+    public StarsBalance StarsBalance => _stars;
+
     /// <summary>The last level of the list was just finished: its win screen leads on to the finale.</summary>
     public bool FinaleDue => LastFinished is not null && _levels.Length > 0 && LastFinished == _levels[^1];
 
@@ -80,6 +85,7 @@ public sealed class LevelProgress : Behaviour
 
         ProgressRecords.RecordFinish(level, (float)seconds);
         LastFinished = level;
+        LastSeconds = (float)seconds;
         _milestones?.CheckAll();
     }
 }

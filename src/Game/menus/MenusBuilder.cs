@@ -48,6 +48,7 @@ internal static class MenusBuilder
         progress._milestones = tracker;
         progress._loader = loader;
 
+        WinStarsBuilder.Build(result.WinPanel, result.WinPanel.Parent!.GameObject, progress);
         var milestones = MilestonesBuilder.Screen(tracker, stack);
         var levelMap = LevelMapBuilder.Build(content, progress, loader, stack, tracker, milestones);
         var finale = FinaleBuilder.Build(progress, tracker, loader, stack, levelMap);

@@ -85,6 +85,9 @@ public sealed class ServicesScene
 
     public Engine.UI.Button ControlsButton { get; internal set; } = null!;
 
+    /// <summary>The win screen's panel, for what other features add to it.</summary>
+    internal Engine.Core.Transform WinPanel { get; set; } = null!;
+
     /// <summary>The win screen's way to the level map.</summary>
     public Engine.UI.Button WinMapButton { get; internal set; } = null!;
 

@@ -42,6 +42,7 @@ internal static class WinScreenBuilder
         win._nextLevelButton = next.GameObject;
         result.WinCredit = Ui.Label(panel.Transform, "Credit", string.Empty, Ui.Bottom, new Vector2(0f, 38f), new Vector2(860f, 50f), 34f, Palette.Paper);
         result.NextLevelButton = next;
+        result.WinPanel = panel.Transform;
         ConfettiBuilder.Build(canvasRoot, onQuota: null, onShow: true);
         return win;
     }

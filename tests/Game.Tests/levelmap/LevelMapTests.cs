@@ -35,6 +35,10 @@ public class LevelMapTests
         Assert.InRange(screens.Progress.BestSeconds("downtown"), 0.01f, 5f);
         Assert.Contains("MilestoneReached SpeedRun 1", sdk.Lines());
         Assert.Equal("SpeedRun", screens.MilestonePlate.Showing?.Id);
+        var finish = play.World.FindFirstObjectOfType<Game.LevelMap.WinStars>()!;
+        Assert.All(finish._stars, star => Assert.Equal(finish._on, star.Color));
+        Assert.StartsWith("0:0", finish._time.Value);
+        Assert.Contains("BEST 0:0", finish._time.Value);
 
         play.Step(60);
         play.Press(play.Services.WinMapButton);
