@@ -107,8 +107,8 @@ public sealed class OSMParserTests
         Assert.Equal([1UL, 2UL], parser.roads[0].NodeIDs);
         Assert.Equal(3, parser.DroppedNodes);
         Assert.Equal(1, parser.DroppedRoads);
-        Vector3 a = parser.nodes[1], c = parser.nodes[3];
-        Assert.Equal((Vector3.Min(a, c) + Vector3.Max(a, c)) / 2f, parser.center);
+        Vector3 a = parser.nodes[1], b = parser.nodes[2], c = parser.nodes[3];
+        Assert.Equal((Vector3.Min(a, Vector3.Min(b, c)) + Vector3.Max(a, Vector3.Max(b, c))) / 2f, parser.center);
     }
 
     [Fact]
