@@ -4,18 +4,22 @@ using ScrapSaucer.Game.Content;
 namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
-/// Splits the city into days: rings of districts from the centre outward, each with a quota of three quarters of
-/// its parts, locks that rise day by day, and walk points on its footways.
+/// Splits the city into days: rings of districts from the centre outward, each with a quota that takes its share
+/// of the level's play time, locks that rise day by day, and walk points on its footways.
 /// </summary>
 public static class DayPlanner
 {
-    private const float QuotaShare = 0.75f;
+    // A quota leaves a fifth of the day's parts over, so no last hidden part is ever needed.
+    private const float MaxQuotaShare = 0.8f;
+
+    // Each later day lasts this share of the first day longer.
+    private const float DayGrowth = 0.35f;
     private const int MaxPropsPerDay = 14;
     private const int MaxWalkPoints = 8;
 
     public static DayData[] Plan(
         IReadOnlyList<PlannedBuilding> buildings, IReadOnlyList<PlannedProp> props, IReadOnlyList<Vector2> walkCandidates,
-        int dayCount, Vector2 spawn, float halfSide)
+        int dayCount, Vector2 spawn, Vector2 trash, float halfSide, PlayPace pace)
     {
         var byDistance = buildings.OrderBy(b => b.Centre.Length()).ThenBy(b => b.Id).ToList();
         var days = new DayData[dayCount];
@@ -40,11 +44,13 @@ public static class DayPlanner
             var strengths = Locks(inDay, d);
             var entries = new BuildingEntry[inDay.Count];
             var parts = 0;
+            var travel = 0f;
             var centre = Vector2.Zero;
             for (var i = 0; i < inDay.Count; i++)
             {
                 entries[i] = inDay[i].ToEntry(strengths[i]);
                 parts += inDay[i].Parts;
+                travel += inDay[i].Parts * Vector2.Distance(inDay[i].Centre, trash);
                 centre += inDay[i].Centre / inDay.Count;
             }
 
@@ -54,12 +60,15 @@ public static class DayPlanner
                 var p = propsOfDay[i];
                 propEntries[i] = new PropEntry { Kind = p.Kind, Position = [p.Position.X, p.Position.Y], Rotation = p.Rotation, Color = p.Color };
                 parts += PropKinds.PartCount(p.Kind);
+                travel += PropKinds.PartCount(p.Kind) * Vector2.Distance(p.Position, trash);
             }
 
             var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
+            var seconds = PlayPace.LevelSeconds * DayShare(d, dayCount);
+            var quota = Math.Clamp(pace.QuotaFor(seconds, parts > 0 ? travel / parts : 0f), 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
             days[d] = new DayData
             {
-                Quota = Math.Max(1, (int)(parts * QuotaShare)),
+                Quota = quota,
                 Spawn = [spawn.X, spawn.Y],
                 CameraFrom = [PlannedBuilding.Round(centre.X + cameraOffset.X), PlannedBuilding.Round(cameraOffset.Y), PlannedBuilding.Round(centre.Y + cameraOffset.Z)],
                 CameraAt = [PlannedBuilding.Round(centre.X), PlannedBuilding.Round(centre.Y)],
@@ -70,6 +79,17 @@ public static class DayPlanner
         }
 
         return days;
+    }
+
+    private static float DayShare(int day, int dayCount)
+    {
+        var total = 0f;
+        for (var d = 0; d < dayCount; d++)
+        {
+            total += 1f + (DayGrowth * d);
+        }
+
+        return (1f + (DayGrowth * day)) / total;
     }
 
     /// <summary>Day 0 is open; later days lock their biggest third at the day's number, the very biggest one higher from day 3.</summary>

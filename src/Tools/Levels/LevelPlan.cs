@@ -16,5 +16,8 @@ public sealed class LevelPlan
     /// <summary>Footprints inside the level that could not be used: crossing edges, slivers.</summary>
     public required int UnusableBuildings { get; init; }
 
+    /// <summary>Buildings taken out to make room for the collector and the plate.</summary>
+    public required int ClearedBuildings { get; init; }
+
     public required int WaysWithMissingNodes { get; init; }
 }
