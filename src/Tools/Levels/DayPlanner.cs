@@ -12,6 +12,12 @@ public static class DayPlanner
     // A quota leaves a fifth of the day's parts over, so no last hidden part is ever needed.
     private const float MaxQuotaShare = 0.8f;
 
+    // How far a building's parts may grow when its district is short of them, and the most any building carries:
+    // larger heaps than that outlast a fresh player's hold.
+    private const float MaxRicher = 2.5f;
+    private const int MostParts = 28;
+    private const int MostQuota = 5000;
+
     // Each later day lasts this share of the first day longer.
     private const float DayGrowth = 0.35f;
     private const int MaxPropsPerDay = 14;
@@ -42,16 +48,15 @@ public static class DayPlanner
             var inDay = dayBuildings[d];
             var propsOfDay = Thin(dayProps[d], MaxPropsPerDay);
             var strengths = Locks(inDay, d);
-            var entries = new BuildingEntry[inDay.Count];
-            var parts = 0;
+            var buildingParts = 0;
+            var propParts = 0;
             var travel = 0f;
             var centre = Vector2.Zero;
-            for (var i = 0; i < inDay.Count; i++)
+            foreach (var building in inDay)
             {
-                entries[i] = inDay[i].ToEntry(strengths[i]);
-                parts += inDay[i].Parts;
-                travel += inDay[i].Parts * Vector2.Distance(inDay[i].Centre, trash);
-                centre += inDay[i].Centre / inDay.Count;
+                buildingParts += building.Parts;
+                travel += building.Parts * Vector2.Distance(building.Centre, trash);
+                centre += building.Centre / inDay.Count;
             }
 
             var propEntries = new PropEntry[propsOfDay.Count];
@@ -59,13 +64,27 @@ public static class DayPlanner
             {
                 var p = propsOfDay[i];
                 propEntries[i] = new PropEntry { Kind = p.Kind, Position = [p.Position.X, p.Position.Y], Rotation = p.Rotation, Color = p.Color };
-                parts += PropKinds.PartCount(p.Kind);
+                propParts += PropKinds.PartCount(p.Kind);
                 travel += PropKinds.PartCount(p.Kind) * Vector2.Distance(p.Position, trash);
             }
 
-            var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
             var seconds = PlayPace.LevelSeconds * DayShare(d, dayCount);
-            var quota = Math.Clamp(pace.QuotaFor(seconds, parts > 0 ? travel / parts : 0f), 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
+            var distance = buildingParts + propParts > 0 ? travel / (buildingParts + propParts) : 0f;
+            var wanted = pace.QuotaFor(seconds, distance, MostQuota);
+
+            // A district of few buildings for its share of the play: each of them carries more.
+            var richer = Math.Clamp(((wanted / MaxQuotaShare) - propParts) / Math.Max(1, buildingParts), 1f, MaxRicher);
+            var entries = new BuildingEntry[inDay.Count];
+            var parts = propParts;
+            for (var i = 0; i < inDay.Count; i++)
+            {
+                entries[i] = inDay[i].ToEntry(strengths[i], Math.Min(MostParts, (int)MathF.Round(inDay[i].Parts * richer)));
+                parts += entries[i].Parts;
+            }
+
+            var quota = Math.Clamp(wanted, 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
+            pace.PlayDay(quota, distance);
+            var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
             days[d] = new DayData
             {
                 Quota = quota,

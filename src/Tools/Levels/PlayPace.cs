@@ -3,39 +3,95 @@ using ScrapSaucer.Game.Content;
 namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
-/// How long a fresh player takes over a day of a map-made level: trips of the hold between the collector and the
-/// day's district, the collector's unloading, and the time each part takes to break loose and gather.
+/// How long a fresh player takes over the days of a map-made level, played through trip by trip: each trip
+/// flies to the day's district and back, fills the hold and waits for the collector to unload it; the coins
+/// paid go on the cheapest of a larger hold and more speed, as soon as they suffice.
 /// </summary>
 public sealed class PlayPace
 {
     /// <summary>What a whole level should last for a fresh player, in seconds of play.</summary>
-    public const float LevelSeconds = 165f;
+    public const float LevelSeconds = 170f;
 
-    // A fresh player soon buys a larger hold and more speed: over a level they average about this much more.
-    private const float UpgradeGain = 1.6f;
-
-    // Breaking, gathering and the flights between buildings, per part.
-    private const float SecondsPerPart = 0.16f;
-
+    // The day's reveal and the next-day plate.
+    private const float SecondsPerDay = 2f;
     private const int UnloadBatch = 10;
 
-    private readonly float _hold;
-    private readonly float _speed;
-    private readonly float _unloadSeconds;
+    private readonly BalanceData _balance;
+    private int _coins;
+    private int _speedLevel;
+    private int _capacityLevel;
 
-    public PlayPace(BalanceData balance)
+    public PlayPace(BalanceData balance) => _balance = balance;
+
+    private PlayPace(PlayPace from)
     {
-        var startHold = balance.Player.Capacity * balance.Player.StackSlots;
-        _hold = MathF.Max(1f, startHold * UpgradeGain);
-        _speed = MathF.Max(0.5f, balance.Player.MoveSpeed * UpgradeGain);
-        _unloadSeconds = (balance.Trash.FlyDelay * MathF.Ceiling(_hold / UnloadBatch)) + balance.Trash.FlyDuration;
+        _balance = from._balance;
+        _coins = from._coins;
+        _speedLevel = from._speedLevel;
+        _capacityLevel = from._capacityLevel;
     }
 
-    /// <summary>Seconds to deliver <paramref name="quota"/> parts from a district <paramref name="distance"/> units from the collector.</summary>
-    public float DaySeconds(int quota, float distance) => quota * PerPart(distance);
+    /// <summary>Plays a day of <paramref name="quota"/> parts from a district <paramref name="distance"/> units from the collector; returns its seconds.</summary>
+    public float PlayDay(int quota, float distance)
+    {
+        var player = _balance.Player;
+        var upgrades = _balance.Upgrades;
+        var seconds = SecondsPerDay;
+        for (var left = quota; left > 0;)
+        {
+            var speed = _speedLevel == 0 ? player.MoveSpeed : upgrades.Speed[_speedLevel - 1].Value;
+            var hold = (int)(_capacityLevel == 0 ? player.Capacity : upgrades.Capacity[_capacityLevel - 1].Value) * player.StackSlots;
+            var load = Math.Clamp(hold, 1, left);
+            seconds += (2f * distance / MathF.Max(0.1f, speed)) + (_balance.Trash.FlyDelay * MathF.Ceiling(load / (float)UnloadBatch)) + _balance.Trash.FlyDuration;
+            left -= load;
+            _coins += load * _balance.PartCoins;
+            Spend(upgrades);
+        }
 
-    /// <summary>The quota that takes about <paramref name="seconds"/> from a district <paramref name="distance"/> units away.</summary>
-    public int QuotaFor(float seconds, float distance) => Math.Max(1, (int)MathF.Round(seconds / PerPart(distance)));
+        return seconds;
+    }
 
-    private float PerPart(float distance) => SecondsPerPart + ((2f * distance / _speed) + _unloadSeconds) / _hold;
+    /// <summary>The quota, at most <paramref name="most"/>, whose day takes closest to <paramref name="seconds"/> from here on.</summary>
+    public int QuotaFor(float seconds, float distance, int most)
+    {
+        int low = 1, high = Math.Max(1, most);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (new PlayPace(this).PlayDay(middle, distance) <= seconds)
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return low;
+    }
+
+    private void Spend(UpgradeTables upgrades)
+    {
+        while (true)
+        {
+            var speedCost = _speedLevel < upgrades.Speed.Length ? upgrades.Speed[_speedLevel].Cost : int.MaxValue;
+            var capacityCost = _capacityLevel < upgrades.Capacity.Length ? upgrades.Capacity[_capacityLevel].Cost : int.MaxValue;
+            var cost = Math.Min(speedCost, capacityCost);
+            if (cost > _coins)
+            {
+                return;
+            }
+
+            _coins -= cost;
+            if (capacityCost <= speedCost)
+            {
+                _capacityLevel++;
+            }
+            else
+            {
+                _speedLevel++;
+            }
+        }
+    }
 }
