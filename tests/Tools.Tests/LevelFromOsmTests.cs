@@ -31,7 +31,9 @@ public sealed class LevelFromOsmTests : IDisposable
         Assert.True(File.Exists(Path.Combine(content, "levels", "tiny-town.surface")));
 
         var buildings = level.Days.SelectMany(d => d.Buildings).ToList();
-        Assert.Equal(24, buildings.Count);
+        // The town's 24 houses, less the one that stood where the collector needs open ground.
+        Assert.Contains("1 buildings cleared for the collector and the plate", run.Output);
+        Assert.Equal(23, buildings.Count);
         Assert.All(buildings, b =>
         {
             Assert.NotNull(b.Footprint);

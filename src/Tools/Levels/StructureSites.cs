@@ -9,8 +9,10 @@ namespace ScrapSaucer.Tools.Levels;
 /// </summary>
 public sealed class StructureSites
 {
-    // Room left round a square beyond the game's own check, so a saucer can hover at its edge.
+    // Room left round a square beyond the game's own check, so a saucer can hover at its edge; round the
+    // collector more, so that gathering the heap of a building beside it never happens inside its volume.
     private const float Gap = 1f;
+    private const float TrashGap = 3f;
     private const float PlateOffset = 12f;
     private const float MinPlateDistance = 8f;
     private const float MaxPlateDistance = 22f;
@@ -41,8 +43,10 @@ public sealed class StructureSites
         var before = buildings.Count;
 
         bool TrashInside(Vector2 p) => Inside(p, half, StructureZones.TrashSide) && !ground.NearWater(p, StructureZones.TrashSide / 2f);
-        var trash = SiteSearch.Nearest(Vector2.Zero, reach, p => TrashInside(p) && Blocking(buildings, p, StructureZones.TrashSide) == 0 && ground.RoadClearance(p, footwaysCount: false) >= TrashRoadClearance)
-                    ?? ClearFor(buildings, Vector2.Zero, reach, StructureZones.TrashSide, TrashInside);
+        var trashSide = StructureZones.TrashSide + (2f * (TrashGap - Gap));
+        var trash = SiteSearch.Nearest(Vector2.Zero, reach, p => TrashInside(p) && Blocking(buildings, p, trashSide) == 0 && ground.RoadClearance(p, footwaysCount: false) >= TrashRoadClearance)
+                    ?? SiteSearch.Nearest(Vector2.Zero, reach, p => TrashInside(p) && Blocking(buildings, p, trashSide) == 0)
+                    ?? ClearFor(buildings, Vector2.Zero, reach, trashSide, TrashInside);
         if (trash is not { } t)
         {
             return null;
