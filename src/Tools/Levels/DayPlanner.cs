@@ -70,7 +70,7 @@ public static class DayPlanner
 
             var seconds = PlayPace.LevelSeconds * DayShare(d, dayCount);
             var distance = buildingParts + propParts > 0 ? travel / (buildingParts + propParts) : 0f;
-            var wanted = pace.QuotaFor(seconds, distance, MostQuota);
+            var wanted = pace.QuotaFor(seconds, distance, buildingParts / (float)Math.Max(1, inDay.Count), MostQuota);
 
             // A district of few buildings for its share of the play: each of them carries more.
             var richer = Math.Clamp(((wanted / MaxQuotaShare) - propParts) / Math.Max(1, buildingParts), 1f, MaxRicher);
@@ -82,8 +82,10 @@ public static class DayPlanner
                 parts += entries[i].Parts;
             }
 
-            var quota = Math.Clamp(wanted, 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
-            pace.PlayDay(quota, distance);
+            // Richer buildings break into more parts each: the same time holds a little more.
+            var partsPerBuilding = (parts - propParts) / (float)Math.Max(1, inDay.Count);
+            var quota = Math.Clamp(pace.QuotaFor(seconds, distance, partsPerBuilding, MostQuota), 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
+            pace.PlayDay(quota, distance, partsPerBuilding);
             var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
             days[d] = new DayData
             {

@@ -4,16 +4,18 @@ namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
 /// How long a fresh player takes over the days of a map-made level, played through trip by trip: each trip
-/// flies to the day's district and back, fills the hold and waits for the collector to unload it; the coins
-/// paid go on the cheapest of a larger hold and more speed, as soon as they suffice.
+/// flies to the day's district and back, breaks buildings until the hold is full and waits for the collector to
+/// unload it; the coins paid go on the cheapest of a larger hold and more speed, as soon as they suffice.
 /// </summary>
 public sealed class PlayPace
 {
     /// <summary>What a whole level should last for a fresh player, in seconds of play.</summary>
     public const float LevelSeconds = 170f;
 
-    // The day's reveal and the next-day plate.
-    private const float SecondsPerDay = 2f;
+    // Fitted to bot runs on real exports: breaking a building and gathering its heap, and the share of the
+    // district's distance a trip really flies (the hold often fills at its near edge, and unit saucers help).
+    private const float SecondsPerBuilding = 2.1f;
+    private const float FlownShare = 0.4f;
     private const int UnloadBatch = 10;
 
     private readonly BalanceData _balance;
@@ -31,18 +33,21 @@ public sealed class PlayPace
         _capacityLevel = from._capacityLevel;
     }
 
-    /// <summary>Plays a day of <paramref name="quota"/> parts from a district <paramref name="distance"/> units from the collector; returns its seconds.</summary>
-    public float PlayDay(int quota, float distance)
+    /// <summary>
+    /// Plays a day of <paramref name="quota"/> parts from a district <paramref name="distance"/> units from the
+    /// collector, whose buildings carry <paramref name="partsPerBuilding"/> on average; returns its seconds.
+    /// </summary>
+    public float PlayDay(int quota, float distance, float partsPerBuilding)
     {
         var player = _balance.Player;
         var upgrades = _balance.Upgrades;
-        var seconds = SecondsPerDay;
+        var seconds = SecondsPerBuilding * quota / MathF.Max(1f, partsPerBuilding);
         for (var left = quota; left > 0;)
         {
             var speed = _speedLevel == 0 ? player.MoveSpeed : upgrades.Speed[_speedLevel - 1].Value;
             var hold = (int)(_capacityLevel == 0 ? player.Capacity : upgrades.Capacity[_capacityLevel - 1].Value) * player.StackSlots;
             var load = Math.Clamp(hold, 1, left);
-            seconds += (2f * distance / MathF.Max(0.1f, speed)) + (_balance.Trash.FlyDelay * MathF.Ceiling(load / (float)UnloadBatch)) + _balance.Trash.FlyDuration;
+            seconds += (2f * FlownShare * distance / MathF.Max(0.1f, speed)) + (_balance.Trash.FlyDelay * MathF.Ceiling(load / (float)UnloadBatch)) + _balance.Trash.FlyDuration;
             left -= load;
             _coins += load * _balance.PartCoins;
             Spend(upgrades);
@@ -52,13 +57,13 @@ public sealed class PlayPace
     }
 
     /// <summary>The quota, at most <paramref name="most"/>, whose day takes closest to <paramref name="seconds"/> from here on.</summary>
-    public int QuotaFor(float seconds, float distance, int most)
+    public int QuotaFor(float seconds, float distance, float partsPerBuilding, int most)
     {
         int low = 1, high = Math.Max(1, most);
         while (low < high)
         {
             var middle = (low + high + 1) / 2;
-            if (new PlayPace(this).PlayDay(middle, distance) <= seconds)
+            if (new PlayPace(this).PlayDay(middle, distance, partsPerBuilding) <= seconds)
             {
                 low = middle;
             }
