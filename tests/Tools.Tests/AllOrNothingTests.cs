@@ -54,6 +54,39 @@ public sealed class AllOrNothingTests : IDisposable
         var line = Assert.Single(run.ErrorLines);
         Assert.StartsWith("scrap-saucer-tools: ", line);
         Assert.Contains("nothing was written", line);
-        Assert.Equal(string.Empty, run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("wrote", StringComparison.Ordinal)) ?? string.Empty);
+        Assert.DoesNotContain("wrote", run.Output);
+    }
+
+    [Fact]
+    public void ALevelTheGameWouldRefuseIsNeverWritten()
+    {
+        var content = _scratch.CopyOfContent();
+        var level = Game.Content.LevelFile.Read(Path.Combine(content, "levels", "downtown.json"), "downtown.json");
+        var building = level.Days[0].Buildings[0];
+        // The collector moved onto a building.
+        var refused = new Game.Content.LevelData { Size = level.Size, Trash = [building.Position[0], building.Position[1]], UpgradePlate = level.UpgradePlate, Roads = level.Roads, Days = level.Days };
+
+        var error = Assert.Throws<Cli.ToolFailureException>(() => Levels.GameCheck.Verify(
+            "refused", Levels.LevelFiles.LevelBytes(refused), Surface.LevelSurfaceFile.Bytes(refused), Levels.GameBalance.For(content)));
+
+        Assert.Contains("stands in the trash collector", error.Message);
+        Assert.Contains("nothing was written", error.Message);
+    }
+
+    [Fact]
+    public void RoofsStayUnderTheSaucerOfTheContentFoldersOwnBalance()
+    {
+        // A folder of its own balance only, whose saucer flies lower than the shipped one.
+        var content = Path.Combine(_scratch.Path, "low-content");
+        Directory.CreateDirectory(content);
+        var shipped = File.ReadAllText(Path.Combine(ToolRun.RepositoryContent(), "balance.json"));
+        File.WriteAllText(Path.Combine(content, "balance.json"), shipped.Replace("\"heightFly\": 8,", "\"heightFly\": 6,", StringComparison.Ordinal));
+
+        var run = ToolRun.Of("level-from-osm", ToolRun.Fixture("harlem.osm"), "--name", "low", "--out", content);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        var game = Game.Content.GameContent.Load(content);
+        Assert.Equal(6f, game.Balance.Player.HeightFly);
+        Assert.All(game.Levels["low"].Days.SelectMany(d => d.Buildings), b => Assert.True(b.FitsUnder(Game.Content.StructureZones.RoofCeiling(6f)), $"{b.Size[1]} high"));
     }
 }
