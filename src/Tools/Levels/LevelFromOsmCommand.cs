@@ -46,6 +46,8 @@ public static class LevelFromOsmCommand
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"level {options.Name}: {level.Size[0]:0.#} x {level.Size[1]:0.#}, {buildings} buildings, {props} street objects, {level.Roads.Length} road pieces, {level.Areas.Length} areas, {level.Days.Length} days with quotas {quotas}"));
+        var shortOfParts = plan.PlaySeconds < PlayPace.LevelSeconds * 0.8f ? "; the place holds too few parts for more, a larger --radius makes a longer level" : string.Empty;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: about {plan.PlaySeconds:0} s for a fresh player{shortOfParts}"));
         output.WriteLine($"skipped: {plan.WaysWithMissingNodes} ways with a node missing from the file, {plan.UnusableBuildings} unusable footprints, {plan.ClearedBuildings} buildings cleared for the collector and the plate");
         output.WriteLine($"wrote {levelPath}, {LevelSurfaceFile.SurfacePath(levelPath)} and {LevelFiles.ListPath(contentDirectory)}");
         return ToolExitCodes.Ok;

@@ -20,4 +20,7 @@ public sealed class LevelPlan
     public required int ClearedBuildings { get; init; }
 
     public required int WaysWithMissingNodes { get; init; }
+
+    /// <summary>What the level should last for a fresh player, in seconds of play.</summary>
+    public required float PlaySeconds { get; init; }
 }

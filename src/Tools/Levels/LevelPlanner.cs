@@ -64,6 +64,7 @@ public static class LevelPlanner
         ground.MarkStructures(trash, plate);
         var props = PropPlacer.Place(roads, areas, ground);
         var walks = WalkCandidates(roads, ground);
+        var pace = new PlayPace(balance);
 
         var level = new LevelData
         {
@@ -73,7 +74,7 @@ public static class LevelPlanner
             UpgradePlate = [plate.X, plate.Y],
             Roads = roads.Select(r => new RoadData { From = [Round(r.From.X), Round(r.From.Y)], To = [Round(r.To.X), Round(r.To.Y)], Width = r.Width }).ToArray(),
             Areas = areas.Select(a => new AreaData { Kind = a.Kind, Outline = a.Outline.Select(p => new[] { Round(p.X), Round(p.Y) }).ToArray() }).ToArray(),
-            Days = DayPlanner.Plan(buildings, props, walks, options.DaysFor(buildings.Count), spawn, trash, half, new PlayPace(balance)),
+            Days = DayPlanner.Plan(buildings, props, walks, options.DaysFor(buildings.Count), spawn, trash, half, pace),
             Credit = OsmCredit,
         };
 
@@ -85,6 +86,7 @@ public static class LevelPlanner
             CentreChosen = chosen,
             UnusableBuildings = unusable,
             ClearedBuildings = sites.Cleared,
+            PlaySeconds = pace.Played,
             WaysWithMissingNodes = extract.WaysWithMissingNodes,
         };
     }

@@ -25,12 +25,16 @@ public sealed class PlayPace
 
     public PlayPace(BalanceData balance) => _balance = balance;
 
+    /// <summary>The seconds of every day played so far.</summary>
+    public float Played { get; private set; }
+
     private PlayPace(PlayPace from)
     {
         _balance = from._balance;
         _coins = from._coins;
         _speedLevel = from._speedLevel;
         _capacityLevel = from._capacityLevel;
+        Played = from.Played;
     }
 
     /// <summary>
@@ -53,6 +57,7 @@ public sealed class PlayPace
             Spend(upgrades);
         }
 
+        Played += seconds;
         return seconds;
     }
 
