@@ -26,7 +26,11 @@ public sealed partial class RealExtractTests : IDisposable
         { "tiny-town.osm", null },
         { OneLineWithByteOrderMark, null },
         { UnnamedHeights, null },
+        { NegativeIds, null },
     };
+
+    // Made from tiny-town.osm by the test: every id negative, as a map editor saves elements not yet uploaded.
+    private const string NegativeIds = "negative-ids.osm";
 
     // Made from harlem.osm by the test: the whole export on one line, after a UTF-8 byte-order mark.
     private const string OneLineWithByteOrderMark = "one-line-bom.osm";
@@ -124,10 +128,15 @@ public sealed partial class RealExtractTests : IDisposable
                 var turn = 0;
                 text = HeightTag().Replace(text, m => $"k=\"height\" v=\"{string.Format(System.Globalization.CultureInfo.InvariantCulture, forms[turn++ % forms.Length], m.Groups[1].Value.Replace('.', ','))}\"");
                 return _scratch.File(name, text);
+            case NegativeIds:
+                return _scratch.File(name, IdAttribute().Replace(File.ReadAllText(ToolRun.Fixture("tiny-town.osm")), m => $"{m.Groups[1].Value}=\"-{m.Groups[2].Value}\""));
             default:
                 return ToolRun.Fixture(name);
         }
     }
+
+    [GeneratedRegex("\\b(id|ref)=\"(\\d+)\"")]
+    private static partial Regex IdAttribute();
 
     [GeneratedRegex("<tag k=\"name\" v=\"[^\"]*\"/>")]
     private static partial Regex NameTag();
