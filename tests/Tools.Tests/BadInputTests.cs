@@ -47,6 +47,7 @@ public sealed class BadInputTests : IDisposable
     public static TheoryData<string[], string> BadArguments => new()
     {
         { ["level-from-osm", "{town}", "--name", "../up", "--out", "{out}"], "--name: \"../up\" must be a plain name" },
+        { ["level-from-osm", "{town}", "--name", "Services", "--out", "{out}"], "--name: \"Services\" is the name of the game's run-wide scene" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--center", "north"], "--center: \"north\" is not LAT,LON" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--center", "91,0"], "--center" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--days", "0"], "--days must be between 1 and 10, not 0" },

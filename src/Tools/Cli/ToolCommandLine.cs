@@ -76,6 +76,10 @@ public static class ToolCommandLine
             {
                 result.AddError($"--name: \"{value}\" must be a plain name of letters, digits, '-' or '_' (at most 64)");
             }
+            else if (value == Game.Scenes.GameBootstrap.ServicesSceneName)
+            {
+                result.AddError($"--name: \"{value}\" is the name of the game's run-wide scene; choose another");
+            }
         });
         var outDir = new Option<string>("--out") { Description = "The content folder to write into (levels/NAME.json, levels/NAME.surface, levels.json).", HelpName = "CONTENT_DIR", Required = true };
         var center = new Option<(double Lat, double Lon)?>("--center")
