@@ -80,6 +80,40 @@ public sealed class SettingsRunTests
         Assert.Equal(900, (int)window["height"]!);
     }
 
+    [Fact]
+    public void A_reset_asked_for_on_the_settings_screen_ends_the_run_clears_the_progress_and_starts_a_fresh_one()
+    {
+        using var temp = new TempDirectory();
+        var sessions = 0;
+        var moneyInSecondRun = 0;
+        var setup = new DelegateSetup((world, context) =>
+        {
+            sessions++;
+            if (sessions == 1)
+            {
+                context.Progress.SetInt("Money", 500);
+                var frame = 0;
+                context.FrameStarting += () =>
+                {
+                    if (++frame == 3)
+                    {
+                        Game.Settings.PlayerSettings.Of(world).RequestProgressReset();
+                    }
+                };
+            }
+            else
+            {
+                moneyInSecondRun = context.Progress.GetInt("Money", -1);
+            }
+        });
+
+        var exit = Hosting.HostRunner.Run(new Cli.HostOptions { Headless = true, Frames = 20, DataDirectory = temp.File("data") }, setup, TextWriter.Null);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(2, sessions);
+        Assert.Equal(-1, moneyInSecondRun);
+    }
+
     // DesktopProgram gives every run XDG_CONFIG_HOME=<working folder>/config.
     private static string SettingsPath(TempDirectory temp) => Path.Combine(temp.Path, "config", "scrap-saucer", "settings.json");
 

@@ -12,22 +12,31 @@ public static class HeadlessLoop
 
     public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
-        var session = HostSession.Start(options, paths, setup, NullAudioSink.Instance, log, out var exitCode);
-        if (session is null)
+        var run = options;
+        while (true)
         {
-            return exitCode;
+            var session = HostSession.Start(run, paths, setup, NullAudioSink.Instance, log, out var exitCode);
+            if (session is null)
+            {
+                return exitCode;
+            }
+
+            signals.MarkRunning();
+
+            while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
+            {
+                var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;
+                session.Step(FrameSeconds, direction);
+                session.EndFrame();
+            }
+
+            session.Finish();
+            if (signals.Requested || !session.ClearProgressIfAsked())
+            {
+                return ExitCodes.Ok;
+            }
+
+            run = options with { ResetProgress = false };
         }
-
-        signals.MarkRunning();
-
-        while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
-        {
-            var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;
-            session.Step(FrameSeconds, direction);
-            session.EndFrame();
-        }
-
-        session.Finish();
-        return ExitCodes.Ok;
     }
 }

@@ -142,6 +142,22 @@ public sealed class HostSession : IDisposable
         return session;
     }
 
+    /// <summary>
+    /// After <see cref="Finish"/>, which saved what the run held: clears the progress when the player asked for a
+    /// fresh start on the settings screen. True when a new run should start.
+    /// </summary>
+    public bool ClearProgressIfAsked()
+    {
+        if (!PlayerSettings.Of(World).ProgressResetRequested)
+        {
+            return false;
+        }
+
+        ResetProgress(Paths.DataDirectory);
+        _log.Info("saved progress reset from the settings screen");
+        return true;
+    }
+
     public static void ResetProgress(string dataDirectory)
     {
         var store = Path.Combine(dataDirectory, KeyValueStore.FileName);

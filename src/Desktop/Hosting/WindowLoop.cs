@@ -72,14 +72,11 @@ public static class WindowLoop
             settings.Window = window.Placement() ?? settings.Window;
             settingsFile.Save(settings);
             session.Finish();
-            if (!player.ProgressResetRequested || signals.Requested || Raylib.WindowShouldClose())
+            if (signals.Requested || Raylib.WindowShouldClose() || !session.ClearProgressIfAsked())
             {
                 return ExitCodes.Ok;
             }
 
-            // The player asked for a fresh start: the old run has saved what it holds, so the progress goes now.
-            HostSession.ResetProgress(paths.DataDirectory);
-            log.Info("saved progress reset from the settings screen");
             run = options with { ResetProgress = false };
         }
     }
