@@ -6,12 +6,13 @@ using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>Grass, parks and water drawn flat on the ground, under the roads.</summary>
+/// <summary>Grass, parks, paving and water drawn flat on the ground, under the roads.</summary>
 internal static class AreaDressing
 {
     private static readonly Color Grass = Color.FromHex("#8EDB6A");
     private static readonly Color Park = Color.FromHex("#4FB84A");
-    private static readonly Color Water = Color.FromHex("#4FB3E8");
+    public static readonly Color WaterColour = Color.FromHex("#2E86C9");
+    private static readonly Color Paved = Color.FromHex("#CFC9BC");
 
     // Above the ground's top, below the lowest road (0.01), each area a little over the one before.
     private const float BaseLift = 0.003f;
@@ -39,8 +40,9 @@ internal static class AreaDressing
 
             var colour = area.Kind switch
             {
-                AreaKinds.Water => Water,
+                AreaKinds.Water => WaterColour,
                 AreaKinds.Park => Park,
+                AreaKinds.Paved => Paved,
                 _ => Grass,
             };
             var lift = BaseLift + (i % Layers * LiftStep);
