@@ -38,13 +38,7 @@ internal static class AreaDressing
                 continue;
             }
 
-            var colour = area.Kind switch
-            {
-                AreaKinds.Water => WaterColour,
-                AreaKinds.Park => Park,
-                AreaKinds.Paved => Paved,
-                _ => Grass,
-            };
+            var colour = ColourOf(area.Kind);
             var lift = BaseLift + (i % Layers * LiftStep);
             var positions = new Vector3[corners.Count];
             var colours = new Color[corners.Count];
@@ -69,6 +63,15 @@ internal static class AreaDressing
             renderer.Custom = new CustomMesh(positions, colours);
         }
     }
+
+    /// <summary>The colour an area of the kind is drawn in, on the ground and on the minimap.</summary>
+    public static Color ColourOf(string kind) => kind switch
+    {
+        AreaKinds.Water => WaterColour,
+        AreaKinds.Park => Park,
+        AreaKinds.Paved => Paved,
+        _ => Grass,
+    };
 
     private static Vector3 On(Vector2 p, float y) => new(p.X, y, p.Y);
 }
