@@ -17,9 +17,7 @@ internal static class SaucerBuilder
 {
     public const string PlayerTag = "Player";
     private const int CapacityGroups = 14;
-    private const float StackTop = 3f;
-    private const float StackStep = 0.34f;
-    private const float StackRadius = 0.95f;
+    private const float StackRadius = 1.15f;
 
     public static UFOPlayer Build(Vector3 start, BalanceData balance)
     {
@@ -56,16 +54,20 @@ internal static class SaucerBuilder
         var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest, width: 4.6f, beamParent: beamAim.Transform);
         var firstFly = Shapes.Node(model.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
         var (stack, groups, points) = BuildStack(root.Transform, model.Transform, player.HeightFly, player.StackSlots);
+        var column = stack.AddComponent<StackColumn>();
+        column._model = model.Transform;
+        column._rings = Array.ConvertAll(points, ring => ring.Transform);
 
         var magnet = magnetObject.AddComponent<Magnet>();
         magnet._collectDelay = player.CollectDelay;
-        magnet._particleScale = 0.75f;
+        magnet._particleScale = 0.9f;
         magnet._fireRay = fireRay;
         magnet._firstFlyPoint = firstFly.Transform;
         magnet._partsStacker._transform = stack.Transform;
         magnet._partsStacker._stacks = groups;
 
         var ufo = root.AddComponent<UFOPlayer>();
+        column._player = ufo;
         ufo._playerMagnetStrength = player.MagnetStrength;
         ufo._playerMoveSpeed = player.MoveSpeed;
         ufo._playerCapacity = player.Capacity;
@@ -98,8 +100,8 @@ internal static class SaucerBuilder
     }
 
     /// <summary>
-    /// The stack hangs under the hull as a column of small rings that fills from the top down, part by part, starting
-    /// low enough to show below the hull's rim from the camera above.
+    /// The stack hangs under the hull as a column of small rings that fills from the top down, part by part; the
+    /// column spaces its rings (see <see cref="StackColumn"/>).
     /// </summary>
     private static (GameObject Stack, LayoutGroup3D[] Groups, GameObject[] Points) BuildStack(Transform root, Transform model, float height, int slots)
     {
@@ -113,7 +115,7 @@ internal static class SaucerBuilder
         var points = new GameObject[CapacityGroups];
         for (var i = 0; i < CapacityGroups; i++)
         {
-            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", new Vector3(0f, -StackTop - i * StackStep, 0f));
+            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", Vector3.Zero);
             var layout = ring.AddComponent<LayoutGroup3D>();
             layout.Kind = LayoutKind.Circle;
             layout.Radius = StackRadius;
