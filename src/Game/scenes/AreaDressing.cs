@@ -25,11 +25,7 @@ internal static class AreaDressing
         for (var i = 0; i < areas.Length; i++)
         {
             var area = areas[i];
-            var outline = new Vector2[area.Outline.Length];
-            for (var p = 0; p < outline.Length; p++)
-            {
-                outline[p] = new Vector2(area.Outline[p][0], area.Outline[p][1]);
-            }
+            var outline = area.OutlinePoints();
 
             corners.Clear();
             PolygonTriangulator.Triangulate(outline, corners);

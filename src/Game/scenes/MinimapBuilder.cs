@@ -92,11 +92,7 @@ internal static class MinimapBuilder
         var triangles = new List<int>();
         foreach (var area in level.Areas)
         {
-            var outline = new Vector2[area.Outline.Length];
-            for (var p = 0; p < outline.Length; p++)
-            {
-                outline[p] = new Vector2(area.Outline[p][0], area.Outline[p][1]);
-            }
+            var outline = area.OutlinePoints();
 
             AddPolygon(outline, AreaDressing.ColourOf(area.Kind), triangles, Add);
         }

@@ -36,11 +36,7 @@ internal static class WaterDressing
                 continue;
             }
 
-            var outline = new Vector2[area.Outline.Length];
-            for (var p = 0; p < outline.Length; p++)
-            {
-                outline[p] = new Vector2(area.Outline[p][0], area.Outline[p][1]);
-            }
+            var outline = area.OutlinePoints();
 
             var root = new GameObject($"Water {i}", parent);
             for (var p = 0; p < outline.Length; p++)
