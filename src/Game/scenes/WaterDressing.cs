@@ -69,7 +69,7 @@ internal static class WaterDressing
     /// </summary>
     private static void OpenSea(Transform parent, Vector2 a, Vector2 b, Vector2[] outline, Vector2 half)
     {
-        var node = EdgeNode(parent, "Open Sea", a, b, outline, out var length, out var landSide);
+        var node = EdgeNode(parent, "Open Sea", a, b, outline, out var length, out var away);
         if (node is null)
         {
             return;
@@ -78,19 +78,19 @@ internal static class WaterDressing
         var before = IsCorner(a, half) ? SeaReach : 0f;
         var after = IsCorner(b, half) ? SeaReach : 0f;
         // Under the area's own surface, so the two never fight where they meet.
-        Shapes.Mesh(node, "Sea", MeshKind.Box, new Vector3(-landSide * SeaReach / 2f, -0.02f, (after - before) / 2f), new Vector3(SeaReach, 0.02f, length + before + after), AreaDressing.WaterColour);
+        Shapes.Mesh(node, "Sea", MeshKind.Box, new Vector3(away * SeaReach / 2f, -0.02f, (after - before) / 2f), new Vector3(SeaReach, 0.02f, length + before + after), AreaDressing.WaterColour);
     }
 
     private static bool IsCorner(Vector2 p, Vector2 half) => (Near(p.X, -half.X) || Near(p.X, half.X)) && (Near(p.Y, -half.Y) || Near(p.Y, half.Y));
 
     /// <summary>
-    /// A node on the edge's middle, its z along the edge; landSide is +1 when local +x points away from the water.
+    /// A node on the edge's middle, its z along the edge; away is +1 when local +x points away from the water (to the land, or past the border).
     /// </summary>
-    private static Transform? EdgeNode(Transform parent, string name, Vector2 a, Vector2 b, Vector2[] outline, out float length, out float landSide)
+    private static Transform? EdgeNode(Transform parent, string name, Vector2 a, Vector2 b, Vector2[] outline, out float length, out float away)
     {
         var along = b - a;
         length = along.Length();
-        landSide = 1f;
+        away = 1f;
         if (length < 0.01f)
         {
             return null;
@@ -100,19 +100,19 @@ internal static class WaterDressing
         var node = Shapes.Node(parent, name, new Vector3(middle.X, 0f, middle.Y));
         node.Transform.Rotation = Shapes.Yaw(MathF.Atan2(along.X, along.Y) * 180f / MathF.PI);
         var side = node.Transform.Right;
-        landSide = Polygon2D.Contains(outline, middle + new Vector2(side.X, side.Z) * 0.5f) ? -1f : 1f;
+        away = Polygon2D.Contains(outline, middle + new Vector2(side.X, side.Z) * 0.5f) ? -1f : 1f;
         return node.Transform;
     }
 
     private static void Quay(Transform parent, Vector2 a, Vector2 b, Vector2[] outline)
     {
-        var node = EdgeNode(parent, "Quay", a, b, outline, out var length, out var landSide);
+        var node = EdgeNode(parent, "Quay", a, b, outline, out var length, out var away);
         if (node is null)
         {
             return;
         }
 
-        Shapes.Mesh(node, "Safety Line", MeshKind.Box, new Vector3(landSide * 2.2f, 0.012f, 0f), new Vector3(0.3f, 0.02f, length), Palette.Accent);
+        Shapes.Mesh(node, "Safety Line", MeshKind.Box, new Vector3(away * 2.2f, 0.012f, 0f), new Vector3(0.3f, 0.02f, length), Palette.Accent);
         Shapes.Mesh(node, "Edge", MeshKind.Box, new Vector3(0f, QuayHeight / 2f, 0f), new Vector3(QuayWidth, QuayHeight, length + QuayWidth), QuayStone);
         Shapes.Mesh(node, "Coping", MeshKind.Box, new Vector3(0f, QuayHeight + 0.03f, 0f), new Vector3(QuayWidth * 0.8f, 0.06f, length + QuayWidth * 0.8f), QuayTop);
         var bollards = (int)(length / BollardEvery);
