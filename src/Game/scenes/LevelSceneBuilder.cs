@@ -29,7 +29,6 @@ internal static class LevelSceneBuilder
         var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
         UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
-        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -48,6 +47,7 @@ internal static class LevelSceneBuilder
             walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d, streets);
         }
 
+        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!, days);
         var spawner = peopleRoot.AddComponent<HumanSpawner>();
         spawner._preloadCount = balance.People.PreloadCount;
         spawner._manPool._item = PeopleBuilder.Template(peopleRoot.Transform, "Man Template", Color.FromHex("#3A86FF"), Color.FromHex("#2B2D42"), skirt: false, balance.People.ImmortalDelay);
