@@ -55,8 +55,8 @@ public static class WindowLoop
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
 
-        var pointer = new PointerBridge();
-        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
+        var pointer = new PointerBridge(log);
+        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
         // had it (a display without a window manager) reports nothing.
         var focused = false;

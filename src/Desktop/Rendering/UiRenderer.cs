@@ -229,6 +229,17 @@ public sealed class UiRenderer
         var spacing = _fonts.Spacing(pixelSize);
         var utf8 = _text.Get(text, text.Value);
         var measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+        // Text never leaves its rectangle: a line too long for it, at any window size, is drawn smaller.
+        var fit = MathF.Min(
+            measured.X > item.Size.X && item.Size.X > 0f ? item.Size.X / measured.X : 1f,
+            measured.Y > item.Size.Y && item.Size.Y > 0f ? item.Size.Y / measured.Y : 1f);
+        if (fit < 1f)
+        {
+            pixelSize *= fit;
+            spacing = _fonts.Spacing(pixelSize);
+            measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+        }
+
         var local = item.LocalRect;
         var scaleX = local.Width > 0f ? item.Size.X / local.Width : pixelsPerUnit;
         var width = scaleX > 0f ? measured.X / scaleX : 0f;

@@ -45,6 +45,7 @@ public sealed class UISystem : WorldSystem
     public UISystem(World world)
         : base(world)
     {
+        LabelLayout = new WorldLabelLayout(this);
     }
 
     public static UISystem Of(World world) => world.GetSystem<UISystem>() ?? world.AddSystem(new UISystem(world));
@@ -55,8 +56,8 @@ public sealed class UISystem : WorldSystem
     /// <summary>Window height in pixels; 1920 until the host says otherwise.</summary>
     public int ScreenHeight { get; private set; } = 1920;
 
-    /// <summary>Pixels at the top of the window that the HUD covers; labels kept on screen are drawn below them.</summary>
-    public float WorldLabelTopInset { get; set; }
+    /// <summary>Where the world's labels are drawn this frame, clear of the HUD and of each other.</summary>
+    public WorldLabelLayout LabelLayout { get; }
 
     /// <summary>Pixels a pressed pointer must move from its press position before drags are delivered; 0 delivers every move.</summary>
     public float DragThreshold { get; set; }
@@ -177,6 +178,8 @@ public sealed class UISystem : WorldSystem
 
         _queue.Clear();
     }
+
+    public override void AfterLateUpdate(float deltaTime) => LabelLayout.Run();
 
     internal void Register(Canvas canvas) => _liveCanvases.Add(canvas);
 

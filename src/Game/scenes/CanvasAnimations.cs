@@ -33,12 +33,14 @@ internal static class CanvasAnimations
         return sequence;
     }
 
-    /// <summary>A button that grows out of nothing.</summary>
-    public static UIAnimationSequence Grow(GameObject target, float duration)
+    /// <summary>A fade in place: pressable from the first frame of the fade in, never while it fades out.</summary>
+    public static UIAnimationSequence FadeIn(GameObject target, float duration)
     {
-        target.Transform.LocalScale = Vector3.Zero;
+        var group = target.GetComponent<CanvasGroup>() ?? target.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
         var sequence = target.AddComponent<UIAnimationSequence>();
-        sequence.Steps.Add(new ScaleStep { Target = target.Transform, From = Vector3.Zero, To = Vector3.One, Duration = duration, Ease = Engine.Tweens.Ease.OutBack });
+        sequence.Steps.Add(new FadeStep { Target = group, From = 0f, To = 1f, Duration = duration });
         return sequence;
     }
 }

@@ -115,6 +115,8 @@ internal static class SaucerBuilder
         label.Outline = true;
         label.Billboard = true;
         label.Color = Palette.Paper;
+        // Over the craft, where the eye is: the other labels make way for it.
+        label.LayoutPriority = 2;
         var gauge = root.AddComponent<HoldGauge>();
         gauge._magnet = magnet;
         gauge._player = ufo;

@@ -36,7 +36,8 @@ internal static class ServicesSceneBuilder
         result.JoyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
         result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
-        result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
+        result.TutorialPlate = TutorialBuilder.Plate(hud.Prompts.Transform);
+        PromptSlotBuilder.Admit(hud.Prompts, hud.FullPlate, hud.DayPlate, result.TutorialPlate);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
@@ -45,6 +46,8 @@ internal static class ServicesSceneBuilder
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
         BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
+        hud.Prompts._gate._winCanvas = win;
+        hud.Prompts._gate._titleCard = result.TitleCard;
 
         installer._joyStick = result.JoyStick;
         installer._levelLoader = levelLoader;
