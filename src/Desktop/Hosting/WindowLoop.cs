@@ -56,6 +56,7 @@ public static class WindowLoop
         signals.MarkRunning();
 
         var pointer = new PointerBridge(log);
+        var menuKeys = new MenuKeyReader();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
         // had it (a display without a window manager) reports nothing.
@@ -88,6 +89,12 @@ public static class WindowLoop
             var direction = options.Autoplay
                 ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
                 : KeyboardGamepadReader.Read();
+            menuKeys.Read(Engine.UI.UISystem.Of(session.World));
+            if (menuKeys.BackPressed)
+            {
+                session.Context.RaiseEscapePressed();
+            }
+
             pointer.BeforeStep(session.World, window);
             session.Step(frameSeconds, direction);
 

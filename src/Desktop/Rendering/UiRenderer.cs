@@ -74,6 +74,7 @@ public sealed class UiRenderer
             }
         }
 
+        DrawSelection(ui);
         // Culling is GL state: flush while it is still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -196,6 +197,22 @@ public sealed class UiRenderer
             // Culling is off for the UI pass, so the mirrored winding does not matter.
             Raylib.DrawTriangle(item.ToScreen(_triangles[i]), item.ToScreen(_triangles[i + 1]), item.ToScreen(_triangles[i + 2]), color);
         }
+    }
+
+    /// <summary>A bright frame round what the keys have selected, so the player sees what Enter presses.</summary>
+    private void DrawSelection(UISystem ui)
+    {
+        if (ui.Selected is not { } selected || !selected.ActiveInHierarchy || selected.RectTransform is not { } rect
+            || !RectTransformUtility.TryGetScreenRect(rect, out var screen))
+        {
+            return;
+        }
+
+        UseTexture(ShapesTexture);
+        var grow = MathF.Max(6f, screen.Height * 0.08f);
+        var frame = new Rectangle(screen.Min.X - grow, screen.Min.Y - grow, screen.Width + grow * 2f, screen.Height + grow * 2f);
+        var roundness = MathF.Min(1f, 0.5f * 2f * grow * 3f / MathF.Max(1f, MathF.Min(frame.Width, frame.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(frame, roundness, 8, MathF.Max(3f, grow * 0.6f), new Raylib_cs.Color(255, 214, 10, 255));
     }
 
     private static void DrawTriangles(in UIDrawItem item, TriangleImage image, float alpha)

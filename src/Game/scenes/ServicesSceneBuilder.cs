@@ -86,6 +86,11 @@ internal static class ServicesSceneBuilder
         result.SoundSettings = sound;
         result.PauseMenu = pause;
         result.KeySteering = new Player.KeySteering(result.JoyStick, pause, upgrades, win);
+        var navigator = root.AddComponent<MenuNavigator>();
+        navigator._pauseMenu = pause;
+        navigator._canvasSetter = canvasSetter;
+        navigator._screens = [upgrades, win];
+        result.MenuNavigator = navigator;
         result.TitleCard = TitleCardBuilder.Build(result.JoyStick);
         pause._titleCard = result.TitleCard;
     }

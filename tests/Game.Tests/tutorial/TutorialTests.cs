@@ -28,7 +28,10 @@ public class TutorialTests
         play.Step(20);
 
         Assert.IsType<GetPartsTutorialState>(tutorial.CurrentStep);
-        Assert.True(play.Services.TutorialPlate.IsShow);
+        // The step's line waits for the day's banner to go: one prompt at a time.
+        var dayPlate = play.World.FindFirstObjectOfType<ScrapSaucer.Game.UI.DayPlate>()!;
+        Assert.True(play.StepUntil(() => play.Services.TutorialPlate.IsShow, 60));
+        Assert.False(dayPlate.IsOnScreen);
         Assert.Equal("GET SOME PARTS", play.Services.TutorialPlate.Text);
         Assert.Same(tutorial._collectablePoint, tutorial._arrow.Point);
         Assert.NotNull(tutorial._collectablePoint);
@@ -51,9 +54,8 @@ public class TutorialTests
     public void A_press_on_the_plate_hides_it_and_the_step_goes_on()
     {
         var play = new PlayFixture(_store);
-        play.Step(60);
         var plate = play.Services.TutorialPlate;
-        Assert.True(plate.IsShow);
+        Assert.True(play.StepUntil(() => plate.IsShow, 120));
 
         var centre = RectTransformUtility.GetScreenRect(plate.GameObject.RectTransform!).Center;
         UISystem.Of(play.World).PointerDown(centre);
