@@ -46,7 +46,7 @@ internal static class ServicesSceneBuilder
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
         BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
-        hud.Prompts._gate._winCanvas = win;
+        hud.Prompts._gate._screens = [win, upgrades.Canvas];
         hud.Prompts._gate._titleCard = result.TitleCard;
 
         installer._joyStick = result.JoyStick;

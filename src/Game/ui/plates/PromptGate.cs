@@ -5,21 +5,37 @@ namespace ScrapSaucer.Game.UI;
 /// <summary>
 /// One prompt at a time. Its plates, highest first, take turns: a plate asked to show while a higher one is on screen
 /// waits, and a higher one that shows sends a lower one back to wait. Nothing shows while the title card is up, the
-/// next-day plate is on screen or fading, or the win screen is active (fading out included); the first plate that
-/// waits shows as soon as the screen is free.
+/// next-day plate is on screen or fading, or a screen (the win screen, the upgrade screen) is active, fading out
+/// included; the first plate that waits shows as soon as the screen is free.
 /// </summary>
 public sealed class PromptGate : Behaviour
 {
     internal ShowPlate[] _plates = [];
     internal EasyPlate? _nextDayPlate;
-    internal BaseCanvas? _winCanvas;
+    internal BaseCanvas[] _screens = [];
     internal Title.TitleCard? _titleCard;
 
     /// <summary>Something other than a prompt has the screen.</summary>
-    public bool Blocked =>
-        (_titleCard is not null && _titleCard.GameObject.ActiveSelf)
-        || (_nextDayPlate is not null && _nextDayPlate.IsOnScreen)
-        || (_winCanvas is not null && _winCanvas.GameObject.ActiveSelf);
+    public bool Blocked
+    {
+        get
+        {
+            if ((_titleCard is not null && _titleCard.GameObject.ActiveSelf) || (_nextDayPlate is not null && _nextDayPlate.IsOnScreen))
+            {
+                return true;
+            }
+
+            for (var i = 0; i < _screens.Length; i++)
+            {
+                if (_screens[i].GameObject.ActiveSelf)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Whether a plate may show now; when it may, the lower plates on screen step back for it.</summary>
     internal bool MayShow(ShowPlate plate)

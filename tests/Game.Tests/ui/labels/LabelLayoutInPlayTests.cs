@@ -1,0 +1,77 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Autoplay;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Scenes;
+
+namespace ScrapSaucer.Game.Tests.UI.Labels;
+
+/// <summary>The bot plays a fresh game frame by frame; every frame the world's labels are checked as laid out on screen.</summary>
+public class LabelLayoutInPlayTests
+{
+    private const int Frames = 60 * 75;
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void No_label_covers_another_or_a_HUD_plate_and_every_one_is_whole_on_screen(int width, int height)
+    {
+        var world = new World(7);
+        UISystem.Of(world).SetScreenSize(width, height);
+        var services = GameBootstrap.Start(world, GameContent.Load(GameContent.DefaultDirectory()));
+        AutoPilot.Attach(world, services);
+        var layout = UISystem.Of(world).LabelLayout;
+        var framesWithLabels = 0;
+        var mostLabels = 0;
+        var hiddenTexts = 0;
+        var shownTexts = 0;
+
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            world.Step(1f / 60f);
+            var placed = layout.PlacedRects;
+            var obstacles = layout.ObstacleRects;
+            framesWithLabels += placed.Count > 0 ? 1 : 0;
+            var texts = UISystem.Of(world).WorldTexts;
+            for (var t = 0; t < texts.Count; t++)
+            {
+                // A label that marks a place to go always finds room on screen.
+                Assert.False(texts[t].KeepOnScreen && texts[t].Text.Length > 0 && texts[t].LayoutHidden, $"frame {frame}: '{texts[t].Text}' found no room");
+                hiddenTexts += texts[t].LayoutHidden && texts[t].Text.Length > 0 ? 1 : 0;
+                shownTexts += !texts[t].LayoutHidden && texts[t].Text.Length > 0 ? 1 : 0;
+            }
+
+            mostLabels = Math.Max(mostLabels, placed.Count);
+            for (var a = 0; a < placed.Count; a++)
+            {
+                var rect = placed[a];
+                Assert.True(
+                    rect.Min.X >= 0f && rect.Min.Y >= 0f && rect.Max.X <= width && rect.Max.Y <= height,
+                    $"frame {frame}: {Name(layout.PlacedLabels[a])} at {rect} leaves the {width}x{height} screen");
+                for (var b = a + 1; b < placed.Count; b++)
+                {
+                    Assert.False(
+                        WorldLabelLayout.Overlaps(rect, placed[b]),
+                        $"frame {frame}: {Name(layout.PlacedLabels[a])} at {rect} covers {Name(layout.PlacedLabels[b])} at {placed[b]}");
+                }
+
+                for (var o = 0; o < obstacles.Count; o++)
+                {
+                    Assert.False(WorldLabelLayout.Overlaps(rect, obstacles[o]), $"frame {frame}: {Name(layout.PlacedLabels[a])} at {rect} enters a HUD plate at {obstacles[o]}");
+                }
+            }
+        }
+
+        Assert.Equal(0, world.ExceptionCount);
+        Assert.True(hiddenTexts < shownTexts / 20, $"texts hidden {hiddenTexts} times, shown {shownTexts}");
+        // The run shows the trash, the plate and the hold labels most of the time, several at once.
+        Assert.True(framesWithLabels > Frames * 0.9, $"labels shown in {framesWithLabels} of {Frames} frames");
+        Assert.True(mostLabels >= 3, $"at most {mostLabels} labels at once");
+    }
+
+    private static string Name(Component label) => label switch
+    {
+        TextRenderer3D text => $"'{text.Text}'",
+        _ => label.GameObject.Name,
+    };
+}
