@@ -191,7 +191,7 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
         return a.Center.X < b.Center.X;
     }
 
-    /// <summary>The candidate nearest the current one in a direction, off-axis distance counting double; -1 if none lies that way.</summary>
+    /// <summary>The candidate nearest the current one in a direction, off-axis distance counting half, so the next row wins over a far button in line; -1 if none lies that way.</summary>
     private int Nearest(int current, Vector2 direction)
     {
         var from = _rects[current].Center;
@@ -212,7 +212,7 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
             }
 
             var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            var score = along + across * 2f;
+            var score = along + across * 0.5f;
             if (score < bestScore)
             {
                 best = i;
