@@ -11,6 +11,8 @@ internal static class MuteIndicatorBuilder
     public static MuteIndicator Build(SoundSettings sound)
     {
         var canvas = Ui.Canvas("Sound Canvas", sortOrder: 15);
+        // Part of the HUD: as large as the rest of it in a wide window.
+        canvas.ReferenceResolution = HudBuilder.ReferenceResolution;
         var size = new Vector2(300f, 110f);
         var plate = Ui.Plate(canvas.Transform, "Muted Plate", Ui.TopRight, new Vector2(-190f, -250f), size, Color.Clear, 0f, raycast: true);
         var button = plate.GameObject.AddComponent<Button>();
