@@ -101,7 +101,10 @@ public sealed class WorldLabelLayout
         var start = ClampToScreen(wanted, screen);
         // A label that marks a place may travel the whole screen; any other stays near what it names.
         var reach = item.Pinned ? float.MaxValue : MathF.Max(half.Y * 6f, 60f);
-        if (!TryFindRoom(start, screen, reach, out var placed))
+        // Clear of the HUD first, then of the other labels measured from there: labels pinned under the HUD stack
+        // along its edge rather than spread sideways.
+        if (!TryFindRoom(start, screen, reach, withLabels: false, out var clear)
+            || !TryFindRoom(clear, screen, reach - Vector2.Distance(clear.Center, start.Center), withLabels: true, out var placed))
         {
             Write(item, Vector3.Zero, hidden: true);
             return;
@@ -113,10 +116,10 @@ public sealed class WorldLabelLayout
     }
 
     /// <summary>The free rectangle nearest <paramref name="start"/> reached by pushing it out past what it overlaps, a few times over.</summary>
-    private bool TryFindRoom(Rect start, Vector2 screen, float reach, out Rect found)
+    private bool TryFindRoom(Rect start, Vector2 screen, float reach, bool withLabels, out Rect found)
     {
         found = start;
-        if (IsFree(start))
+        if (IsFree(start, withLabels))
         {
             return true;
         }
@@ -127,7 +130,8 @@ public sealed class WorldLabelLayout
         for (var head = 0; head < count && head < MaxExpanded; head++)
         {
             var candidate = _candidates[head];
-            for (var b = 0; b < _obstacleRects.Count + _placedRects.Count; b++)
+            var blockers = _obstacleRects.Count + (withLabels ? _placedRects.Count : 0);
+            for (var b = 0; b < blockers; b++)
             {
                 var blocker = b < _obstacleRects.Count ? _obstacleRects[b] : _placedRects[b - _obstacleRects.Count];
                 if (!Overlaps(candidate, blocker, Gap))
@@ -144,12 +148,12 @@ public sealed class WorldLabelLayout
                         continue;
                     }
 
-                    if (IsFree(moved))
+                    if (IsFree(moved, withLabels))
                     {
                         found = moved;
                         bestDistance = distance;
                     }
-                    else if (count < MaxCandidates)
+                    else if (count < MaxCandidates && !IsQueued(moved, count))
                     {
                         _candidates[count++] = moved;
                     }
@@ -160,7 +164,20 @@ public sealed class WorldLabelLayout
         return bestDistance < float.MaxValue;
     }
 
-    private bool IsFree(Rect rect)
+    private bool IsQueued(Rect rect, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (Vector2.DistanceSquared(_candidates[i].Min, rect.Min) < 0.25f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsFree(Rect rect, bool withLabels)
     {
         for (var i = 0; i < _obstacleRects.Count; i++)
         {
@@ -170,7 +187,7 @@ public sealed class WorldLabelLayout
             }
         }
 
-        for (var i = 0; i < _placedRects.Count; i++)
+        for (var i = 0; withLabels && i < _placedRects.Count; i++)
         {
             if (Overlaps(rect, _placedRects[i], Gap - 0.5f))
             {
