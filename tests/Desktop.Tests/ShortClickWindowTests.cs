@@ -33,7 +33,7 @@ public sealed class ShortClickWindowTests
 
         // The window opens centred on the screen; RESUME is the pause panel's first row, 318 canvas units above the middle.
         var (screenWidth, screenHeight) = pointer!.ScreenSize;
-        var scale = Math.Min(WindowWidth / 1080f, WindowHeight / 1920f);
+        var scale = Math.Min(WindowWidth / 1080f, WindowHeight / 1420f);
         var x = (screenWidth - WindowWidth) / 2 + WindowWidth / 2;
         var y = (screenHeight - WindowHeight) / 2 + (int)(WindowHeight / 2f - 318f * scale);
         pointer.MoveTo(x, y);
