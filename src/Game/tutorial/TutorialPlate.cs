@@ -7,7 +7,7 @@ namespace ScrapSaucer.Game.Tutorials;
 
 /// <summary>
 /// The plate that shows the current tutorial step; a press hides it at once, the step goes on. Its badge's arrow
-/// points, on screen, from the saucer to the step's place; a step without a place shows a coin instead.
+/// points the way the guide arrow does on screen, towards the step's place; a step without a place shows a coin instead.
 /// </summary>
 public sealed class TutorialPlate : ShowPlate, IPointerDownHandler
 {
@@ -47,9 +47,18 @@ public sealed class TutorialPlate : ShowPlate, IPointerDownHandler
             return;
         }
 
+        // The way the guide arrow points: level from where the player is, towards the place, as the arrow turns.
+        var origin = _from!.Position;
+        var flat = _point!.Position - origin;
+        flat.Y = 0f;
+        if (flat.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+
         var ui = UISystem.Of(World);
         var view = new CameraView(camera, ui.ScreenWidth, ui.ScreenHeight);
-        if (!view.TryProject(_point!.Position, out var target, out _) || !view.TryProject(_from!.Position, out var from, out _))
+        if (!view.TryProject(origin + Vector3.Normalize(flat) * 4f, out var target, out _) || !view.TryProject(origin, out var from, out _))
         {
             return;
         }

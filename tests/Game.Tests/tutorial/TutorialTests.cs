@@ -67,6 +67,37 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_plate_points_the_way_the_guide_arrow_does_and_shows_a_coin_for_the_saving_step()
+    {
+        var play = new PlayFixture(_store);
+        var plate = play.Services.TutorialPlate;
+        var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
+        Assert.True(play.StepUntil(() => plate.IsShow, 200));
+        var trash = play.World.FindFirstObjectOfType<ScrapSaucer.Game.Collection.Trash>()!.Transform;
+        var ui = UISystem.Of(play.World);
+        var view = new CameraView(play.World.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
+
+        foreach (var place in new[] { tutorial._collectablePoint!, trash, tutorial._upgradePoint! })
+        {
+            plate.SetPoint(place, tutorial._arrow.Transform);
+            play.Step();
+            Assert.True(plate._arrowIcon!.GameObject.ActiveSelf);
+            Assert.False(plate._coinIcon!.ActiveSelf);
+            // The icon's tip, in screen terms (y down), against the way from the saucer to the place on screen.
+            var radians = plate.IconAngle * MathF.PI / 180f;
+            var tip = new System.Numerics.Vector2(-MathF.Sin(radians), -MathF.Cos(radians));
+            Assert.True(view.TryProject(place.Position, out var at, out _));
+            Assert.True(view.TryProject(tutorial._arrow.Transform.Position with { Y = place.Position.Y }, out var from, out _));
+            var way = System.Numerics.Vector2.Normalize(at - from);
+            Assert.True(System.Numerics.Vector2.Dot(tip, way) > 0.9f, $"{place.Name}: the icon points {tip}, the place lies {way}");
+        }
+
+        plate.SetPoint(null, tutorial._arrow.Transform);
+        Assert.False(plate._arrowIcon!.GameObject.ActiveSelf);
+        Assert.True(plate._coinIcon!.ActiveSelf);
+    }
+
+    [Fact]
     public void Saving_up_counts_only_gains_after_the_step_began_and_moves_on_at_the_goal()
     {
         var rig = new StepRig(_store);
