@@ -16,15 +16,20 @@ public sealed class PromptSlot : Behaviour
     internal PromptGate _gate = null!;
     /// <summary>The widest plate the slot holds, in canvas units.</summary>
     internal Vector2 _size = new(900f, 190f);
-    internal float _bottomFromBottom = 330f;
-    internal float _topFromTopPortrait = 660f;
-    internal float _topFromTopLandscape = 250f;
+    /// <summary>Low on the screen: from the bottom edge's middle.</summary>
+    internal Vector2 _low = new(0f, 330f);
+    /// <summary>High in a tall window: from the top edge's middle, beside the minimap, under the coins, a little smaller.</summary>
+    internal Vector2 _highPortrait = new(197f, -262f);
+    internal float _highPortraitScale = 0.68f;
+    /// <summary>High in a wide window: from the top edge's middle, under the day bar.</summary>
+    internal Vector2 _highLandscape = new(0f, -250f);
     /// <summary>World radii kept clear round the saucer, the arrow and the arrow's target.</summary>
     internal float _saucerRadius = 4f;
     internal float _arrowRadius = 2.5f;
     internal float _targetRadius = 3f;
 
     private UFOPlayer? _player;
+    private HoldGauge? _gauge;
     private Tutorial? _tutorial;
     private bool _high;
 
@@ -37,7 +42,7 @@ public sealed class PromptSlot : Behaviour
         var camera = World.Rendering.ActiveCamera;
         if (canvas is null || camera is null)
         {
-            Apply(canvas);
+            Apply();
             return;
         }
 
@@ -52,29 +57,43 @@ public sealed class PromptSlot : Behaviour
             }
         }
 
-        Apply(canvas);
+        Apply();
     }
 
-    private void Apply(Canvas? canvas)
+    private void Apply()
     {
         var rect = GameObject.RectTransform!;
-        var wide = canvas is not null && UISystem.Of(World).ScreenWidth > UISystem.Of(World).ScreenHeight;
-        var anchor = _high ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
-        var y = _high ? -(wide ? _topFromTopLandscape : _topFromTopPortrait) : _bottomFromBottom;
+        var (anchor, position, scale) = Placement(_high);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
-        rect.AnchoredPosition = new Vector2(0f, y);
+        rect.AnchoredPosition = position;
+        rect.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>Where a side stands: its anchor on the canvas, its offset from there and its scale.</summary>
+    private (Vector2 Anchor, Vector2 Position, float Scale) Placement(bool high)
+    {
+        var ui = UISystem.Of(World);
+        var wide = ui.ScreenWidth > ui.ScreenHeight;
+        if (!high)
+        {
+            return (new Vector2(0.5f, 0f), _low, 1f);
+        }
+
+        return wide ? (new Vector2(0.5f, 1f), _highLandscape, 1f) : (new Vector2(0.5f, 1f), _highPortrait, _highPortraitScale);
     }
 
     /// <summary>The slot's screen rectangle on one side, in pixels.</summary>
     private Rect SlotRect(Canvas canvas, bool high)
     {
         var ui = UISystem.Of(World);
-        var scale = canvas.ScaleFactor;
-        var wide = ui.ScreenWidth > ui.ScreenHeight;
-        var size = _size * scale;
-        var centreY = high ? (wide ? _topFromTopLandscape : _topFromTopPortrait) * scale : ui.ScreenHeight - _bottomFromBottom * scale;
-        return new Rect(new Vector2(ui.ScreenWidth * 0.5f, centreY) - size * 0.5f, size);
+        var pixels = canvas.ScaleFactor;
+        var (anchor, position, scale) = Placement(high);
+        var size = _size * (scale * pixels);
+        var centre = new Vector2(
+            ui.ScreenWidth * anchor.X + position.X * pixels,
+            ui.ScreenHeight * (1f - anchor.Y) - position.Y * pixels);
+        return new Rect(centre - size * 0.5f, size);
     }
 
     private bool IsClear(Rect slot, in CameraView view)
@@ -83,12 +102,19 @@ public sealed class PromptSlot : Behaviour
         if (!Component.IsAlive(_player) || !_player!.IsActiveAndEnabled)
         {
             _player = World.FindFirstObjectOfType<UFOPlayer>();
+            _gauge = _player?.GetComponent<HoldGauge>();
             _tutorial = _player is null ? null : World.FindFirstObjectOfType<Tutorial>();
         }
 
-        if (_player is not null && Covers(slot, _player.Transform.Position, _saucerRadius, view))
+        if (_player is not null)
         {
-            return false;
+            // The craft reaches from its ring on the ground up to the count over its dome.
+            var ground = _player.Transform.Position;
+            var top = _gauge is not null ? _gauge._label.Transform.Position : ground;
+            if (Covers(slot, ground, _saucerRadius, view) || Covers(slot, top, _saucerRadius, view) || Covers(slot, (ground + top) * 0.5f, _saucerRadius, view))
+            {
+                return false;
+            }
         }
 
         var arrow = _tutorial?._arrow;

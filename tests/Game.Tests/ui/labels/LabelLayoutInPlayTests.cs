@@ -87,7 +87,7 @@ public class LabelLayoutInPlayTests
         Assert.Equal(0, world.ExceptionCount);
         // The tutorial's line stands clear of the saucer, the guide arrow and the place it points at.
         Assert.True(promptFrames > 600, $"the tutorial plate showed in {promptFrames} frames");
-        Assert.True(coveringFrames <= promptFrames / 50, $"the tutorial plate covered play in {coveringFrames} of {promptFrames} frames");
+        Assert.True(coveringFrames <= promptFrames / 100, $"the tutorial plate covered play in {coveringFrames} of {promptFrames} frames");
         Assert.True(hiddenTexts < shownTexts / 20, $"texts hidden {hiddenTexts} times, shown {shownTexts}");
         // The run shows the trash, the plate and the hold labels most of the time, several at once.
         Assert.True(framesWithLabels > Frames * 0.9, $"labels shown in {framesWithLabels} of {Frames} frames");
@@ -101,7 +101,8 @@ public class LabelLayoutInPlayTests
         var view = new CameraView(world.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
         var tutorial = world.FindFirstObjectOfType<ScrapSaucer.Game.Tutorials.Tutorial>();
         var saucer = world.FindFirstObjectOfType<ScrapSaucer.Game.Player.UFOPlayer>();
-        return Covers(saucer?.Transform.Position) || (tutorial?._arrow is { } arrow && arrow._spriteRenderer.Color.A > 0.5f
+        var hull = saucer?.GetComponent<ScrapSaucer.Game.Player.HoldGauge>()?._label.Transform.Position;
+        return Covers(saucer?.Transform.Position) || Covers(hull) || (tutorial?._arrow is { } arrow && arrow._spriteRenderer.Color.A > 0.5f
             && (Covers(arrow._spriteRenderer.Transform.Position) || Covers(arrow.Point?.Position)));
 
         bool Covers(System.Numerics.Vector3? point) =>
