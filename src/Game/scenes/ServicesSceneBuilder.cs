@@ -37,7 +37,8 @@ internal static class ServicesSceneBuilder
         var hud = HudBuilder.Build(balance, root.Transform);
         result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
         result.TutorialPlate = TutorialBuilder.Plate(hud.Prompts.Transform);
-        PromptSlotBuilder.Admit(hud.Prompts, hud.FullPlate, hud.DayPlate, result.TutorialPlate);
+        result.StrengthHint = StrengthNoticeBuilder.Plate(hud.Prompts.Transform);
+        PromptSlotBuilder.Admit(hud.Prompts, hud.FullPlate, result.StrengthHint, hud.DayPlate, result.TutorialPlate);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
