@@ -37,34 +37,39 @@ public sealed class PromptGate : Behaviour
         }
     }
 
-    /// <summary>Whether a plate may show now; when it may, the lower plates on screen step back for it.</summary>
-    internal bool MayShow(ShowPlate plate)
+    /// <summary>
+    /// Whether a plate may show now. When no higher one is on screen, the lower plates on screen step back for it, and
+    /// it shows once they are gone (<see cref="Turn.Next"/>): two plates never stand in the slot together.
+    /// </summary>
+    internal Turn MayShow(ShowPlate plate)
     {
         var rank = Array.IndexOf(_plates, plate);
         if (rank < 0)
         {
-            return true;
+            return Turn.Now;
         }
 
         if (Blocked)
         {
-            return false;
+            return Turn.Refused;
         }
 
         for (var i = 0; i < rank; i++)
         {
             if (_plates[i].IsOnScreen)
             {
-                return false;
+                return Turn.Refused;
             }
         }
 
+        var making = false;
         for (var i = rank + 1; i < _plates.Length; i++)
         {
             _plates[i].Defer();
+            making |= _plates[i].IsOnScreen;
         }
 
-        return true;
+        return making ? Turn.Next : Turn.Now;
     }
 
     protected override void LateUpdate()
@@ -79,6 +84,7 @@ public sealed class PromptGate : Behaviour
             return;
         }
 
+        // The highest plate on screen keeps it; above it, the highest that waits takes it (the lower ones make way).
         for (var i = 0; i < _plates.Length; i++)
         {
             var plate = _plates[i];
@@ -93,5 +99,13 @@ public sealed class PromptGate : Behaviour
                 return;
             }
         }
+    }
+
+    /// <summary>A plate's answer: show now, show when the lower plates have gone, or wait its turn (if it waits at all).</summary>
+    internal enum Turn
+    {
+        Now,
+        Next,
+        Refused,
     }
 }

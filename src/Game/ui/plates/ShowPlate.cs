@@ -41,9 +41,11 @@ public abstract class ShowPlate : Behaviour
     /// <summary>Shows the plate; a plate already counting only restarts its time and does not replay its animation.</summary>
     public void Show()
     {
-        if (_gate is not null && !_gate.MayShow(this))
+        var turn = _gate?.MayShow(this) ?? PromptGate.Turn.Now;
+        if (turn != PromptGate.Turn.Now)
         {
-            _pending = _waitsItsTurn;
+            // Making way for it is already under way: it comes next whether or not it waits its turn.
+            _pending = turn == PromptGate.Turn.Next || _waitsItsTurn;
             return;
         }
 

@@ -47,6 +47,14 @@ public class LabelLayoutInPlayTests
             var placed = layout.PlacedRects;
             var obstacles = layout.ObstacleRects;
             framesWithLabels += placed.Count > 0 ? 1 : 0;
+            // One prompt at a time: no two plates of the slot are on screen together, fading ones included.
+            var onScreen = 0;
+            foreach (var prompt in plate._gate!._plates)
+            {
+                onScreen += prompt.IsOnScreen ? 1 : 0;
+            }
+
+            Assert.True(onScreen <= 1, $"frame {frame}: {onScreen} prompts on screen at once");
             if (plate.IsShow && RectTransformUtility.TryGetScreenRect(plate.GameObject.RectTransform!, out var plateRect))
             {
                 promptFrames++;
