@@ -256,8 +256,10 @@ public sealed class WorldSigns : IDisposable
         var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
         // Never wider than the layout made room for, nor than the plate under it allows.
         var fit = MathF.Min(1f, sign.LayoutSize.X * 0.5f / halfWidth);
-        halfWidth *= fit;
-        halfHeight *= fit;
+        // A far label is drawn larger so it stays readable; the layout made room for that size.
+        var grow = sign.Billboard && !WorldLabelLayout.IsPieceOfPlate(transform) ? sign.LayoutScale : 1f;
+        halfWidth *= fit * grow;
+        halfHeight *= fit * grow;
         var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
         var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
         var center = transform.Position + offset;

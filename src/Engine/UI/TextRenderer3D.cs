@@ -72,6 +72,12 @@ public sealed class TextRenderer3D : Behaviour, IColorTarget
     /// <summary>Set by the layout each frame: the world offset, in the camera's plane, at which the host draws the label.</summary>
     public Vector3 LayoutOffset { get; internal set; }
 
+    /// <summary>
+    /// Set by the layout each frame: how much larger than its size in the world the host draws the label, so a far
+    /// one stays readable (at least <see cref="WorldLabelLayout.MinLinePixels"/> a line); 1 when it is near enough.
+    /// </summary>
+    public float LayoutScale { get; internal set; } = 1f;
+
     /// <summary>Set by the layout each frame: no room was left for it, so the host does not draw it.</summary>
     public bool LayoutHidden { get; internal set; }
 

@@ -16,6 +16,9 @@ public sealed class WorldLabelLayout
     /// <summary>Pixels kept free between a label and the screen's edge, the HUD and other labels.</summary>
     public const float Gap = 4f;
 
+    /// <summary>The least height of a line of a label's text on screen, padding included: capitals about 14 pixels.</summary>
+    public const float MinLinePixels = 24f;
+
     private const int MaxCandidates = 64;
     private const int MaxExpanded = 24;
 
@@ -87,7 +90,16 @@ public sealed class WorldLabelLayout
             return;
         }
 
-        var half = item.Size * (projection.PixelsPerUnit(depth) * 0.5f);
+        var pixelsPerUnit = projection.PixelsPerUnit(depth);
+        var scale = 1f;
+        if (item.Text is { } label && label.FontSize > 0f)
+        {
+            // Line height on screen, as the layout size counts it (padding included).
+            var linePixels = LabelTextMetrics.HeightInLines * label.FontSize * MathF.Abs(label.Transform.LossyScale.Y) * pixelsPerUnit;
+            scale = linePixels > 0f ? MathF.Max(1f, MinLinePixels / linePixels) : 1f;
+        }
+
+        var half = item.Size * (pixelsPerUnit * scale * 0.5f);
         var screen = projection.ScreenSize;
         var fitsScreen = half.X * 2f + Gap * 2f <= screen.X && half.Y * 2f + Gap * 2f <= screen.Y;
         var onScreen = centre.X >= 0f && centre.Y >= 0f && centre.X <= screen.X && centre.Y <= screen.Y;
@@ -112,7 +124,7 @@ public sealed class WorldLabelLayout
 
         _placedRects.Add(placed);
         _placedLabels.Add(item.Owner);
-        Write(item, projection.ScreenOffsetToWorld(placed.Center - wanted.Center, depth), hidden: false);
+        Write(item, projection.ScreenOffsetToWorld(placed.Center - wanted.Center, depth), hidden: false, scale);
     }
 
     /// <summary>The free rectangle nearest <paramref name="start"/> reached by pushing it out past what it overlaps, a few times over.</summary>
@@ -217,12 +229,13 @@ public sealed class WorldLabelLayout
         return rect with { Min = new Vector2(x, y) };
     }
 
-    private static void Write(in Item item, Vector3 offset, bool hidden)
+    private static void Write(in Item item, Vector3 offset, bool hidden, float scale = 1f)
     {
         if (item.Text is { } text)
         {
             text.LayoutOffset = offset;
             text.LayoutHidden = hidden;
+            text.LayoutScale = scale;
         }
         else if (item.Plate is { } plate)
         {
@@ -240,6 +253,7 @@ public sealed class WorldLabelLayout
             var text = texts[i];
             text.LayoutOffset = Vector3.Zero;
             text.LayoutHidden = false;
+            text.LayoutScale = 1f;
             if (!text.Billboard || text.Text.Length == 0 || text.Color.A <= 0.004f || IsPieceOfPlate(text.Transform))
             {
                 continue;
