@@ -24,6 +24,9 @@ public sealed class WorldLabelLayout
 
     private readonly UISystem _ui;
     private readonly List<LabelObstacle> _obstacles = new();
+    private readonly List<LabelKeepOut> _keepOuts = new();
+    private readonly List<Rect> _keepOutRects = new();
+    private readonly List<int> _keepOutPriorities = new();
     private readonly List<Rect> _obstacleRects = new();
     private readonly List<Rect> _placedRects = new();
     private readonly List<Component> _placedLabels = new();
@@ -46,6 +49,10 @@ public sealed class WorldLabelLayout
     internal void Add(LabelObstacle obstacle) => _obstacles.Add(obstacle);
 
     internal void Remove(LabelObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    internal void Add(LabelKeepOut keepOut) => _keepOuts.Add(keepOut);
+
+    internal void Remove(LabelKeepOut keepOut) => _keepOuts.Remove(keepOut);
 
     /// <summary>Lays out every live label against the live camera; without one, every label stays where it is.</summary>
     public void Run()
@@ -74,10 +81,33 @@ public sealed class WorldLabelLayout
             }
         }
 
+        _keepOutRects.Clear();
+        _keepOutPriorities.Clear();
+        for (var i = 0; i < _keepOuts.Count; i++)
+        {
+            if (_keepOuts[i].TryGetScreenRect(projection, out var rect))
+            {
+                _keepOutRects.Add(rect);
+                _keepOutPriorities.Add(_keepOuts[i].Priority);
+            }
+        }
+
         SortItems();
+        var obstacles = _obstacleRects.Count;
         for (var i = 0; i < _itemCount; i++)
         {
-            Place(_items[_order[i]], projection);
+            // Things in the world that this label must keep clear of count as obstacles while it is placed.
+            var item = _items[_order[i]];
+            for (var k = 0; k < _keepOutRects.Count; k++)
+            {
+                if (item.Priority < _keepOutPriorities[k])
+                {
+                    _obstacleRects.Add(_keepOutRects[k]);
+                }
+            }
+
+            Place(item, projection);
+            _obstacleRects.RemoveRange(obstacles, _obstacleRects.Count - obstacles);
         }
     }
 

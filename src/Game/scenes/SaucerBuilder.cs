@@ -98,6 +98,11 @@ internal static class SaucerBuilder
         ufo._ufoRotator._rotatable = model.Transform;
         ufo._capacitySetter._points = points;
         var gauge = BuildHoldGauge(root, ufo, magnet, player.HeightFly);
+        // The craft from its ring up to the count over its dome: the labels of the places make way for it.
+        var keepOut = root.AddComponent<LabelKeepOut>();
+        keepOut.Radius = 3f;
+        keepOut.Top = gauge._label.Transform;
+        keepOut.Priority = gauge._label.LayoutPriority;
         var follower = root.AddComponent<FlyHeightFollower>();
         follower._model = model.Transform;
         follower._column = column;
