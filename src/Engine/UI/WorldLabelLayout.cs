@@ -6,7 +6,8 @@ namespace ScrapSaucer.Engine.UI;
 /// <summary>
 /// Lays out the world's billboard labels on the screen after every LateUpdate (the camera has moved by then): each
 /// label, or plate of labels, is moved the least it takes to be whole on the screen, clear of the HUD's plates
-/// (<see cref="LabelObstacle"/>) and of every label placed before it. Higher <see cref="TextRenderer3D.LayoutPriority"/>
+/// (<see cref="LabelObstacle"/>), of the things in the world that outrank it (<see cref="LabelKeepOut"/>) and of every
+/// label placed before it. Higher <see cref="TextRenderer3D.LayoutPriority"/>
 /// goes first, then the order the labels became live. A label kept on screen is pinned to the edge its spot is
 /// beyond; one that is not gives way only a little, and is hidden where no room is left near its spot (or its spot is
 /// off the screen). The result sits on the labels (<c>LayoutOffset</c>, <c>LayoutHidden</c>) for the host to draw.
