@@ -102,7 +102,7 @@ internal static class HudBuilder
         text = Ui.Label(plate.Transform, "Text", caption, Ui.Center, Vector2.Zero, BannerSize - new Vector2(50f, 20f), 70f, Palette.Paper);
         var show = plate.GameObject.AddComponent<T>();
         show._activeTime = activeTime;
-        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
+        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f, PromptSlotBuilder.Fall);
         return show;
     }
 

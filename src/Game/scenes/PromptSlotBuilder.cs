@@ -9,6 +9,9 @@ internal static class PromptSlotBuilder
 {
     public static readonly Vector2 SlotSize = new(900f, 190f);
 
+    /// <summary>How far a prompt drops into the slot: a short way, so it never sweeps over the craft it keeps clear of.</summary>
+    public const float Fall = 40f;
+
     public static PromptSlot Build(Transform canvas)
     {
         var rect = Ui.Rect(canvas, "Prompt Slot", Ui.Bottom, new Vector2(0f, 330f), SlotSize);

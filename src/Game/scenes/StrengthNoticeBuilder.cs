@@ -23,7 +23,7 @@ internal static class StrengthNoticeBuilder
         show._activeTime = PlateTime;
         // Topped up while it holds: a request made while another prompt has the screen is not kept.
         show._waitsItsTurn = false;
-        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
+        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f, PromptSlotBuilder.Fall);
         return show;
     }
 

@@ -38,7 +38,7 @@ internal static class TutorialBuilder
         show._arrowIcon = icon.GameObject.RectTransform!;
         show._coinIcon = coin.GameObject;
         show._activeTime = PlateTime;
-        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
+        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f, PromptSlotBuilder.Fall);
         return show;
     }
 

@@ -15,6 +15,9 @@ public sealed class PromptGate : Behaviour
     internal BaseCanvas[] _screens = [];
     internal Title.TitleCard? _titleCard;
 
+    /// <summary>Set by the slot: neither of its sides is clear of play now, so the plates that can wait, wait.</summary>
+    public bool SlotCovered { get; internal set; }
+
     /// <summary>Something other than a prompt has the screen.</summary>
     public bool Blocked
     {
@@ -49,7 +52,7 @@ public sealed class PromptGate : Behaviour
             return Turn.Now;
         }
 
-        if (Blocked)
+        if (Blocked || (SlotCovered && plate._waitsItsTurn))
         {
             return Turn.Refused;
         }
@@ -84,6 +87,14 @@ public sealed class PromptGate : Behaviour
             return;
         }
 
+        for (var i = 0; SlotCovered && i < _plates.Length; i++)
+        {
+            if (_plates[i]._waitsItsTurn)
+            {
+                _plates[i].Defer();
+            }
+        }
+
         // The highest plate on screen keeps it; above it, the highest that waits takes it (the lower ones make way).
         for (var i = 0; i < _plates.Length; i++)
         {
@@ -93,7 +104,7 @@ public sealed class PromptGate : Behaviour
                 return;
             }
 
-            if (plate.IsPending)
+            if (plate.IsPending && !(SlotCovered && plate._waitsItsTurn))
             {
                 plate.Show();
                 return;

@@ -28,6 +28,11 @@ public sealed class PromptSlot : Behaviour
     internal float _arrowRadius = 2.5f;
     internal float _targetRadius = 3f;
 
+    private const float CoverDelay = 0f;
+    private const float ClearDelay = 0.4f;
+
+    private float _coveredFor;
+    private float _clearFor;
     private UFOPlayer? _player;
     private HoldGauge? _gauge;
     private Tutorial? _tutorial;
@@ -48,13 +53,24 @@ public sealed class PromptSlot : Behaviour
 
         var ui = UISystem.Of(World);
         var view = new CameraView(camera, ui.ScreenWidth, ui.ScreenHeight);
-        if (!IsClear(SlotRect(canvas, _high), view))
+        var clear = IsClear(SlotRect(canvas, _high), view);
+        if (!clear && IsClear(SlotRect(canvas, !_high), view))
         {
-            var other = SlotRect(canvas, !_high);
-            if (IsClear(other, view))
-            {
-                _high = !_high;
-            }
+            _high = !_high;
+            clear = true;
+        }
+
+        // With both sides over play for a moment, the prompts that can wait do, until a side has been clear a while:
+        // a plate does not blink in and out as the craft passes.
+        _coveredFor = clear ? 0f : _coveredFor + Time.DeltaTime;
+        _clearFor = clear ? _clearFor + Time.DeltaTime : 0f;
+        if (!clear && _coveredFor >= CoverDelay)
+        {
+            _gate.SlotCovered = true;
+        }
+        else if (_clearFor > ClearDelay)
+        {
+            _gate.SlotCovered = false;
         }
 
         Apply();

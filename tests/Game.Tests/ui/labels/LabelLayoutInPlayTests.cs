@@ -95,7 +95,7 @@ public class LabelLayoutInPlayTests
         Assert.Equal(0, world.ExceptionCount);
         // The tutorial's line stands clear of the saucer, the guide arrow and the place it points at.
         Assert.True(promptFrames > 600, $"the tutorial plate showed in {promptFrames} frames");
-        Assert.True(coveringFrames <= promptFrames / 100, $"the tutorial plate covered play in {coveringFrames} of {promptFrames} frames");
+        Assert.True(coveringFrames == 0, $"the tutorial plate covered play in {coveringFrames} of {promptFrames} frames");
         Assert.True(hiddenTexts < shownTexts / 20, $"texts hidden {hiddenTexts} times, shown {shownTexts}");
         // The run shows the trash, the plate and the hold labels most of the time, several at once.
         Assert.True(framesWithLabels > Frames * 0.9, $"labels shown in {framesWithLabels} of {Frames} frames");
