@@ -27,6 +27,9 @@ public abstract class Collider : Behaviour
     /// <summary>The shape in world space at the transform's current placement.</summary>
     internal abstract ColliderShape ComputeShape();
 
+    // Colliders are made when a level is built (parts wait inactive until a break), so the pass sizes its buffers then.
+    private protected override void AfterAttached() => PhysicsSystem.Of(World).ReserveFor(this);
+
     private protected override void EngineEnable()
     {
         _system = PhysicsSystem.Of(World);

@@ -22,6 +22,10 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly SpatialGrid _grid = new();
     private List<ColliderPair> _previous = new(64);
     private List<ColliderPair> _current = new(64);
+    private int _made;
+
+    // Contacts per collider the buffers allow for before they would grow: parts in a stack touch a few neighbours.
+    private const int PairsPerCollider = 4;
 
     public PhysicsSystem(World world)
         : base(world)
@@ -60,6 +64,29 @@ public sealed class PhysicsSystem : WorldSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         return Query(ColliderShape.Box(center, Quaternion.Normalize(rotation), halfExtents), results, includeTriggers);
+    }
+
+    /// <summary>
+    /// Grows every per-pass buffer for one more collider, so a pass never grows them in play: colliders are made when
+    /// a level is built, long before the parts of a break come alive.
+    /// </summary>
+    internal void ReserveFor(Collider collider)
+    {
+        _made++;
+        if (_colliders.Capacity >= _made)
+        {
+            return;
+        }
+
+        var capacity = Math.Max(_made, _colliders.Capacity * 2);
+        _colliders.Capacity = capacity;
+        _slots.Capacity = capacity;
+        _candidates.Capacity = Math.Max(_candidates.Capacity, capacity * PairsPerCollider);
+        _previous.Capacity = Math.Max(_previous.Capacity, capacity * PairsPerCollider);
+        _current.Capacity = Math.Max(_current.Capacity, capacity * PairsPerCollider);
+        _exits.Capacity = Math.Max(_exits.Capacity, capacity * PairsPerCollider);
+        _enters.Capacity = Math.Max(_enters.Capacity, capacity * PairsPerCollider);
+        _grid.Reserve(capacity);
     }
 
     internal void Register(Collider collider)

@@ -38,6 +38,22 @@ internal sealed class SpatialGrid
         }
     }
 
+    // Cells a typical collider covers; the entry buffers are sized for this many per collider.
+    private const int CellsPerCollider = 8;
+
+    /// <summary>Sizes the buffers for <paramref name="colliders"/> slots, so a pass does not grow them.</summary>
+    public void Reserve(int colliders)
+    {
+        _entries.Capacity = Math.Max(_entries.Capacity, colliders * CellsPerCollider);
+        if (_keys.Length < _entries.Capacity)
+        {
+            _keys = new long[_entries.Capacity];
+        }
+
+        _ranges.Capacity = Math.Max(_ranges.Capacity, colliders);
+        _isOversized.Capacity = Math.Max(_isOversized.Capacity, colliders);
+    }
+
     /// <summary>Fills <paramref name="candidates"/> with each pair of slots whose bounds intersect, each pair once.</summary>
     public void FindCandidates(List<ColliderSlot> slots, List<CandidatePair> candidates)
     {

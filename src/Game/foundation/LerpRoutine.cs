@@ -1,0 +1,78 @@
+using System.Collections;
+using ScrapSaucer.Engine.Core;
+
+namespace ScrapSaucer.Game.Foundation;
+
+/// <summary>
+/// The per-frame interpolation of <see cref="Helpers.LerpValue"/>, reusable like <see cref="TimerRoutine"/>: the
+/// scheduler's Dispose at the routine's end puts it back in its pool.
+/// </summary>
+internal sealed class LerpRoutine : IEnumerator, IDisposable
+{
+    [ThreadStatic]
+    private static Stack<LerpRoutine>? t_pool;
+
+    private float _startValue;
+    private float _endValue;
+    private float _duration;
+    private float _elapsed;
+    private Action<float>? _action;
+    private Action? _onEnd;
+    private bool _done;
+    private bool _rented;
+
+    public object? Current => null;
+
+    public static LerpRoutine Rent(float startValue, float endValue, float duration, Action<float>? action, Action? onEnd)
+    {
+        var pool = t_pool ??= new Stack<LerpRoutine>();
+        var routine = pool.Count > 0 ? pool.Pop() : new LerpRoutine();
+        routine._startValue = startValue;
+        routine._endValue = endValue;
+        routine._duration = duration;
+        routine._elapsed = 0f;
+        routine._action = action;
+        routine._onEnd = onEnd;
+        routine._done = false;
+        routine._rented = true;
+        return routine;
+    }
+
+    public bool MoveNext()
+    {
+        if (_done)
+        {
+            return false;
+        }
+
+        // A NaN makes the comparison false, which ends at once with the end value.
+        if (_elapsed < _duration)
+        {
+            var t = Math.Clamp(_elapsed / _duration, 0f, 1f);
+            _action?.Invoke(_startValue + t * (_endValue - _startValue));
+            _elapsed += World.Current.Time.FrameDeltaTime;
+            return true;
+        }
+
+        _done = true;
+        _action?.Invoke(_endValue);
+        _onEnd?.Invoke();
+        return false;
+    }
+
+    public void Reset() => throw new NotSupportedException();
+
+    public void Dispose()
+    {
+        if (!_rented)
+        {
+            return;
+        }
+
+        _rented = false;
+        _done = true;
+        _action = null;
+        _onEnd = null;
+        (t_pool ??= new Stack<LerpRoutine>()).Push(this);
+    }
+}
