@@ -15,6 +15,7 @@ public sealed unsafe class MeshLibrary : IDisposable
     private readonly Mesh[] _meshes;
     private readonly List<Mesh> _custom = new();
     private readonly List<CustomMesh?> _uploaded = new();
+    private readonly List<BoundingSphere> _customBounds = new();
     private int _syncedVersion = -1;
     private bool _disposed;
 
@@ -39,6 +40,14 @@ public sealed unsafe class MeshLibrary : IDisposable
     /// <summary>Built-in meshes plus custom slots.</summary>
     public int TotalCount => MeshCount + _custom.Count;
 
+    /// <summary>Every built-in shape lies inside the unit cube round its origin.</summary>
+    public static BoundingSphere UnitCubeSphere { get; } = new(Vector3.Zero, 0.8661f);
+
+    /// <summary>The sphere round mesh <paramref name="mesh"/> in its own space, for culling.</summary>
+    public BoundingSphere LocalSphere(int mesh) => mesh < MeshCount || mesh - MeshCount >= _customBounds.Count
+        ? UnitCubeSphere
+        : _customBounds[mesh - MeshCount];
+
     public ref Mesh Get(int mesh) => ref mesh < MeshCount ? ref _meshes[mesh] : ref CollectionsMarshal.AsSpan(_custom)[mesh - MeshCount];
 
     /// <summary>The index a renderer draws with: its custom mesh's slot after the built-in ones, else its kind.</summary>
@@ -62,6 +71,7 @@ public sealed unsafe class MeshLibrary : IDisposable
             {
                 _uploaded.Add(null);
                 _custom.Add(default);
+                _customBounds.Add(UnitCubeSphere);
             }
 
             if (ReferenceEquals(_uploaded[slot], wanted))
@@ -79,6 +89,7 @@ public sealed unsafe class MeshLibrary : IDisposable
             if (wanted is not null)
             {
                 _custom[slot] = Upload(wanted);
+                _customBounds[slot] = BoundingSphere.Around(wanted.Positions);
             }
         }
     }
@@ -106,6 +117,7 @@ public sealed unsafe class MeshLibrary : IDisposable
 
         _uploaded.Clear();
         _custom.Clear();
+        _customBounds.Clear();
     }
 
     /// <summary>Flat-shaded, corners stored a, c, b for the mirrored view, each with its colour.</summary>

@@ -85,8 +85,10 @@ public sealed class WorldRenderer : IDisposable
         _batches.EnsureMeshes(_meshes.TotalCount);
         var renderers = world.Rendering.MeshRenderers;
         var cameraTransform = source.Transform;
-        _batches.Begin(cameraPosition, cameraTransform.Forward);
-        _batches.AddRenderers(renderers);
+        var aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
+        var frustum = new ViewFrustum(cameraPosition, cameraTransform.Forward, cameraTransform.Up, source.FieldOfView, aspect, near, far);
+        _batches.Begin(cameraPosition, cameraTransform.Forward, frustum);
+        _batches.AddRenderers(renderers, _meshes);
         if (world.GetSystem<ParticleSystems>() is { } particles)
         {
             _batches.AddParticles(particles.Live);
@@ -95,7 +97,7 @@ public sealed class WorldRenderer : IDisposable
         _batches.Sort();
 
         _batches.DrawOpaque(_meshes, _material, Stats);
-        _blobs.Draw(renderers, Stats);
+        _blobs.Draw(renderers, frustum, Stats);
         _batches.DrawTranslucent(_meshes, _material, Stats);
         _signs.Draw(world, camera, cameraPosition, cameraTransform.Forward, cameraTransform.Right, cameraTransform.Up);
         DebugLinePainter.Draw(world.DebugLines, Stats);
