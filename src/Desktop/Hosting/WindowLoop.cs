@@ -35,7 +35,8 @@ public static class WindowLoop
         }
 
         using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
-        using var renderer = new WorldRenderer();
+        using var renderer = new WorldRenderer(window.AntiAliasing);
+        log.Info($"GL renderer: {window.GlRenderer}; anti-aliasing {window.AntiAliasing.Samples}x{(options.Msaa is null ? " (chosen for this renderer)" : string.Empty)}.");
         if (!renderer.ShaderValid)
         {
             log.Warn("the lit shader did not compile; see the run log.");
@@ -111,7 +112,7 @@ public static class WindowLoop
             Raylib.EndDrawing();
         }
 
-        FillRenderFigures(session, renderer, audio);
+        FillRenderFigures(session, window, renderer, audio);
         session.Finish();
         return ExitCodes.Ok;
     }
@@ -152,7 +153,7 @@ public static class WindowLoop
         return wanted;
     }
 
-    private static void FillRenderFigures(HostSession session, WorldRenderer renderer, SoundBank? audio)
+    private static void FillRenderFigures(HostSession session, GameWindow window, WorldRenderer renderer, SoundBank? audio)
     {
         var stats = renderer.Stats;
         var machine = session.Report.Machine;
@@ -164,6 +165,8 @@ public static class WindowLoop
         }
 
         machine.Renderer = "raylib " + Raylib.RAYLIB_VERSION;
+        machine.GlRenderer = window.GlRenderer;
+        machine.AntiAliasingSamples = renderer.AntiAliasing.Samples;
         machine.AudioDevice = audio?.DeviceReady ?? false;
         machine.RaylibWarnings = RaylibLog.WarningCount;
     }

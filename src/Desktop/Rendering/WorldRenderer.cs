@@ -20,10 +20,17 @@ public sealed class WorldRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly WorldSigns _signs;
     private readonly UiRenderer _ui;
+    private readonly MultisampleTarget _multisample = new();
     private bool _disposed;
 
     public WorldRenderer()
+        : this(new AntiAliasing(0))
     {
+    }
+
+    public WorldRenderer(AntiAliasing antiAliasing)
+    {
+        AntiAliasing = antiAliasing;
         _meshes = new MeshLibrary();
         _material = new LitMaterial();
         _blobs = new ShadowBlobs();
@@ -33,6 +40,9 @@ public sealed class WorldRenderer : IDisposable
     }
 
     public DrawStats Stats { get; } = new();
+
+    /// <summary>Read every frame: changing its samples takes effect on the next frame.</summary>
+    public AntiAliasing AntiAliasing { get; }
 
     public bool ShaderValid => _material.IsValid;
 
@@ -45,10 +55,17 @@ public sealed class WorldRenderer : IDisposable
         _signs.Prepare(world);
         var hasView = CameraRig.TryGetView(world, out var camera, out var source, out var cameraPosition);
         var background = source?.Background ?? NoCameraBackground;
+        // Only the 3D view is multisampled: the UI's shapes and text are smooth already.
+        var multisampled = hasView && _multisample.Begin(AntiAliasing.Samples, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.ClearBackground(Colors.ToRaylib(background with { A = 1f }));
         if (hasView && source is not null)
         {
             Draw3D(world, camera, source, cameraPosition, background);
+        }
+
+        if (multisampled)
+        {
+            _multisample.Resolve();
         }
 
         _ui.Draw(world);
@@ -63,6 +80,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _disposed = true;
+        _multisample.Dispose();
         _signs.Dispose();
         _fonts.Dispose();
         _blobs.Dispose();
