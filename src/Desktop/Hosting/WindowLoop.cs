@@ -27,6 +27,8 @@ public static class WindowLoop
 
     private static int RunAttached(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
+        // The fonts are found and rasterised while the window and GL start.
+        var fonts = FontSet.Prepare();
         using var window = GameWindow.Open(options);
         if (window is null)
         {
@@ -35,7 +37,7 @@ public static class WindowLoop
         }
 
         using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
-        using var renderer = new WorldRenderer(window.AntiAliasing);
+        using var renderer = new WorldRenderer(window.AntiAliasing, fonts);
         log.Info($"GL renderer: {window.GlRenderer}; anti-aliasing {window.AntiAliasing.Samples}x{(options.Msaa is null ? " (chosen for this renderer)" : string.Empty)}.");
         if (!renderer.ShaderValid)
         {

@@ -24,17 +24,18 @@ public sealed class WorldRenderer : IDisposable
     private bool _disposed;
 
     public WorldRenderer()
-        : this(new AntiAliasing(0))
+        : this(new AntiAliasing(0), FontSet.Prepare())
     {
     }
 
-    public WorldRenderer(AntiAliasing antiAliasing)
+    /// <summary>With the fonts already being prepared (<see cref="FontSet.Prepare"/>, started before the window).</summary>
+    public WorldRenderer(AntiAliasing antiAliasing, FontPreparation fonts)
     {
         AntiAliasing = antiAliasing;
         _meshes = new MeshLibrary();
         _material = new LitMaterial();
         _blobs = new ShadowBlobs();
-        _fonts = new FontSet();
+        _fonts = new FontSet(fonts);
         _signs = new WorldSigns(_fonts, Stats);
         _ui = new UiRenderer(_fonts, Stats);
     }
