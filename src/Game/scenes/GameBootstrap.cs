@@ -11,6 +11,8 @@ public static class GameBootstrap
 {
     public const string ServicesSceneName = "Services";
 
+    private const int TweensInPlay = 256;
+
     public static ServicesScene Start(World world, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -31,6 +33,8 @@ public static class GameBootstrap
             }
         }
 
+        // Parts flying in a stack, punches and plates at once: made now, so play reuses them.
+        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
         SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
         return services;
