@@ -33,10 +33,11 @@ public static class GameBootstrap
             }
         }
 
-        // Parts flying in a stack, punches and plates at once: made now, so play reuses them.
-        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
         SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
+        // Parts flying in a stack, punches and plates at once: made now, so play reuses them. After the services
+        // scene, so the tween system keeps its place among the world's systems.
+        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
         return services;
     }
 }
