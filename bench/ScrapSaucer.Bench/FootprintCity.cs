@@ -120,7 +120,8 @@ internal static class FootprintCity
         return new
         {
             position = new[] { (minX + maxX) / 2f, (minZ + maxZ) / 2f },
-            size = new[] { maxX - minX, 4f + index * 7 % 9, maxZ - minZ },
+            // Low enough that the saucer clears every roof (the level check refuses taller ones).
+            size = new[] { maxX - minX, 3f + index * 7 % 3, maxZ - minZ },
             rotation = 0f,
             color = Walls[index % Walls.Length],
             roofColor = Roofs[index % Roofs.Length],

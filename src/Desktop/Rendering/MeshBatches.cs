@@ -92,13 +92,19 @@ public sealed class MeshBatches
     }
 
     /// <summary>Adds every live renderer the camera can see to its group; fully transparent ones are skipped.</summary>
-    public void AddRenderers(List<MeshRenderer> renderers, MeshLibrary? meshes = null)
+    /// <remarks>With <paramref name="chunks"/>, still custom meshes go to their chunk's merged mesh instead.</remarks>
+    public void AddRenderers(List<MeshRenderer> renderers, MeshLibrary? meshes = null, StaticChunks? chunks = null)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var mesh = MeshLibrary.IndexOf(renderer);
             var world = renderer.WorldMatrix;
+            if (chunks is not null && chunks.Claim(renderer, world))
+            {
+                continue;
+            }
+
             var local = meshes?.LocalSphere(mesh) ?? MeshLibrary.UnitCubeSphere;
             var sphere = local.Transformed(world);
             if (!_frustum.Sees(sphere.Center, sphere.Radius))

@@ -21,6 +21,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly WorldSigns _signs;
     private readonly UiRenderer _ui;
     private readonly MultisampleTarget _multisample = new();
+    private readonly StaticChunks _chunks = new();
     private bool _disposed;
 
     public WorldRenderer()
@@ -82,6 +83,7 @@ public sealed class WorldRenderer : IDisposable
 
         _disposed = true;
         _multisample.Dispose();
+        _chunks.Dispose();
         _signs.Dispose();
         _fonts.Dispose();
         _blobs.Dispose();
@@ -107,7 +109,9 @@ public sealed class WorldRenderer : IDisposable
         var aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
         var frustum = new ViewFrustum(cameraPosition, cameraTransform.Forward, cameraTransform.Up, source.FieldOfView, aspect, near, far);
         _batches.Begin(cameraPosition, cameraTransform.Forward, frustum);
-        _batches.AddRenderers(renderers, _meshes);
+        _chunks.BeginFrame();
+        _batches.AddRenderers(renderers, _meshes, _chunks);
+        _chunks.EndFrame();
         if (world.GetSystem<ParticleSystems>() is { } particles)
         {
             _batches.AddParticles(particles.Live);
@@ -116,8 +120,10 @@ public sealed class WorldRenderer : IDisposable
         _batches.Sort();
 
         _batches.DrawOpaque(_meshes, _material, Stats);
+        _chunks.Draw(_material, frustum, Stats);
         _blobs.Draw(renderers, frustum, Stats);
         _batches.DrawTranslucent(_meshes, _material, Stats);
+        _signs.Frustum = frustum;
         _signs.Draw(world, camera, cameraPosition, cameraTransform.Forward, cameraTransform.Right, cameraTransform.Up);
         DebugLinePainter.Draw(world.DebugLines, Stats);
         Raylib.EndMode3D();

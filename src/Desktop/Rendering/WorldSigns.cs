@@ -79,6 +79,9 @@ public sealed class WorldSigns : IDisposable
     }
 
     /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
+    /// <summary>Signs and sprites wholly outside it are skipped; labels kept on screen are always drawn.</summary>
+    public ViewFrustum Frustum { get; set; } = ViewFrustum.Everything;
+
     public void Draw(World world, Camera3D camera, Vector3 eye, Vector3 forward, Vector3 cameraRight, Vector3 cameraUp)
     {
         var ui = world.GetSystem<UISystem>();
@@ -191,6 +194,12 @@ public sealed class WorldSigns : IDisposable
         }
 
         var size = sprite.Size;
+        var reach = size.Length() * 0.5f * MathF.Max(MathF.Abs(sprite.Transform.LossyScale.X), MathF.Abs(sprite.Transform.LossyScale.Y));
+        if (!Frustum.Sees(sprite.Transform.Position, reach))
+        {
+            return;
+        }
+
         ShapeTessellator.Tessellate(
             sprite.Shape,
             new Rect(-size * 0.5f, size),
@@ -248,6 +257,10 @@ public sealed class WorldSigns : IDisposable
         if (sign.KeepOnScreen)
         {
             center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
+        }
+        else if (!Frustum.Sees(center, (right + up).Length()))
+        {
+            return;
         }
 
         var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);
