@@ -8,14 +8,14 @@ namespace ScrapSaucer.Engine.Effects;
 /// cycle lasts <see cref="Duration"/> seconds: bursts fire at their times in it and <see cref="EmissionRate"/>
 /// emits continuously; a looping system repeats the cycle. Particles leave in a cone around
 /// <see cref="EmitDirection"/>, fall with <see cref="Gravity"/>, and fade from the start to the end size and
-/// colour over their life. Stepped by game time; nothing is allocated in play: the buffer is sized when the system is made or copied.
+/// colour over their life. Stepped by game time; nothing is allocated in play: the buffer is sized when the capacity is set or the system is copied.
 /// Deactivating the object stops the system and clears its particles.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
     private readonly List<ParticleBurst> _bursts = new();
     [NotCloned]
-    private readonly ParticleBuffer _buffer;
+    private ParticleBuffer? _buffer;
     private int _maxParticles = 256;
     private bool _playing;
     private bool _emitting;
@@ -24,7 +24,6 @@ public sealed class ParticleSystem : Behaviour
 
     private int _colourTurn;
 
-    public ParticleSystem() => _buffer = new ParticleBuffer(_maxParticles);
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -84,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
         set
         {
             _maxParticles = Math.Max(1, value);
-            _buffer.Resize(_maxParticles);
+            SizeBuffer();
         }
     }
 
@@ -93,10 +92,10 @@ public sealed class ParticleSystem : Behaviour
 
     public bool IsEmitting => _emitting;
 
-    public int ParticleCount => _buffer.Count;
+    public int ParticleCount => _buffer?.Count ?? 0;
 
     /// <summary>The live particles, for drawing; valid until the next simulation step.</summary>
-    public ReadOnlySpan<LiveParticle> Particles => _buffer.Live;
+    public ReadOnlySpan<LiveParticle> Particles => _buffer is null ? ReadOnlySpan<LiveParticle>.Empty : _buffer.Live;
 
     /// <summary>Starts a new emission cycle (the bursts at time 0 fire now); particles already out live on.</summary>
     public void Play()
@@ -122,7 +121,7 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    public void Clear() => _buffer.Clear();
+    public void Clear() => _buffer?.Clear();
 
     /// <summary>Emits <paramref name="count"/> particles at once, playing or not.</summary>
     public void Emit(int count)
@@ -132,7 +131,7 @@ public sealed class ParticleSystem : Behaviour
             return;
         }
 
-        var buffer = _buffer;
+        var buffer = SizeBuffer();
         var emitter = Transform;
         var local = SimulationSpace == SimulationSpace.Local;
         var origin = local ? Vector3.Zero : emitter.Position;
@@ -158,6 +157,7 @@ public sealed class ParticleSystem : Behaviour
 
     private protected override void EngineEnable()
     {
+        SizeBuffer();
         ParticleSystems.Of(World).Add(this);
         if (PlayOnEnable || _playing)
         {
@@ -174,7 +174,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>One step: age, expire and move particles, then emit for the elapsed part of the cycle.</summary>
     internal void Simulate(float deltaTime)
     {
-        if (deltaTime > 0f && _buffer.Count > 0)
+        if (deltaTime > 0f && _buffer is { Count: > 0 })
         {
             Advance(_buffer, deltaTime);
         }
@@ -288,9 +288,23 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    // The buffer is sized when the system is made or copied, never when it first plays: a break enables systems
-    // that have never been live.
-    private protected override void AfterCopied() => _buffer.Resize(_maxParticles);
+    // The buffer is sized when the capacity is set or the system copied, never when it first plays: a break enables
+    // systems that have never been live. A system left at the default capacity gets its buffer when first enabled.
+    private protected override void AfterCopied() => SizeBuffer();
+
+    private ParticleBuffer SizeBuffer()
+    {
+        if (_buffer is null)
+        {
+            _buffer = new ParticleBuffer(_maxParticles);
+        }
+        else
+        {
+            _buffer.Resize(_maxParticles);
+        }
+
+        return _buffer;
+    }
 
     private static Vector3 Normalised(Vector3 v)
     {
