@@ -100,14 +100,16 @@ public sealed class WorldRenderer : IDisposable
         var view = Matrix4x4.Transpose(Rlgl.GetMatrixModelview());
         var projection = Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
         _material.SetViewProjection(ViewSpace.MirrorZ * view * projection);
-        _material.SetScene(SceneLighting.From(world, background), cameraPosition);
+        var lighting = SceneLighting.From(world, background);
+        _material.SetScene(lighting, cameraPosition);
 
         _meshes.Sync(world.Rendering);
         _batches.EnsureMeshes(_meshes.TotalCount);
         var renderers = world.Rendering.MeshRenderers;
         var cameraTransform = source.Transform;
         var aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
-        var frustum = new ViewFrustum(cameraPosition, cameraTransform.Forward, cameraTransform.Up, source.FieldOfView, aspect, near, far);
+        // The fog is the background's colour, so past its opaque distance nothing shows.
+        var frustum = new ViewFrustum(cameraPosition, cameraTransform.Forward, cameraTransform.Up, source.FieldOfView, aspect, near, MathF.Min(far, lighting.OpaqueFogDistance));
         _batches.Begin(cameraPosition, cameraTransform.Forward, frustum);
         _chunks.BeginFrame();
         _batches.AddRenderers(renderers, _meshes, _chunks);
