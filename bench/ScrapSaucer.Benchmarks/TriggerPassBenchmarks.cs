@@ -57,6 +57,14 @@ public class TriggerPassBenchmarks
         return PhysicsSystem.Of(_world).ContactCount;
     }
 
+    /// <summary>Only the moving, which both cases include: what is left of the others is the pass itself.</summary>
+    [Benchmark]
+    public int MoveOnly()
+    {
+        Move();
+        return _movers.Length;
+    }
+
     /// <summary>The same placements tested pair by pair, bounds only.</summary>
     [Benchmark]
     public int AllPairs()

@@ -21,6 +21,9 @@ public abstract class Collider : Behaviour
     /// <summary>The world-space box around the shape at the transform's current placement.</summary>
     public Bounds Bounds => ComputeShape().Bounds;
 
+    /// <summary>Its small id in the broad-phase grid while registered, else -1.</summary>
+    internal int GridId { get; set; } = -1;
+
     /// <summary>True while the collider is registered with its world's physics system.</summary>
     internal bool IsRegistered => _system is not null;
 

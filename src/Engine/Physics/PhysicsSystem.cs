@@ -5,7 +5,7 @@ using ScrapSaucer.Engine.Core;
 namespace ScrapSaucer.Engine.Physics;
 
 /// <summary>
-/// Trigger physics. After each fixed step the live, started colliders are placed in a uniform grid, overlapping pairs
+/// Trigger physics. After each fixed step the live, started colliders are placed in a persistent grid, overlapping pairs
 /// with at least one trigger are found, and the set is compared with the last pass: new pairs raise OnTriggerEnter and
 /// pairs that ended (moved apart, or a collider stopped being live) raise OnTriggerExit. Exits come before enters,
 /// each in the creation order of the pair's first collider, then its second. Only sides whose collider is still
@@ -23,6 +23,8 @@ public sealed class PhysicsSystem : WorldSystem
     private List<ColliderPair> _previous = new(64);
     private List<ColliderPair> _current = new(64);
     private int _made;
+    private readonly Stack<int> _freeGridIds = new();
+    private int _nextGridId;
 
     // Contacts per collider the buffers allow for before they would grow: parts in a stack touch a few neighbours.
     private const int PairsPerCollider = 4;
@@ -86,6 +88,7 @@ public sealed class PhysicsSystem : WorldSystem
         _current.Capacity = Math.Max(_current.Capacity, capacity * PairsPerCollider);
         _exits.Capacity = Math.Max(_exits.Capacity, capacity * PairsPerCollider);
         _enters.Capacity = Math.Max(_enters.Capacity, capacity * PairsPerCollider);
+        _freeGridIds.EnsureCapacity(capacity);
         _grid.Reserve(capacity);
     }
 
@@ -95,6 +98,7 @@ public sealed class PhysicsSystem : WorldSystem
         if (index < 0)
         {
             _colliders.Insert(~index, collider);
+            collider.GridId = _freeGridIds.Count > 0 ? _freeGridIds.Pop() : _nextGridId++;
         }
     }
 
@@ -104,6 +108,9 @@ public sealed class PhysicsSystem : WorldSystem
         if (index >= 0)
         {
             _colliders.RemoveAt(index);
+            _grid.Remove(collider.GridId);
+            _freeGridIds.Push(collider.GridId);
+            collider.GridId = -1;
         }
     }
 
