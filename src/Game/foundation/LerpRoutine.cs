@@ -1,17 +1,10 @@
-using System.Collections;
 using ScrapSaucer.Engine.Core;
 
 namespace ScrapSaucer.Game.Foundation;
 
-/// <summary>
-/// The per-frame interpolation of <see cref="Helpers.LerpValue"/>, reusable like <see cref="TimerRoutine"/>: the
-/// scheduler's Dispose at the routine's end puts it back in its pool.
-/// </summary>
-internal sealed class LerpRoutine : IEnumerator, IDisposable
+/// <summary>The per-frame interpolation of <see cref="Helpers.LerpValue"/>, reused once it ends.</summary>
+internal sealed class LerpRoutine : ReusableRoutine<LerpRoutine>
 {
-    [ThreadStatic]
-    private static Stack<LerpRoutine>? t_pool;
-
     private float _startValue;
     private float _endValue;
     private float _duration;
@@ -19,14 +12,12 @@ internal sealed class LerpRoutine : IEnumerator, IDisposable
     private Action<float>? _action;
     private Action? _onEnd;
     private bool _done;
-    private bool _rented;
 
-    public object? Current => null;
+    public override object? Current => null;
 
     public static LerpRoutine Rent(float startValue, float endValue, float duration, Action<float>? action, Action? onEnd)
     {
-        var pool = t_pool ??= new Stack<LerpRoutine>();
-        var routine = pool.Count > 0 ? pool.Pop() : new LerpRoutine();
+        var routine = Rent();
         routine._startValue = startValue;
         routine._endValue = endValue;
         routine._duration = duration;
@@ -34,11 +25,10 @@ internal sealed class LerpRoutine : IEnumerator, IDisposable
         routine._action = action;
         routine._onEnd = onEnd;
         routine._done = false;
-        routine._rented = true;
         return routine;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (_done)
         {
@@ -60,19 +50,10 @@ internal sealed class LerpRoutine : IEnumerator, IDisposable
         return false;
     }
 
-    public void Reset() => throw new NotSupportedException();
-
-    public void Dispose()
+    protected override void Release()
     {
-        if (!_rented)
-        {
-            return;
-        }
-
-        _rented = false;
         _done = true;
         _action = null;
         _onEnd = null;
-        (t_pool ??= new Stack<LerpRoutine>()).Push(this);
     }
 }

@@ -1,46 +1,36 @@
-using System.Collections;
-
 namespace ScrapSaucer.Game.Foundation;
 
-/// <summary>
-/// The wait-then-call routine of <see cref="Helpers.Timer"/>, written by hand so it can be reused: the scheduler
-/// disposes a routine's steps when it ends or is stopped, which puts this one back in its pool.
-/// </summary>
-internal sealed class TimerRoutine : IEnumerator, IDisposable
+/// <summary>The wait-then-call routine of <see cref="Helpers.Timer"/>, reused once it ends.</summary>
+internal sealed class TimerRoutine : ReusableRoutine<TimerRoutine>
 {
-    [ThreadStatic]
-    private static Stack<TimerRoutine>? t_pool;
-
     private float _time;
     private Action? _onEnd;
     private int _step;
-    private bool _rented;
+    private object? _current;
 
-    public object? Current { get; private set; }
+    public override object? Current => _current;
 
     public static TimerRoutine Rent(float time, Action? onEnd)
     {
-        var pool = t_pool ??= new Stack<TimerRoutine>();
-        var routine = pool.Count > 0 ? pool.Pop() : new TimerRoutine();
+        var routine = Rent();
         routine._time = time;
         routine._onEnd = onEnd;
         routine._step = 0;
-        routine._rented = true;
-        routine.Current = null;
+        routine._current = null;
         return routine;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (_step)
         {
             case 0:
                 _step = 1;
-                Current = Helpers.GetWait(_time);
+                _current = Helpers.GetWait(_time);
                 return true;
             case 1:
                 _step = 2;
-                Current = null;
+                _current = null;
                 _onEnd?.Invoke();
                 return false;
             default:
@@ -48,20 +38,10 @@ internal sealed class TimerRoutine : IEnumerator, IDisposable
         }
     }
 
-    public void Reset() => throw new NotSupportedException();
-
-    public void Dispose()
+    protected override void Release()
     {
-        // Returned once: a second Dispose of the same rental must not put it in the pool twice.
-        if (!_rented)
-        {
-            return;
-        }
-
-        _rented = false;
         _step = 2;
         _onEnd = null;
-        Current = null;
-        (t_pool ??= new Stack<TimerRoutine>()).Push(this);
+        _current = null;
     }
 }
