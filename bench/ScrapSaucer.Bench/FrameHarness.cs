@@ -47,6 +47,12 @@ internal static class FrameHarness
         var loadStart = Stopwatch.GetTimestamp();
         var content = GameContent.Load(contentDirectory);
         var contentMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        if (options.FootprintCity > 0)
+        {
+            // Everything is read up front; the generated folder is of this run only.
+            Directory.Delete(contentDirectory, recursive: true);
+        }
+
         var services = GameBootstrap.Start(world, content);
         var firstLoad = StepUntilPlayable(world, scene: null);
         var loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;

@@ -23,7 +23,9 @@ public class PathQueryBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var content = GameContent.Load(Bench.FootprintCity.Write(1000, Path.Combine(GameContent.DefaultDirectory(), "balance.json")));
+        var directory = Bench.FootprintCity.Write(1000, Path.Combine(GameContent.DefaultDirectory(), "balance.json"));
+        var content = GameContent.Load(directory);
+        Directory.Delete(directory, recursive: true);
         _mesh = StreetNavMesh.Build(content.Levels[content.LevelNames[0]]).Mesh;
         var random = new Random(9);
         _from = new Vector3[Pairs];

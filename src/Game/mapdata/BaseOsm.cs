@@ -10,7 +10,7 @@ public abstract class BaseOsm
     // The OpenStreetMap form: optional sign, digits, a point; never the machine's regional settings.
     private const NumberStyles DecimalStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
 
-    /// <summary>The attribute <paramref name="attrName"/> as text, float, double or unsigned 64-bit integer.</summary>
+    /// <summary>The attribute <paramref name="attrName"/> as text, float, double or a 64-bit id (<see cref="OsmIds"/>).</summary>
     public static T GetAttribute<T>(string attrName, XmlReader attributes)
     {
         var text = attributes.GetAttribute(attrName)
@@ -42,15 +42,30 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(ulong))
         {
-            if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            if (!OsmIds.TryParse(text, out var id))
             {
-                throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not an unsigned whole number");
+                throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a whole number");
             }
 
             return Unsafe.As<ulong, T>(ref id);
         }
 
         throw new NotSupportedException($"attributes are not read as {typeof(T).Name}");
+    }
+
+    /// <summary>A latitude (<paramref name="limit"/> 90) or longitude (180) in degrees: finite and within ±limit, else a fault naming the node.</summary>
+    public static double GetCoordinate(string attrName, XmlReader attributes, double limit)
+    {
+        var text = attributes.GetAttribute(attrName)
+                   ?? throw Fault(attributes, $"has no \"{attrName}\" attribute");
+        if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value) || Math.Abs(value) > limit)
+        {
+            var id = attributes.GetAttribute("id") ?? "without an id";
+            var limitText = limit.ToString(CultureInfo.InvariantCulture);
+            throw new OsmFormatException($"line {OsmXml.LineOf(attributes)}: node {id}: \"{attrName}\" is \"{text}\", not a number from -{limitText} to {limitText}");
+        }
+
+        return value;
     }
 
     private static OsmFormatException Fault(XmlReader reader, string problem) =>
