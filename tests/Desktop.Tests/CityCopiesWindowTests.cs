@@ -13,7 +13,8 @@ public sealed class CityCopiesWindowTests
         var ten = DrawCalls(10);
 
         // Copies stand in their own cells round the city, outside the view: culled, or merged into a few chunks.
-        Assert.InRange(ten, one, one + 8);
+        // The runs' frames differ a little (a window run keeps real time), so the counts may too, either way.
+        Assert.InRange(ten, one - 2, one + 8);
     }
 
     private static double DrawCalls(int copies)
