@@ -43,6 +43,8 @@ public static class HostCommandLine
             Description = "Write a PNG screenshot of the last frame to FILE.",
             HelpName = "FILE",
         };
+        var screenshotEvery = WholeNumberOption.Create(
+            "--screenshot-every", "With --screenshot FILE: also write FILE-NNNNNN.png (the frame number) every N frames.", 1, int.MaxValue);
         var autoplay = new Option<bool>("--autoplay") { Description = "The game steers itself through the joystick direction." };
         var headless = new Option<bool>("--headless") { Description = "No window and no GL: step the world at a fixed 1/60 s per frame as fast as it goes." };
         var report = new Option<string>("--report")
@@ -64,6 +66,9 @@ public static class HostCommandLine
             Description = "Start at level NAME of the level list (for trying a new level); the saved place moves there.",
             HelpName = "NAME",
         };
+        var msaa = WholeNumberOption.Create(
+            "--msaa", "Anti-aliasing samples of the 3D view: 0 (off), 2 or 4 (default: off on a software GL renderer, else 4).", 0, 4);
+        msaa.Validators.Add(RequireMsaaChoice);
         var devView = new Option<bool>("--dev-view") { Description = "Open the development view at start (F3 toggles it): debug lines such as the surface map's quadtree." };
 
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
@@ -72,6 +77,8 @@ public static class HostCommandLine
             noAnalytics, cityCopies, maxFps, failAtFrame, level,
         };
         root.Options.Add(devView);
+        root.Options.Add(screenshotEvery);
+        root.Options.Add(msaa);
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -92,6 +99,8 @@ public static class HostCommandLine
             FailAtFrame = parsed.GetValue(failAtFrame),
             Level = parsed.GetValue(level),
             DevView = parsed.GetValue(devView),
+            ScreenshotEvery = parsed.GetValue(screenshotEvery),
+            Msaa = parsed.GetValue(msaa),
         }));
 
         var parseResult = root.Parse(args);
@@ -115,6 +124,16 @@ public static class HostCommandLine
 
         result.AddError("--window: " + message);
         return null;
+    }
+
+    private static void RequireMsaaChoice(OptionResult result)
+    {
+        // Reads the token itself: the value is not there when the number parser has already refused it.
+        if (result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, System.Globalization.CultureInfo.InvariantCulture, out var samples)
+            && samples is 1 or 3)
+        {
+            result.AddError($"--msaa takes 0, 2 or 4 samples, not {samples}.");
+        }
     }
 
     private static void RequireNonEmptyPath(OptionResult result)

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -21,20 +22,24 @@ public sealed class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
-    /// <summary>The multisampling the window was opened with.</summary>
-    public AntiAliasing AntiAliasing { get; private init; }
-
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The GL renderer's name, as the driver gives it.</summary>
+    public string GlRenderer { get; private set; } = string.Empty;
+
+    /// <summary>The anti-aliasing of the 3D view; a settings screen may change its samples at any time.</summary>
+    public Rendering.AntiAliasing AntiAliasing { get; private set; } = new(0);
+
+    /// <summary>The samples chosen for this renderer when the player has not chosen.</summary>
+    public int DefaultSamples { get; private set; }
 
     /// <summary>Null when raylib could not open the window or its GL context (raylib logged why).</summary>
     /// <param name="settings">The saved settings: the window's place and size unless the command line gives a size, fullscreen, anti-aliasing.</param>
     public static GameWindow? Open(HostOptions options, GameSettings? settings = null)
     {
-        // Raylib can only ask for 4x multisampling; 2x asks for the same.
-        var antiAliasing = settings?.AntiAliasing ?? AntiAliasing.X4;
-        var multisample = antiAliasing == AntiAliasing.Off ? 0 : ConfigFlags.Msaa4xHint;
-        // High-DPI is broken on X11 in this raylib; the UI scales itself instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | multisample);
+        // High-DPI is broken on X11 in this raylib; the UI scales itself instead. The window itself is never
+        // multisampled: anti-aliasing is drawn off screen (MultisampleTarget), so it can be a setting.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var saved = options.Window is null ? settings?.Window : null;
         var size = options.Window ?? (saved is { } place ? new WindowSize(place.Width, place.Height) : WindowSize.DefaultPortrait);
         Raylib.InitWindow(size.Width, size.Height, Title);
@@ -54,7 +59,12 @@ public sealed class GameWindow : IDisposable
             FitToMonitor(size);
         }
 
-        var window = new GameWindow { AntiAliasing = antiAliasing };
+        var window = new GameWindow();
+        window.GlRenderer = GlFunctions.Renderer();
+        window.DefaultSamples = Rendering.AntiAliasing.DefaultFor(window.GlRenderer);
+        // The command line first, then the player's choice, then what suits the renderer.
+        var chosen = settings?.AntiAliasing is { } setting ? (int)setting : window.DefaultSamples;
+        window.AntiAliasing = new Rendering.AntiAliasing(options.Msaa ?? chosen);
         if (options.Fullscreen || settings?.Fullscreen == true)
         {
             window.ToggleFullscreen();

@@ -12,12 +12,15 @@ public sealed class ScreenshotRequests
     private readonly string _directory;
     private readonly string? _finalPath;
     private readonly RunLog _log;
+    private readonly int _every;
+    private int _frame;
     private bool _userPending;
     private bool _finalDone;
     private int _nextNumber = 1;
 
-    public ScreenshotRequests(string directory, string? finalPath, RunLog log)
+    public ScreenshotRequests(string directory, string? finalPath, RunLog log, int every = 0)
     {
+        _every = every;
         _directory = directory;
         _finalPath = finalPath is null ? null : Path.GetFullPath(finalPath);
         _log = log;
@@ -30,6 +33,12 @@ public sealed class ScreenshotRequests
     /// <summary>Between drawing and EndDrawing.</summary>
     public void CaptureIfDue(bool finalFrame)
     {
+        _frame++;
+        if (_every > 0 && _finalPath is not null && _frame % _every == 0)
+        {
+            Capture(SeriesPath(_finalPath, _frame), _log);
+        }
+
         if (_userPending)
         {
             _userPending = false;
@@ -74,6 +83,14 @@ public sealed class ScreenshotRequests
         }
 
         return written;
+    }
+
+    /// <summary>shots/a.png at frame 120 is shots/a-000120.png.</summary>
+    public static string SeriesPath(string finalPath, int frame)
+    {
+        var directory = Path.GetDirectoryName(finalPath) ?? string.Empty;
+        var name = Path.GetFileNameWithoutExtension(finalPath);
+        return Path.Combine(directory, string.Create(CultureInfo.InvariantCulture, $"{name}-{frame:D6}.png"));
     }
 
     private string NextUserPath()

@@ -30,6 +30,8 @@ public static class WindowLoop
     {
         var settingsFile = new SettingsFile(paths.SettingsPath, log.Warn);
         var settings = settingsFile.Load();
+        // The fonts are found and rasterised while the window and GL start.
+        var fonts = FontSet.Prepare();
         using var window = GameWindow.Open(options, settings);
         if (window is null)
         {
@@ -44,7 +46,8 @@ public static class WindowLoop
             log.Info("no sound device: the game runs silent");
         }
 
-        using var renderer = new WorldRenderer();
+        using var renderer = new WorldRenderer(window.AntiAliasing, fonts);
+        log.Info($"GL renderer: {window.GlRenderer}; anti-aliasing {window.AntiAliasing.Samples}x{(options.Msaa is null && settings.AntiAliasing is null ? " (chosen for this renderer)" : string.Empty)}.");
         if (!renderer.ShaderValid)
         {
             log.Warn("the lit shader did not compile; see the run log.");
@@ -66,7 +69,6 @@ public static class WindowLoop
 
             var player = PlayerSettings.Of(session.World);
             player.SoundDevice = soundDevice;
-            player.AntiAliasingInForce = window.AntiAliasing;
             RunSession(run, paths, session, window, audio, renderer, signals, log);
             settings.Fullscreen = window.IsFullscreen;
             settings.Window = window.Placement() ?? settings.Window;
@@ -86,8 +88,9 @@ public static class WindowLoop
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
 
-        var pointer = new PointerBridge();
-        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
+        var pointer = new PointerBridge(log);
+        var menuKeys = new MenuKeyReader();
+        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         var settings = PlayerSettings.Of(session.World);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
         // had it (a display without a window manager) reports nothing.
@@ -114,12 +117,19 @@ public static class WindowLoop
             }
 
             HandleHostKeys(window, audio, screenshots, session.Context, session.World, settings);
+            ApplyAntiAliasing(options, window, settings);
             appliedFps = ApplyFrameRate(options, session, settings.Current, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
             var direction = options.Autoplay
                 ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
                 : KeyboardGamepadReader.Read();
+            menuKeys.Read(Engine.UI.UISystem.Of(session.World));
+            if (menuKeys.BackPressed)
+            {
+                session.Context.RaiseEscapePressed();
+            }
+
             pointer.BeforeStep(session.World, window);
             session.Step(frameSeconds, direction);
 
@@ -143,7 +153,7 @@ public static class WindowLoop
             Raylib.EndDrawing();
         }
 
-        FillRenderFigures(session, renderer, audio);
+        FillRenderFigures(session, window, renderer, audio);
     }
 
     private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)
@@ -174,6 +184,17 @@ public static class WindowLoop
         }
     }
 
+    /// <summary>The settings screen's anti-aliasing reaches the 3D view at once; --msaa on the command line holds for the run.</summary>
+    private static void ApplyAntiAliasing(HostOptions options, GameWindow window, PlayerSettings settings)
+    {
+        if (options.Msaa is null)
+        {
+            window.AntiAliasing.Samples = settings.Current.AntiAliasing is { } chosen ? (int)chosen : window.DefaultSamples;
+        }
+
+        settings.AntiAliasingInForce = (Game.Settings.AntiAliasing)window.AntiAliasing.Samples;
+    }
+
     private static int ApplyFrameRate(HostOptions options, HostSession session, GameSettings settings, int applied)
     {
         // The command line wins over the player's frame cap, which wins over the game's own target.
@@ -186,7 +207,7 @@ public static class WindowLoop
         return wanted;
     }
 
-    private static void FillRenderFigures(HostSession session, WorldRenderer renderer, SoundBank? audio)
+    private static void FillRenderFigures(HostSession session, GameWindow window, WorldRenderer renderer, SoundBank? audio)
     {
         var stats = renderer.Stats;
         var machine = session.Report.Machine;
@@ -198,6 +219,8 @@ public static class WindowLoop
         }
 
         machine.Renderer = "raylib " + Raylib.RAYLIB_VERSION;
+        machine.GlRenderer = window.GlRenderer;
+        machine.AntiAliasingSamples = renderer.AntiAliasing.Samples;
         machine.AudioDevice = audio?.DeviceReady ?? false;
         machine.RaylibWarnings = RaylibLog.WarningCount;
     }

@@ -22,8 +22,10 @@ internal static class LevelSceneBuilder
         var scaling = LevelScalingFor(balance, services);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
-        var streets = StreetNavMesh.Build(level);
-        NavigationSystem.Of(scene.World).SetMesh(scene, streets.Mesh);
+        var navigation = NavigationSystem.Of(scene.World);
+        // Built on a level's first load; loading it again reuses it.
+        var streets = navigation.Reuse(level, () => StreetNavMesh.Build(level));
+        navigation.SetMesh(scene, streets.Mesh);
 
         var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
         var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));

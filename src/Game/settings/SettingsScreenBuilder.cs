@@ -29,7 +29,7 @@ internal static class SettingsScreenBuilder
         reset.OnClick.AddListener(screen.AskReset);
         screen.Buttons.AddRange([screen._soundSwitch._button, screen._fullscreenSwitch._button, antiAliasing, frameCap, reset]);
 
-        var note = ScreenFrame.Lines(panel, "Note", "Anti-aliasing takes effect at the next start.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
+        var note = ScreenFrame.Lines(panel, "Note", "AUTO: off on a software renderer, 4X on a graphics card.", new Vector2(0f, -rows.Height - 50f), new Vector2(800f, 50f), 34f, Palette.Muted);
         screen._soundDevice = ScreenFrame.Lines(panel, "No Sound Device", "No sound device", new Vector2(0f, -rows.Height - 110f), new Vector2(800f, 60f), 46f, Palette.Stop);
         WideLayout(screen, [screen._soundSwitch.Transform.Parent!, screen._volume.Transform.Parent!, screen._fullscreenSwitch.Transform.Parent!, antiAliasing.Transform.Parent!, frameCap.Transform.Parent!, reset.Transform], note, screen._soundDevice);
         ScreenFrame.Back(screen, panel, screens);
