@@ -31,11 +31,12 @@ public sealed class ShortClickWindowTests
         Assert.True(RunLogWatch.WaitForLine(Path.Combine(data, "logs", RunLog.FileName), HostSession.FirstFrameLine, process, TimeSpan.FromSeconds(60)), "the game never stepped a frame");
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
-        // The window opens centred on the screen; RESUME is the pause panel's first row, 318 canvas units above the middle.
+        // The window opens centred on the screen; RESUME is the pause panel's first row, 502 canvas units above the
+        // middle of a panel 1654 units tall, which the canvas holds with 100 to spare.
         var (screenWidth, screenHeight) = pointer!.ScreenSize;
-        var scale = Math.Min(WindowWidth / 1080f, WindowHeight / 1420f);
+        var scale = Math.Min(WindowWidth / 1080f, WindowHeight / 1754f);
         var x = (screenWidth - WindowWidth) / 2 + WindowWidth / 2;
-        var y = (screenHeight - WindowHeight) / 2 + (int)(WindowHeight / 2f - 318f * scale);
+        var y = (screenHeight - WindowHeight) / 2 + (int)(WindowHeight / 2f - 502f * scale);
         pointer.MoveTo(x, y);
         Thread.Sleep(TimeSpan.FromMilliseconds(600));
         pointer.ClickAtOnce();

@@ -32,6 +32,7 @@ internal static class MenusBuilder
         var stack = root.AddComponent<ScreenStack>();
         stack._pause = pause;
         pause._screens = stack;
+        result.MenuNavigator._menuScreens = stack;
 
         var plate = MilestonesBuilder.Plate(MilestonePlateSeconds);
         var tracker = root.AddComponent<MilestoneTracker>();

@@ -20,6 +20,7 @@ internal static class PauseMenuBuilder
     private const float TitleSpace = 250f;
     private const float BottomSpace = 150f;
     private const float SliderWidth = 360f;
+    private const float ReferenceMargin = 100f;
 
     public static PauseMenu Build(Transform services, SoundSettings sound, ServicesScene result)
     {
@@ -42,12 +43,13 @@ internal static class PauseMenuBuilder
         var volume = rows.Slider("Volume", "VOLUME");
         result.FullscreenButton = rows.Button("Fullscreen Button", "FULLSCREEN", Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f));
         result.FullscreenButton.OnClick.AddListener(menu.RequestFullscreen);
-        result.LevelMapButton = rows.Button("Level Map Button", "LEVEL MAP", Palette.Go, Palette.GoShade);
-        result.SettingsButton = rows.Button("Settings Button", "SETTINGS", Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f));
+        (result.LevelMapButton, result.SettingsButton) = rows.ButtonPair("Level Map Button", "LEVEL MAP", "Settings Button", "SETTINGS", Palette.Go, Palette.GoShade);
         (result.CreditsButton, result.ControlsButton) = rows.ButtonPair("Credits Button", "CREDITS", "Controls Button", "CONTROLS", Palette.PlateShade, Palette.Ink);
         result.QuitButton = rows.Button("Quit Button", "QUIT", Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f));
         result.QuitButton.OnClick.AddListener(menu.Quit);
         panel.GameObject.RectTransform!.SizeDelta = new Vector2(PanelWidth, rows.Height + BottomSpace);
+        // The reference holds the panel with a margin, however many rows it has.
+        canvas.ReferenceResolution = new Vector2(Ui.ScreenReference.X, MathF.Max(Ui.ScreenReference.Y, rows.Height + BottomSpace + ReferenceMargin));
         Ui.Label(panel.Transform, "Hint", "Esc to resume, arrows and Enter to choose", Ui.Bottom, new Vector2(0f, 80f), new Vector2(700f, 70f), 44f, Palette.Muted, outline: false);
 
         menu._menu = canvas.GameObject;

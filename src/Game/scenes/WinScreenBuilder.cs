@@ -38,8 +38,8 @@ internal static class WinScreenBuilder
         win._bonusMoney = Ui.Label(moneyBox.Transform, "Value", "0", Ui.Center, new Vector2(70f, 0f), new Vector2(340f, 130f), 96f, Palette.Coin);
         win._moneyTransform = moneyBox.GameObject.RectTransform!;
 
-        var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(195f, 150f), new Vector2(460f, 160f), Palette.Go, Palette.GoShade, 64f);
-        result.WinMapButton = Ui.Button(panel.Transform, "Level Map Button", "MAP", Ui.Bottom, new Vector2(-255f, 150f), new Vector2(320f, 160f), Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f), 64f);
+        var next = Ui.Button(panel.Transform, "Next Level Button", "NEXT LEVEL", Ui.Bottom, new Vector2(-155f, 150f), new Vector2(460f, 160f), Palette.Go, Palette.GoShade, 64f);
+        result.WinMapButton = Ui.Button(panel.Transform, "Level Map Button", "MAP", Ui.Bottom, new Vector2(255f, 150f), new Vector2(320f, 160f), Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f), 64f);
         win._nextLevelButton = next.GameObject;
         result.WinCredit = Ui.Label(panel.Transform, "Credit", string.Empty, Ui.Bottom, new Vector2(0f, 38f), new Vector2(860f, 50f), 34f, Palette.Paper);
         result.NextLevelButton = next;

@@ -19,6 +19,7 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
     internal PauseMenu _pauseMenu = null!;
     internal CanvasSetter _canvasSetter = null!;
     internal BaseCanvas[] _screens = [];
+    internal Menus.ScreenStack? _menuScreens;
 
     private readonly List<Button> _buttons = new(32);
     private readonly List<SliderBar> _sliders = new(4);
@@ -92,6 +93,12 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
 
     private Transform? OpenScreen()
     {
+        // A menu screen opened over the pause menu or the win screen is the one in front.
+        if (_menuScreens?.Top is { } top)
+        {
+            return top.Transform;
+        }
+
         if (_pauseMenu.IsOpen)
         {
             return _pauseMenu._menu.Transform;

@@ -44,13 +44,14 @@ public class MenuNavigatorTests
         Keys(UINavigation.Left);
         Assert.Equal(Math.Max(0f, volume - MenuNavigator.SliderStep), Services.VolumeSlider.Value, 3);
 
-        Keys(UINavigation.Down, UINavigation.Down);
+        // Fullscreen, the level map and settings pair, the credits and controls pair, then quit.
+        Keys(UINavigation.Down, UINavigation.Down, UINavigation.Down, UINavigation.Down);
         Assert.Same(Services.QuitButton, Selected);
         // Past the last row the selection stays.
         Keys(UINavigation.Down);
         Assert.Same(Services.QuitButton, Selected);
 
-        Keys(UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Submit);
+        Keys(UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Submit);
         Assert.False(Services.PauseMenu.IsOpen);
         _play.Step();
         Assert.Null(UISystem.Of(_play.World).Selected);
@@ -85,6 +86,26 @@ public class MenuNavigatorTests
 
         Keys(UINavigation.Down, UINavigation.Submit);
         Assert.True(_play.StepUntil(() => Statistics.CurrentLevelNumber == level + 1, 300));
+    }
+
+    [Fact]
+    public void A_menu_screen_opened_from_the_pause_menu_takes_the_keys_and_Esc_goes_back()
+    {
+        Services.PauseMenu.Open();
+        _play.Step();
+        Keys(UINavigation.Down, UINavigation.Down, UINavigation.Down, UINavigation.Down, UINavigation.Down);
+        Assert.Contains(Selected, new object[] { Services.LevelMapButton, Services.SettingsButton });
+        Services.SettingsButton.Click();
+        _play.Step();
+        var settings = Services.Screens.Settings;
+        Assert.Same(settings, Services.Screens.Stack.Top);
+
+        Keys(UINavigation.Down);
+        Assert.Same(settings._soundSwitch._button, Selected);
+        Services.PauseMenu.HandleEscape();
+        _play.Step();
+        Assert.False(Services.Screens.Stack.IsOpen);
+        Assert.True(Services.PauseMenu.IsOpen);
     }
 
     [Fact]
