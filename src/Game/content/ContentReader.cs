@@ -9,14 +9,27 @@ public static class ContentReader
     public static T Read<T>(string path, string displayName, JsonTypeInfo<T> typeInfo)
         where T : class
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(displayName, string.Empty, $"cannot be read ({exception.Message})", exception);
+        }
+
+        return Parse(bytes, displayName, typeInfo);
+    }
+
+    /// <summary>Turns a content file's bytes into its record; any fault becomes a <see cref="ContentException"/>.</summary>
+    public static T Parse<T>(ReadOnlySpan<byte> bytes, string displayName, JsonTypeInfo<T> typeInfo)
+        where T : class
+    {
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        if (text.Length > 0 && text[0] == '\uFEFF')
+        {
+            text = text[1..];
         }
 
         try
