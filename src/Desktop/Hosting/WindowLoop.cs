@@ -54,6 +54,11 @@ public static class WindowLoop
 
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
+        using var displayLoss = DisplayLoss.Watch(() =>
+        {
+            log.Warn("lost the connection to the display; progress is saved and the run ends.");
+            session.Finish();
+        });
 
         var pointer = new PointerBridge();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);

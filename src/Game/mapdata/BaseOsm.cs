@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Xml;
 
@@ -22,7 +23,8 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(float))
         {
-            if (!float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var single))
+            // Too many digits parse as an infinity, which no map point survives.
+            if (!float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var single) || !float.IsFinite(single))
             {
                 throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a number");
             }
@@ -32,7 +34,7 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(double))
         {
-            if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var number))
+            if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
             {
                 throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a number");
             }
@@ -51,6 +53,19 @@ public abstract class BaseOsm
         }
 
         throw new NotSupportedException($"attributes are not read as {typeof(T).Name}");
+    }
+
+    /// <summary>A coordinate attribute in degrees, within ±<paramref name="limit"/>.</summary>
+    public static T GetDegrees<T>(string attrName, XmlReader attributes, double limit)
+        where T : struct, IFloatingPoint<T>
+    {
+        var value = GetAttribute<T>(attrName, attributes);
+        if (double.CreateChecked(T.Abs(value)) > limit)
+        {
+            throw Fault(attributes, $"\"{attrName}\" is {value.ToString(null, CultureInfo.InvariantCulture)}, outside -{limit}..{limit} degrees");
+        }
+
+        return value;
     }
 
     private static OsmFormatException Fault(XmlReader reader, string problem) =>

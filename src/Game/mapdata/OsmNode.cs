@@ -15,7 +15,7 @@ public sealed class OsmNode : BaseOsm
 
     /// <summary>Reads the node element the reader stands on.</summary>
     public OsmNode(XmlReader node)
-        : this(GetAttribute<ulong>("id", node), GetAttribute<float>("lat", node), GetAttribute<float>("lon", node))
+        : this(GetAttribute<ulong>("id", node), GetDegrees<float>("lat", node, 90), GetDegrees<float>("lon", node, 180))
     {
     }
 

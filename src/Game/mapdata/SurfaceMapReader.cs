@@ -40,6 +40,7 @@ public static class SurfaceMapReader
             Claim(waiting[3], node.SEid, node);
         }
 
+        CheckShape(read, waiting);
         CheckIndexes(read, root!.Triangles?.Count ?? 0);
         root.Lookup = SurfaceLookupTable.From(root);
         return root;
@@ -47,24 +48,32 @@ public static class SurfaceMapReader
 
     private static void Attach(Dictionary<int, SurfaceMapNode>[] waiting, SurfaceMapNode node)
     {
-        if (waiting[0].Remove(node.Id, out var parent))
+        var attached = false;
+        for (var quadrant = 0; quadrant < waiting.Length; quadrant++)
         {
-            parent.NW = node;
+            if (!waiting[quadrant].Remove(node.Id, out var parent))
+            {
+                continue;
+            }
+
+            if (parent.CurrentDepth + 1 != node.CurrentDepth)
+            {
+                throw new SurfaceMapFormatException($"node {node.Id} is at depth {node.CurrentDepth} below node {parent.Id} at depth {parent.CurrentDepth}");
+            }
+
+            attached = true;
+            switch (quadrant)
+            {
+                case 0: parent.NW = node; break;
+                case 1: parent.NE = node; break;
+                case 2: parent.SW = node; break;
+                default: parent.SE = node; break;
+            }
         }
 
-        if (waiting[1].Remove(node.Id, out parent))
+        if (!attached)
         {
-            parent.NE = node;
-        }
-
-        if (waiting[2].Remove(node.Id, out parent))
-        {
-            parent.SW = node;
-        }
-
-        if (waiting[3].Remove(node.Id, out parent))
-        {
-            parent.SE = node;
+            throw new SurfaceMapFormatException($"node {node.Id} is named as a child by no earlier node");
         }
     }
 
@@ -76,6 +85,49 @@ public static class SurfaceMapReader
             table[childId] = parent;
         }
     }
+
+    // The format has no checksum; a flipped byte is caught where it breaks what every written tree holds: finite
+    // ordered rectangles and corners, each child one level below the node that names it (checked as it attaches),
+    // and no child named that never comes.
+    private static void CheckShape(List<SurfaceMapNode> nodes, Dictionary<int, SurfaceMapNode>[] waiting)
+    {
+        var root = nodes[0];
+        if (root.CurrentDepth != 0)
+        {
+            throw new SurfaceMapFormatException($"the first node is at depth {root.CurrentDepth}, not 0");
+        }
+
+        foreach (var node in nodes)
+        {
+            if (!(float.IsFinite(node.MinX) && float.IsFinite(node.MaxX) && float.IsFinite(node.MinY) && float.IsFinite(node.MaxY))
+                || node.MinX > node.MaxX || node.MinY > node.MaxY)
+            {
+                throw new SurfaceMapFormatException($"node {node.Id} has the rectangle x {node.MinX}..{node.MaxX}, z {node.MinY}..{node.MaxY}");
+            }
+        }
+
+        foreach (var table in waiting)
+        {
+            foreach (var (childId, parent) in table)
+            {
+                throw new SurfaceMapFormatException($"node {parent.Id} names a child {childId} that never comes");
+            }
+        }
+
+        if (root.Triangles is { } triangles)
+        {
+            for (var i = 0; i < triangles.Count; i++)
+            {
+                var t = triangles[i];
+                if (!(IsFinite(t.A) && IsFinite(t.B) && IsFinite(t.C)))
+                {
+                    throw new SurfaceMapFormatException($"triangle {i} has a corner that is not a finite number");
+                }
+            }
+        }
+    }
+
+    private static bool IsFinite(System.Numerics.Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Z);
 
     // Checked once here so a lookup in the game can never fail on a bad index.
     private static void CheckIndexes(List<SurfaceMapNode> nodes, int tableSize)

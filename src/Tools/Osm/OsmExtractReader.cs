@@ -33,7 +33,7 @@ public static class OsmExtractReader
         using (var xml = OsmXml.Open(stream))
         {
             var underOsm = false;
-            while (xml.Read())
+            while (OsmXml.Next(xml))
             {
                 if (xml.NodeType != XmlNodeType.Element)
                 {
@@ -54,8 +54,8 @@ public static class OsmExtractReader
                 if (xml.Name == "node")
                 {
                     var id = BaseOsm.GetAttribute<ulong>("id", xml);
-                    var lat = BaseOsm.GetAttribute<double>("lat", xml);
-                    var lon = BaseOsm.GetAttribute<double>("lon", xml);
+                    var lat = BaseOsm.GetDegrees<double>("lat", xml, 90);
+                    var lon = BaseOsm.GetDegrees<double>("lon", xml, 180);
                     nodes[id] = (MercatorProjection.lonToX(lon), MercatorProjection.latToY(lat));
                 }
                 else if (xml.Name == "way")

@@ -51,6 +51,29 @@ public sealed class AtomicFileWriter
         SyncFolder(directory);
     }
 
+    /// <summary>
+    /// Throws when <paramref name="path"/> could not be written later: its folder is missing, it is not a file, or a
+    /// new file cannot be made beside it. The probe file is removed again at once.
+    /// </summary>
+    public static void CheckWritable(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (directory is null || FileKinds.Of(PathLinks.Resolve(directory)) != FileKind.Directory)
+        {
+            throw new IOException($"its folder '{directory}' does not exist");
+        }
+
+        if (FileKinds.Of(full) is not (FileKind.Missing or FileKind.Regular) and var kind)
+        {
+            throw new IOException("it is " + FileKinds.Describe(kind) + ", not a file");
+        }
+
+        var probe = TemporaryName(full);
+        new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+        File.Delete(probe);
+    }
+
     /// <summary>Removes what interrupted writes of <paramref name="path"/> left beside it; the file itself still holds the last good state.</summary>
     public static void DeleteLeftovers(string path, Action<string> warn)
     {

@@ -30,6 +30,9 @@ internal static class NativeFiles
     private const int NoEntry = 2;
     private const int NotADirectory = 20;
 
+    private const int ReadWriteSearch = 4 | 2 | 1;
+    private const int EffectiveIds = 0x200;
+
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
 
@@ -74,6 +77,19 @@ internal static class NativeFiles
 
     /// <summary>False when another process holds the lock.</summary>
     public static bool TryLockExclusive(SafeFileHandle handle) => Flock(handle, LockExclusive | LockNonBlocking) == 0;
+
+    /// <summary>Whether this process may list, enter and add to the folder, asked without changing anything.</summary>
+    public static bool MayReadAndWrite(string directory, out string? error)
+    {
+        if (AccessAt(CurrentDirectory, directory, ReadWriteSearch, EffectiveIds) == 0)
+        {
+            error = null;
+            return true;
+        }
+
+        error = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+        return false;
+    }
 
     /// <summary>False when the folder cannot be opened or synced.</summary>
     public static bool SyncDirectory(string directory, out string? error)
@@ -124,6 +140,9 @@ internal static class NativeFiles
 
     [DllImport("libc", EntryPoint = "openat", SetLastError = true)]
     private static extern int OpenAt(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "faccessat", SetLastError = true)]
+    private static extern int AccessAt(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode, int flags);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(SafeFileHandle handle, int operation);
