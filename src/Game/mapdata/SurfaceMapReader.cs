@@ -10,8 +10,17 @@ public static class SurfaceMapReader
     /// The root, or null for an asset shorter than 2 bytes. A damaged asset (cut short, a count larger than the data,
     /// an index outside the triangle table) throws <see cref="SurfaceMapFormatException"/> saying what is wrong.
     /// </summary>
-    public static SurfaceMapNode? Read(byte[]? data)
+    public static SurfaceMapNode? Read(byte[]? data) => Read(data, out _);
+
+    /// <summary>
+    /// As <see cref="Read(byte[])"/>; <paramref name="damage"/> also names the first break in the shape every written
+    /// tree has (a record no node names, a child named that never comes, a child not one level below its parent, a
+    /// rectangle or corner that is not a finite number). Such a tree is still read as the records say, so a caller
+    /// can warn and use it.
+    /// </summary>
+    public static SurfaceMapNode? Read(byte[]? data, out string? damage)
     {
+        damage = null;
         if (data is null || data.Length < 2)
         {
             return null;
@@ -31,7 +40,7 @@ public static class SurfaceMapReader
             }
             else
             {
-                Attach(waiting, node);
+                damage ??= Attach(waiting, node);
             }
 
             Claim(waiting[0], node.NWid, node);
@@ -40,14 +49,16 @@ public static class SurfaceMapReader
             Claim(waiting[3], node.SEid, node);
         }
 
-        CheckShape(read, waiting);
+        damage ??= FindShapeDamage(read, waiting);
         CheckIndexes(read, root!.Triangles?.Count ?? 0);
         root.Lookup = SurfaceLookupTable.From(root);
         return root;
     }
 
-    private static void Attach(Dictionary<int, SurfaceMapNode>[] waiting, SurfaceMapNode node)
+    /// <summary>Attaches the node to every earlier node that named its id; says what is odd about it, or null.</summary>
+    private static string? Attach(Dictionary<int, SurfaceMapNode>[] waiting, SurfaceMapNode node)
     {
+        string? damage = null;
         var attached = false;
         for (var quadrant = 0; quadrant < waiting.Length; quadrant++)
         {
@@ -58,7 +69,7 @@ public static class SurfaceMapReader
 
             if (parent.CurrentDepth + 1 != node.CurrentDepth)
             {
-                throw new SurfaceMapFormatException($"node {node.Id} is at depth {node.CurrentDepth} below node {parent.Id} at depth {parent.CurrentDepth}");
+                damage ??= $"node {node.Id} is at depth {node.CurrentDepth} below node {parent.Id} at depth {parent.CurrentDepth}";
             }
 
             attached = true;
@@ -71,10 +82,7 @@ public static class SurfaceMapReader
             }
         }
 
-        if (!attached)
-        {
-            throw new SurfaceMapFormatException($"node {node.Id} is named as a child by no earlier node");
-        }
+        return attached ? damage : $"node {node.Id} is named as a child by no earlier node";
     }
 
     // A later claim for the same id replaces an earlier one.
@@ -86,15 +94,13 @@ public static class SurfaceMapReader
         }
     }
 
-    // The format has no checksum; a flipped byte is caught where it breaks what every written tree holds: finite
-    // ordered rectangles and corners, each child one level below the node that names it (checked as it attaches),
-    // and no child named that never comes.
-    private static void CheckShape(List<SurfaceMapNode> nodes, Dictionary<int, SurfaceMapNode>[] waiting)
+    // The format has no checksum; a flipped byte is caught where it breaks what every written tree holds.
+    private static string? FindShapeDamage(List<SurfaceMapNode> nodes, Dictionary<int, SurfaceMapNode>[] waiting)
     {
         var root = nodes[0];
         if (root.CurrentDepth != 0)
         {
-            throw new SurfaceMapFormatException($"the first node is at depth {root.CurrentDepth}, not 0");
+            return $"the first node is at depth {root.CurrentDepth}, not 0";
         }
 
         foreach (var node in nodes)
@@ -102,7 +108,7 @@ public static class SurfaceMapReader
             if (!(float.IsFinite(node.MinX) && float.IsFinite(node.MaxX) && float.IsFinite(node.MinY) && float.IsFinite(node.MaxY))
                 || node.MinX > node.MaxX || node.MinY > node.MaxY)
             {
-                throw new SurfaceMapFormatException($"node {node.Id} has the rectangle x {node.MinX}..{node.MaxX}, z {node.MinY}..{node.MaxY}");
+                return $"node {node.Id} has the rectangle x {node.MinX}..{node.MaxX}, z {node.MinY}..{node.MaxY}";
             }
         }
 
@@ -110,7 +116,7 @@ public static class SurfaceMapReader
         {
             foreach (var (childId, parent) in table)
             {
-                throw new SurfaceMapFormatException($"node {parent.Id} names a child {childId} that never comes");
+                return $"node {parent.Id} names a child {childId} that never comes";
             }
         }
 
@@ -121,10 +127,12 @@ public static class SurfaceMapReader
                 var t = triangles[i];
                 if (!(IsFinite(t.A) && IsFinite(t.B) && IsFinite(t.C)))
                 {
-                    throw new SurfaceMapFormatException($"triangle {i} has a corner that is not a finite number");
+                    return $"triangle {i} has a corner that is not a finite number";
                 }
             }
         }
+
+        return null;
     }
 
     private static bool IsFinite(System.Numerics.Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Z);
