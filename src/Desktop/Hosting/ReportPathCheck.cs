@@ -16,8 +16,9 @@ public static class ReportPathCheck
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // A path of thousands of characters is still named, cut to what a line can show.
-            var shown = path.Length > 200 ? path[..200] + "..." : path;
-            return $"--report: cannot write '{shown}': {e.Message}";
+            return $"--report: cannot write '{Shorten(path)}': {Shorten(e.Message)}";
         }
     }
+
+    private static string Shorten(string text) => text.Length > 160 ? text[..160] + "..." : text;
 }

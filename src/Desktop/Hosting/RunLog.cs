@@ -100,7 +100,7 @@ public sealed class RunLog : IDisposable
 
             if (kind == FileKind.Directory)
             {
-                Directory.Move(from, SafeFolder.FreeAsideName(from));
+                SafeFolder.MoveEntry(from, SafeFolder.FreeAsideName(from));
                 continue;
             }
 
@@ -113,10 +113,10 @@ public sealed class RunLog : IDisposable
                 var to = Path.Combine(logDirectory, NameOf(back + 1));
                 if (FileKinds.Of(to) == FileKind.Directory)
                 {
-                    Directory.Move(to, SafeFolder.FreeAsideName(to));
+                    SafeFolder.MoveEntry(to, SafeFolder.FreeAsideName(to));
                 }
 
-                File.Move(from, to, overwrite: true);
+                SafeFolder.MoveEntry(from, to);
             }
         }
     }

@@ -173,14 +173,7 @@ public sealed class KeyValueStore : IKeyValueStore
                 var aside = FilePath + DamagedSuffix + n;
                 if (FileKinds.Of(aside) == FileKind.Missing)
                 {
-                    if (FileKinds.Of(FilePath) == FileKind.Directory)
-                    {
-                        Directory.Move(FilePath, aside);
-                    }
-                    else
-                    {
-                        File.Move(FilePath, aside);
-                    }
+                    SafeFolder.MoveEntry(FilePath, aside);
 
                     asideOrError = aside;
                     return true;

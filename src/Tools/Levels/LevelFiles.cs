@@ -31,13 +31,9 @@ public static class LevelFiles
 
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text + "\n"));
 
-    /// <summary>Writes beside the target and renames, so a failed write never leaves half a file.</summary>
-    public static void WriteAtomically(string path, byte[] bytes)
-    {
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Writes a new file beside the target and renames it over, so a failed write never leaves half a file.</summary>
+    public static void WriteAtomically(string path, byte[] bytes) =>
+        new ScrapSaucer.Engine.Storage.Files.AtomicFileWriter(Console.Error.WriteLine).Write(path, bytes);
 
     private static List<string> ReadList(string path) =>
         File.Exists(path) ? ReadJson(path, ToolJsonContext.Default.LevelListData).Levels.ToList() : new List<string>();

@@ -123,6 +123,21 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     [Fact]
+    public void AFolderThatCannotBeSyncedIsWarnedAboutOnceAndTheWritesStillLand()
+    {
+        var warnings = new List<string>();
+        var writer = new AtomicFileWriter(warnings.Add, _ => "Input/output error");
+
+        for (var i = 0; i < 3; i++)
+        {
+            writer.Write(PathOf("progress.store"), [(byte)i]);
+        }
+
+        Assert.Contains("Could not sync the folder", Assert.Single(warnings), StringComparison.Ordinal);
+        Assert.Equal([2], File.ReadAllBytes(PathOf("progress.store")));
+    }
+
+    [Fact]
     public void ASecondLockOnTheSameFolderIsRefusedWithTheHoldersProcessIdAndFreedWhenTheHolderLetsGo()
     {
         using (var first = DataFolderLock.TryTake(_dir.Path, out var none))

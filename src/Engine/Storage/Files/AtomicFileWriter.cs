@@ -13,12 +13,20 @@ public sealed class AtomicFileWriter
     private const string TempSuffix = ".tmp";
 
     private readonly Action<string> _warn;
+    private readonly Func<string, string?> _syncFolder;
     private bool _syncWarned;
 
     public AtomicFileWriter(Action<string> warn)
+        : this(warn, SyncFolderNatively)
+    {
+    }
+
+    /// <param name="syncFolder">Syncs a folder; returns why it failed, or null.</param>
+    internal AtomicFileWriter(Action<string> warn, Func<string, string?> syncFolder)
     {
         ArgumentNullException.ThrowIfNull(warn);
         _warn = warn;
+        _syncFolder = syncFolder;
     }
 
     /// <summary>Replaces <paramref name="path"/> with the bytes; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> and leaves the old file as it was.</summary>
@@ -104,9 +112,12 @@ public sealed class AtomicFileWriter
     private static string TemporaryName(string full) =>
         Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TempSuffix);
 
+    private static string? SyncFolderNatively(string directory) =>
+        !NativeFiles.Available || NativeFiles.SyncDirectory(directory, out var error) ? null : error;
+
     private void SyncFolder(string directory)
     {
-        if (!NativeFiles.Available || NativeFiles.SyncDirectory(directory, out var error) || _syncWarned)
+        if (_syncFolder(directory) is not { } error || _syncWarned)
         {
             return;
         }

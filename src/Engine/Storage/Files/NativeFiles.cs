@@ -91,6 +91,15 @@ internal static class NativeFiles
         return false;
     }
 
+    /// <summary>rename(2): moves the entry itself, whatever it is; throws <see cref="IOException"/> with the reason.</summary>
+    public static void Rename(string from, string to)
+    {
+        if (RenameAt(from, to) != 0)
+        {
+            throw new IOException($"cannot move '{from}' to '{to}': {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
+    }
+
     /// <summary>False when the folder cannot be opened or synced.</summary>
     public static bool SyncDirectory(string directory, out string? error)
     {
@@ -143,6 +152,9 @@ internal static class NativeFiles
 
     [DllImport("libc", EntryPoint = "faccessat", SetLastError = true)]
     private static extern int AccessAt(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode, int flags);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    private static extern int RenameAt([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(SafeFileHandle handle, int operation);

@@ -19,11 +19,28 @@ public static class SafeFolder
         if (kind != FileKind.Missing)
         {
             var aside = FreeAsideName(path);
-            File.Move(path, aside);
+            MoveEntry(path, aside);
             warn($"'{path}' was {FileKinds.Describe(kind)}, not a folder; moved it to '{aside}'.");
         }
 
         Directory.CreateDirectory(path);
+    }
+
+    /// <summary>Renames whatever stands at <paramref name="from"/>, a link itself rather than what it leads to; a file at <paramref name="to"/> is replaced.</summary>
+    public static void MoveEntry(string from, string to)
+    {
+        if (NativeFiles.Available)
+        {
+            NativeFiles.Rename(from, to);
+        }
+        else if (FileKinds.Of(from) == FileKind.Directory)
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite: true);
+        }
     }
 
     /// <summary>The first "PATH.aside-N" that nothing stands at.</summary>
