@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Bench;
 
@@ -22,46 +23,46 @@ internal static class FootprintCity
         var ground = blocks * Pitch + Road;
         var half = ground / 2f;
         var roadLines = Enumerable.Range(0, blocks + 1).Select(r => -half + Road / 2f + r * Pitch).ToArray();
+        var outlines = new List<float[][]>();
+        for (var row = 0; row < blocks && outlines.Count < buildings; row++)
+        {
+            for (var column = 0; column < blocks && outlines.Count < buildings; column++)
+            {
+                outlines.AddRange(BlockOutlines(-half + Road + column * Pitch, -half + Road + row * Pitch).Take(buildings - outlines.Count));
+            }
+        }
+
+        // Roofs under the saucer by the game's own rule, whatever the balance's flight height.
+        using var balance = JsonDocument.Parse(File.ReadAllText(balanceFile));
+        var heightFly = balance.RootElement.GetProperty("player").GetProperty("heightFly").GetSingle();
+        var tallest = BuildingEntry.TallestFlatRoofedWalls(StructureZones.RoofCeiling(heightFly));
+
+        var walk = new List<float[]>();
+        foreach (var x in roadLines)
+        {
+            foreach (var z in roadLines)
+            {
+                walk.Add([x, z]);
+            }
+        }
+
+        // The collector on a crossing, the plate and the start each half a block along a road from it: both clear of every block and of each other.
+        var centreRoad = roadLines[blocks / 2];
+        var spawn = new[] { centreRoad + Pitch / 2f, centreRoad };
+        var dayCount = Math.Min(3, outlines.Count);
         var days = new List<object>();
-        var dayCount = Math.Min(3, blocks);
-        var made = 0;
         for (var d = 0; d < dayCount; d++)
         {
             var list = new List<object>();
-            var parts = 0;
-            for (var row = d * blocks / dayCount; row < (d + 1) * blocks / dayCount; row++)
+            for (var i = d * outlines.Count / dayCount; i < (d + 1) * outlines.Count / dayCount; i++)
             {
-                for (var column = 0; column < blocks && made < buildings; column++)
-                {
-                    var x0 = -half + Road + column * Pitch;
-                    var z0 = -half + Road + row * Pitch;
-                    foreach (var outline in BlockOutlines(x0, z0))
-                    {
-                        if (made >= buildings)
-                        {
-                            break;
-                        }
-
-                        list.Add(Entry(outline, made));
-                        parts += 8;
-                        made++;
-                    }
-                }
-            }
-
-            var walk = new List<float[]>();
-            foreach (var x in roadLines)
-            {
-                foreach (var z in roadLines)
-                {
-                    walk.Add([x, z]);
-                }
+                list.Add(Entry(outlines[i], i, tallest));
             }
 
             days.Add(new
             {
-                quota = Math.Max(1, parts / 2),
-                spawn = new[] { roadLines[blocks / 2], 0f },
+                quota = Math.Max(1, list.Count * 8 / 2),
+                spawn,
                 cameraFrom = new[] { 0f, 60f, -half },
                 cameraAt = new[] { 0f, 0f },
                 buildings = list,
@@ -74,7 +75,6 @@ internal static class FootprintCity
             new { from = new[] { -half + 2f, r }, to = new[] { half - 2f, r }, width = Road },
             new { from = new[] { r, -half + 2f }, to = new[] { r, half - 2f }, width = Road },
         }).ToArray();
-        var centreRoad = roadLines[blocks / 2];
         var level = new
         {
             size = new[] { ground, ground },
@@ -114,13 +114,13 @@ internal static class FootprintCity
         yield return Enumerable.Range(0, 7).Select(k => new[] { cx + 5f * MathF.Cos(MathF.Tau * k / 7f), cz + 5f * MathF.Sin(MathF.Tau * k / 7f) }).ToArray();
     }
 
-    private static object Entry(float[][] outline, int index)
+    private static object Entry(float[][] outline, int index, float tallest)
     {
         float minX = outline.Min(p => p[0]), maxX = outline.Max(p => p[0]), minZ = outline.Min(p => p[1]), maxZ = outline.Max(p => p[1]);
         return new
         {
             position = new[] { (minX + maxX) / 2f, (minZ + maxZ) / 2f },
-            size = new[] { maxX - minX, 4f + index * 7 % 9, maxZ - minZ },
+            size = new[] { maxX - minX, MathF.Min(tallest, 2.5f + index * 7 % 9 * 0.5f), maxZ - minZ },
             rotation = 0f,
             color = Walls[index % Walls.Length],
             roofColor = Roofs[index % Roofs.Length],

@@ -44,6 +44,12 @@ var contentDirectory = cityBuildings > 0
 var loadStart = Stopwatch.GetTimestamp();
 var content = GameContent.Load(contentDirectory);
 var contentMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+if (cityBuildings > 0)
+{
+    // Everything is read up front; the generated folder is of this run only.
+    Directory.Delete(contentDirectory, recursive: true);
+}
+
 var services = GameBootstrap.Start(world, content);
 // Frames until the level's saucer exists, timing the longest (the one that builds the scene).
 var longestLoadFrame = 0.0;

@@ -7,6 +7,7 @@ namespace ScrapSaucer.OsmBenchmarks;
 [MemoryDiagnoser]
 public class OsmRoadsBenchmark
 {
+    private RunFolder? _folder;
     private string _path = string.Empty;
 
     /// <summary>Copies of the fixture per side: 6 gives about 12 MB.</summary>
@@ -16,7 +17,8 @@ public class OsmRoadsBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _path = Path.Combine(Path.GetTempPath(), $"scrap-saucer-tiled-{Tiles}.osm");
+        _folder = new RunFolder();
+        _path = _folder.File($"tiled-{Tiles}.osm");
         ExtractTiler.Write(ExtractTiler.FindFixture(), _path, Tiles);
         var ours = OsmRoads();
         var theirs = OsmSharpXml();
@@ -29,7 +31,7 @@ public class OsmRoadsBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => File.Delete(_path);
+    public void Cleanup() => _folder?.Dispose();
 
     [Benchmark]
     public int OsmRoads()

@@ -14,7 +14,8 @@ public static class PeakMemory
 
     public static int Run(int tiles)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"scrap-saucer-peak-{tiles}.osm");
+        using var folder = new RunFolder();
+        var path = folder.File($"peak-{tiles}.osm");
         ExtractTiler.Write(ExtractTiler.FindFixture(), path, tiles);
         var size = new FileInfo(path).Length;
         Console.WriteLine($"extract: {size / 1e6:0.00} MB");
@@ -24,7 +25,6 @@ public static class PeakMemory
             Console.WriteLine($"{reader}: reads the file within a {peak / 1e6:0.0} MB managed heap = {(double)peak / size:0.00} x the file");
         }
 
-        File.Delete(path);
         return 0;
     }
 

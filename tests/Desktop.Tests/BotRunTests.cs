@@ -38,4 +38,31 @@ public sealed class BotRunTests
             },
             analytics);
     }
+
+    // A new player starting at any level finishes it in two to five minutes of game time: no lock, quota or
+    // growth of a later level leaves them stuck.
+    [Theory]
+    [InlineData("downtown")]
+    [InlineData("suburbs")]
+    [InlineData("harbour")]
+    [InlineData("industrial")]
+    [InlineData("campus")]
+    [InlineData("oldtown")]
+    [InlineData("harlem")]
+    public void The_bot_starting_fresh_at_a_level_finishes_it_in_two_to_five_minutes(string level)
+    {
+        using var temp = new TempDirectory();
+
+        var run = DesktopProgram.Run(
+            temp.Path,
+            null,
+            "--headless", "--autoplay", "--frames", "20000", "--seed", "11", "--level", level,
+            "--report", temp.File("report.json"), "--data-dir", temp.File("fresh"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+        var seconds = report["levelSeconds"]!.AsArray();
+        Assert.True(seconds.Count >= 1, report.ToJsonString());
+        Assert.InRange((double)seconds[0]!, 90d, 330d);
+    }
 }

@@ -13,8 +13,10 @@ public sealed class BadInputTests : IDisposable
             ("broken.osm", "<osm><node id='1' lat='1' lon='1'></osm>", "broken.osm: bad XML: "),
             ("cut.osm", "<osm><node id='1' lat='1' lon='1'/>", "cut.osm: bad XML: "),
             ("dtd.osm", "<?xml version='1.0'?><!DOCTYPE osm [<!ENTITY e 'x'>]><osm/>", "dtd.osm: bad XML: "),
-            ("id.osm", "<osm><node id='n1' lat='1' lon='1'/></osm>", "id.osm: line 1: <node> \"id\" is \"n1\", not an unsigned whole number"),
-            ("lat.osm", "<osm>\n<node id='1' lon='1'/></osm>", "lat.osm: line 2: <node> has no \"lat\" attribute"),
+            ("id.osm", "<osm><node id='n1' lat='1' lon='1'/></osm>", "id.osm: line 1: <node> \"id\" is \"n1\", not a whole number"),
+            ("lat.osm", "<osm>\n<node id='-7' lat='91' lon='1'/></osm>", "lat.osm: line 2: node -7: \"lat\" is \"91\", not a number from -90 to 90"),
+            ("lon.osm", "<osm><node id='3' lat='1' lon='NaN'/></osm>", "lon.osm: line 1: node 3: \"lon\" is \"NaN\""),
+            ("nolat.osm", "<osm>\n<node id='1' lon='1'/></osm>", "nolat.osm: line 2: <node> has no \"lat\" attribute"),
             ("ref.osm", "<osm>\n<node id='1' lat='1' lon='1'/>\n<way id='2'><nd/></way></osm>", "ref.osm: line 3: <nd> has no \"ref\" attribute"),
         };
         var data = new TheoryData<string, string, string, string>();
@@ -45,6 +47,7 @@ public sealed class BadInputTests : IDisposable
     public static TheoryData<string[], string> BadArguments => new()
     {
         { ["level-from-osm", "{town}", "--name", "../up", "--out", "{out}"], "--name: \"../up\" must be a plain name" },
+        { ["level-from-osm", "{town}", "--name", "Services", "--out", "{out}"], "--name: \"Services\" is the name of the game's run-wide scene" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--center", "north"], "--center: \"north\" is not LAT,LON" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--center", "91,0"], "--center" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--days", "0"], "--days must be between 1 and 10, not 0" },
@@ -52,7 +55,7 @@ public sealed class BadInputTests : IDisposable
         { ["level-from-osm", "{town}", "--name", "t"], "--out" },
         { ["level-from-osm", "{town}", "--name", "t", "--out", "{out}", "--center", "10,10"], "tiny-town.osm: only 0 buildings lie within 168 m of 10.000000,10.000000" },
         { ["osm-roads", "{scratch}/nowhere.osm"], "nowhere.osm: no such file" },
-        { ["osm-roads", "{town}"], "tiny-town.osm: way 38 refers to node 999999, which the file does not define" },
+        { ["osm-roads", "{town}", "--strict"], "tiny-town.osm: way 38 refers to node 999999, which the file does not define" },
         { ["teleport"], "teleport" },
         { ["surface-map", "query", "{scratch}/none.surface"], "none.surface: no such file" },
         { ["surface-map", "build", "{scratch}/none.json"], "none.json: is missing" },
@@ -91,6 +94,20 @@ public sealed class BadInputTests : IDisposable
 
         AssertOneLineOfBadInput(ToolRun.Of("surface-map", "build", path), "broken-level.json: days[0].quota: must be at least 1");
         Assert.False(File.Exists(Path.ChangeExtension(path, ".surface")));
+    }
+
+    [Fact]
+    public void AVeryLongBadQueryLineIsQuotedInPart()
+    {
+        var content = _scratch.CopyOfContent();
+        var level = Path.Combine(content, "levels", "downtown.json");
+        Assert.Equal(0, ToolRun.Of("surface-map", "build", level).ExitCode);
+
+        var run = ToolRun.WithInput(new string('x', 5000) + "\n", "surface-map", "query", Path.ChangeExtension(level, ".surface"));
+
+        AssertOneLineOfBadInput(run, "line 1: \"xxx");
+        var quoted = run.ErrorLines[0].Split('"')[1];
+        Assert.True(quoted.Length <= 80, $"{quoted.Length} characters quoted");
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class LevelFromOsmTests : IDisposable
         Assert.Equal(string.Empty, run.Error);
         Assert.Contains("centre: 51.50", run.Output);
         Assert.Contains("skipped: 1 ways with a node missing from the file", run.Output);
+        var tallest = BuildingEntry.TallestFlatRoofedWalls(StructureZones.RoofCeiling(GameContent.Load(content).Balance.Player.HeightFly));
 
         var game = GameContent.Load(content);
         Assert.Equal(ShippedLevelNames().Append("tiny-town"), game.LevelNames);
@@ -30,7 +31,9 @@ public sealed class LevelFromOsmTests : IDisposable
         Assert.True(File.Exists(Path.Combine(content, "levels", "tiny-town.surface")));
 
         var buildings = level.Days.SelectMany(d => d.Buildings).ToList();
-        Assert.Equal(24, buildings.Count);
+        // The town's 24 houses, less the one that stood where the collector needs open ground.
+        Assert.Contains("1 buildings cleared for the collector and the plate", run.Output);
+        Assert.Equal(23, buildings.Count);
         Assert.All(buildings, b =>
         {
             Assert.NotNull(b.Footprint);
@@ -41,16 +44,16 @@ public sealed class LevelFromOsmTests : IDisposable
             Assert.Equal((xs.Min() + xs.Max()) / 2f, b.Position[0], 0.02f);
             Assert.Equal(xs.Max() - xs.Min(), b.Size[0], 0.02f);
             Assert.Equal(zs.Max() - zs.Min(), b.Size[2], 0.02f);
-            Assert.InRange(b.Size[1], 2.5f, 6.4f);
+            Assert.InRange(b.Size[1], 2.5f, tallest);
         });
 
         // The 12 x 16 m houses at the default scale; four storeys tagged, a 30 m tower held below the saucer.
         Assert.Equal(3f, buildings[0].Size[0], 0.1f);
         Assert.Contains(buildings, b => MathF.Abs(b.Size[1] - ((4 * 3.2f) + 1f) * LevelOptions.DefaultScale) < 0.01f);
-        Assert.Contains(buildings, b => b.Size[1] == 6.4f);
+        Assert.Contains(buildings, b => b.Size[1] == tallest);
         Assert.True(buildings.Select(b => b.Size[1]).Distinct().Count() >= 4, "untagged heights vary");
 
-        Assert.Equal(LevelOptions.DefaultDays, level.Days.Length);
+        Assert.Equal(LevelOptions.FewestDays, level.Days.Length);
         Assert.Contains(level.Areas, a => a.Kind == AreaKinds.Water);
         Assert.Contains(level.Areas, a => a.Kind == AreaKinds.Park);
         Assert.Contains(level.Roads, r => r.Width < 2f);
@@ -66,7 +69,7 @@ public sealed class LevelFromOsmTests : IDisposable
         {
             var day = level.Days[d];
             var parts = day.Buildings.Sum(b => b.Parts) + day.Props.Sum(p => PropKinds.PartCount(p.Kind));
-            Assert.InRange(day.Quota, parts / 2, parts);
+            Assert.InRange(day.Quota, parts / 4, (int)(parts * 0.8f));
             Assert.Equal(d, day.Buildings.Max(b => b.Strength) - (d >= 2 ? 1 : 0));
             Assert.NotEmpty(day.WalkPoints);
         }

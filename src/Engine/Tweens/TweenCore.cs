@@ -248,7 +248,9 @@ internal sealed class TweenCore
             return;
         }
 
-        if (complete && TargetExists())
+        // A tween that has already completed (a kept one at its end, or one inside its own complete callback)
+        // has reported it: completing it again would fire the callback twice, or recurse without end.
+        if (complete && !IsComplete && TargetExists())
         {
             if (!HasStarted)
             {

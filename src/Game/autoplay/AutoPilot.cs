@@ -359,6 +359,12 @@ public sealed class AutoPilot : Behaviour
             }
         }
 
+        // Given-up targets get another chance once nothing else is left: a way that was blocked is often open again.
+        if (best is null && _ignored.Count > 0)
+        {
+            _ignored.Clear();
+        }
+
         Track(best, bestDistance);
         return best;
     }

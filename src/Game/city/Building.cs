@@ -26,6 +26,34 @@ public sealed class Building : DestructableObject
         _particlesSpawner = particlesSpawner;
     }
 
+    /// <summary>True while the sign stands, an unlock still under way included.</summary>
+    internal bool IsLocked => _lockUI is not null && _lockUI.GameObject.ActiveSelf;
+
+    /// <summary>Asks for less strength; a requirement the player already meets opens the building as a purchase would.</summary>
+    internal void LowerLock(int strength)
+    {
+        if (_lockUI is null || strength >= _activeStrength)
+        {
+            return;
+        }
+
+        _activeStrength = strength;
+        if (!_isSubscribed)
+        {
+            return;
+        }
+
+        if (_strengthUpgrader.CurrentUpgradeIndex >= strength)
+        {
+            _lockUI._unlockAnimation.Play();
+            Unsubscribe();
+        }
+        else
+        {
+            _lockUI.SetText(strength);
+        }
+    }
+
     public override bool CanActive()
     {
         if (_lockUI is null)

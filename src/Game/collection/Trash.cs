@@ -12,7 +12,7 @@ namespace ScrapSaucer.Game.Collection;
 
 /// <summary>
 /// The trash collector: unloads every magnet inside its volume in batches, last part first, paying coins and
-/// counting the day's quota for each part that arrives.
+/// counting the day's quota for each part that arrives. A magnet that fills up while already inside is unloaded too.
 /// </summary>
 public sealed class Trash : Behaviour
 {
@@ -74,10 +74,17 @@ public sealed class Trash : Behaviour
         ScaleSphere(Vector3.Zero);
     }
 
+    // Runs for as long as the magnet stays inside: a hold that fills over the collector must not wait for a new visit.
     private IEnumerator FlyRoutine(Magnet magnet)
     {
-        while (magnet.IsHaveElements)
+        while (true)
         {
+            if (!magnet.IsHaveElements)
+            {
+                yield return null;
+                continue;
+            }
+
             for (var i = 0; i < BatchSize && magnet.IsHaveElements; i++)
             {
                 var part = magnet.GetPart();

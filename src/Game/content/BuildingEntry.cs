@@ -47,7 +47,8 @@ public sealed class BuildingEntry
     public const string FlatRoof = "flat";
     public const string PitchedRoof = "pitched";
 
-    private const float FlatRoofRise = 0.75f;
+    /// <summary>How far a flat roof's slab and rooftop box rise above the walls.</summary>
+    public const float FlatRoofRise = 0.75f;
 
     [JsonIgnore]
     public bool Pitched => Roof == PitchedRoof;
@@ -71,23 +72,37 @@ public sealed class BuildingEntry
         check.Require(Strength is >= 0 and <= 50, $"{field}.strength", "must be between 0 and 50");
         check.Require(Parts is >= 1 and <= 60, $"{field}.parts", "must be between 1 and 60");
         check.Require(Roof is null or FlatRoof or PitchedRoof, $"{field}.roof", $"must be \"{FlatRoof}\" or \"{PitchedRoof}\", not \"{Roof}\"");
-        check.Require(Size[1] + RoofRise < ceiling, $"{field}.size", $"rises to {Size[1] + RoofRise:0.##} with its roof; the saucer flies from {ceiling:0.##}");
+        check.Require(FitsUnder(ceiling), $"{field}.size", $"rises to {Size[1] + RoofRise:0.##} with its roof; the saucer flies from {ceiling:0.##}");
         if (Footprint is not null)
         {
             ValidateFootprint(check, level, field);
         }
 
+        level.CheckClearOfZones(check, ClearOf(level.UpgradePlate, StructureZones.PlateSide), ClearOf(level.Trash, StructureZones.TrashSide), field);
+    }
+
+    /// <summary>The walls and the roof stay below <paramref name="ceiling"/>.</summary>
+    public bool FitsUnder(float ceiling) => Size[1] + RoofRise < ceiling;
+
+    /// <summary>The tallest walls, to 0.01, that a flat-roofed building may have under <paramref name="ceiling"/>.</summary>
+    public static float TallestFlatRoofedWalls(float ceiling)
+    {
+        var walls = MathF.Round(MathF.Floor((ceiling - FlatRoofRise) * 100f) / 100f, 2);
+        return walls + FlatRoofRise < ceiling ? walls : MathF.Round(walls - 0.01f, 2);
+    }
+
+    /// <summary>True when the building keeps clear of the square zone of the given side around <paramref name="zone"/>.</summary>
+    public bool ClearOf(float[] zone, float side)
+    {
         // A box square to the axes is checked as it stands; a turned one by the circle that holds it.
         var quarterTurns = Rotation / 90f;
         if (MathF.Abs(quarterTurns - MathF.Round(quarterTurns)) < 0.001f)
         {
             var across = ((int)MathF.Round(quarterTurns) & 1) == 1;
-            level.CheckBoxClearOfZones(check, Position, (across ? Size[2] : Size[0]) / 2f, (across ? Size[0] : Size[2]) / 2f, field);
+            return StructureZones.ClearBox(Position, (across ? Size[2] : Size[0]) / 2f, (across ? Size[0] : Size[2]) / 2f, zone, side);
         }
-        else
-        {
-            level.CheckClearOfZones(check, Position, Reach, field);
-        }
+
+        return StructureZones.Clear(Position, Reach, zone, side);
     }
 
     /// <summary>The footprint's corners as (x, z); null for a box building.</summary>

@@ -63,7 +63,7 @@ public sealed class GameContent
             }
         });
 
-        var ceiling = balance.Player.HeightFly - StructureZones.HullDepth;
+        var ceiling = StructureZones.RoofCeiling(balance.Player.HeightFly);
         var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
         var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
         foreach (var name in list.Levels)

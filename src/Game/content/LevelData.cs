@@ -57,16 +57,10 @@ public sealed class LevelData
         }
     }
 
-    internal void CheckClearOfZones(ContentValidator check, float[] position, float reach, string field)
+    internal void CheckClearOfZones(ContentValidator check, bool clearOfPlate, bool clearOfTrash, string field)
     {
-        check.Require(StructureZones.Clear(position, reach, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
-        check.Require(StructureZones.Clear(position, reach, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
-    }
-
-    internal void CheckBoxClearOfZones(ContentValidator check, float[] position, float halfX, float halfZ, string field)
-    {
-        check.Require(StructureZones.ClearBox(position, halfX, halfZ, UpgradePlate, StructureZones.PlateSide), $"{field}.position", "stands on the upgrade plate");
-        check.Require(StructureZones.ClearBox(position, halfX, halfZ, Trash, StructureZones.TrashSide), $"{field}.position", "stands in the trash collector");
+        check.Require(clearOfPlate, $"{field}.position", "stands on the upgrade plate");
+        check.Require(clearOfTrash, $"{field}.position", "stands in the trash collector");
     }
 
     internal void CheckInside(ContentValidator check, float[]? point, string field)

@@ -14,10 +14,13 @@ public sealed class PropEntry
     {
         check.Require(PropKinds.IsKnown(Kind), $"{field}.kind", $"\"{Kind}\" is not one of {PropKinds.Names}");
         level.CheckInside(check, Position, $"{field}.position");
-        level.CheckClearOfZones(check, Position, PropKinds.Reach(Kind), field);
+        level.CheckClearOfZones(check, ClearOf(level.UpgradePlate, StructureZones.PlateSide), ClearOf(level.Trash, StructureZones.TrashSide), field);
         if (Color is not null)
         {
             check.Colour(Color, $"{field}.color");
         }
     }
+
+    /// <summary>True when the object keeps clear of the square zone of the given side around <paramref name="zone"/>.</summary>
+    public bool ClearOf(float[] zone, float side) => StructureZones.Clear(Position, PropKinds.Reach(Kind), zone, side);
 }

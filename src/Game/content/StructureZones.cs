@@ -15,6 +15,9 @@ public static class StructureZones
     /// <summary>How far the saucer's hull reaches below its flight height; roofs stay under it.</summary>
     public const float HullDepth = 0.8f;
 
+    /// <summary>The height every roof stays below: the saucer's starting flight height less its hull.</summary>
+    public static float RoofCeiling(float heightFly) => heightFly - HullDepth;
+
     /// <summary>True when a circle on the ground keeps clear of the square zone around its centre.</summary>
     public static bool Clear(float[] point, float radius, float[] zone, float side)
     {

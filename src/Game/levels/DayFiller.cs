@@ -39,6 +39,26 @@ public sealed class DayFiller : Behaviour
         }
     }
 
+    /// <summary>
+    /// Asks for fewer parts when no more than <paramref name="maxParts"/> can still be delivered; a quota met that way
+    /// ends the day as a delivered part would.
+    /// </summary>
+    public void LowerQuota(int maxParts)
+    {
+        maxParts = Math.Max(maxParts, _currentPartsCount);
+        if (maxParts >= _maxParts)
+        {
+            return;
+        }
+
+        _maxParts = maxParts;
+        UpdateUI();
+        if (_currentPartsCount >= _maxParts)
+        {
+            OnFull?.Invoke();
+        }
+    }
+
     private void UpdateUI() =>
-        _fill.SizeDelta = new Vector2(_xDeltaSize / _maxParts * _currentPartsCount, _fill.SizeDelta.Y);
+        _fill.SizeDelta = new Vector2(_maxParts > 0 ? _xDeltaSize / _maxParts * _currentPartsCount : _xDeltaSize, _fill.SizeDelta.Y);
 }

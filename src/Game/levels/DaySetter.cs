@@ -20,6 +20,7 @@ public sealed class DaySetter : Behaviour
     internal NavMeshAgent _player = null!;
     internal DaySetterData _daySetterData = null!;
     internal Day[] _days = [];
+    internal DayLocks? _dayLocks;
     private DayFiller _dayFiller = null!;
     private CanvasSetter _canvasSetter = null!;
     private MainBaseCanvas _mainBaseCanvas = null!;
@@ -83,6 +84,7 @@ public sealed class DaySetter : Behaviour
         }
 
         var day = _days[CurrentDay];
+        _dayLocks?.Fit(day);
         day.EnableDay(_daySetterData);
         if (_player is not null)
         {

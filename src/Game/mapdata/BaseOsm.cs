@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Xml;
 
@@ -11,7 +10,7 @@ public abstract class BaseOsm
     // The OpenStreetMap form: optional sign, digits, a point; never the machine's regional settings.
     private const NumberStyles DecimalStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
 
-    /// <summary>The attribute <paramref name="attrName"/> as text, float, double or unsigned 64-bit integer.</summary>
+    /// <summary>The attribute <paramref name="attrName"/> as text, float, double or a 64-bit id (<see cref="OsmIds"/>).</summary>
     public static T GetAttribute<T>(string attrName, XmlReader attributes)
     {
         var text = attributes.GetAttribute(attrName)
@@ -23,8 +22,7 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(float))
         {
-            // Too many digits parse as an infinity, which no map point survives.
-            if (!float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var single) || !float.IsFinite(single))
+            if (!float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var single))
             {
                 throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a number");
             }
@@ -34,7 +32,7 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(double))
         {
-            if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
+            if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var number))
             {
                 throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a number");
             }
@@ -44,9 +42,9 @@ public abstract class BaseOsm
 
         if (typeof(T) == typeof(ulong))
         {
-            if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            if (!OsmIds.TryParse(text, out var id))
             {
-                throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not an unsigned whole number");
+                throw Fault(attributes, $"\"{attrName}\" is \"{text}\", not a whole number");
             }
 
             return Unsafe.As<ulong, T>(ref id);
@@ -55,14 +53,16 @@ public abstract class BaseOsm
         throw new NotSupportedException($"attributes are not read as {typeof(T).Name}");
     }
 
-    /// <summary>A coordinate attribute in degrees, within ±<paramref name="limit"/>.</summary>
-    public static T GetDegrees<T>(string attrName, XmlReader attributes, double limit)
-        where T : struct, IFloatingPoint<T>
+    /// <summary>A latitude (<paramref name="limit"/> 90) or longitude (180) in degrees: finite and within ±limit, else a fault naming the node.</summary>
+    public static double GetCoordinate(string attrName, XmlReader attributes, double limit)
     {
-        var value = GetAttribute<T>(attrName, attributes);
-        if (double.CreateChecked(T.Abs(value)) > limit)
+        var text = attributes.GetAttribute(attrName)
+                   ?? throw Fault(attributes, $"has no \"{attrName}\" attribute");
+        if (!double.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value) || Math.Abs(value) > limit)
         {
-            throw Fault(attributes, $"\"{attrName}\" is {value.ToString(null, CultureInfo.InvariantCulture)}, outside -{limit}..{limit} degrees");
+            var id = attributes.GetAttribute("id") ?? "without an id";
+            var limitText = limit.ToString(CultureInfo.InvariantCulture);
+            throw new OsmFormatException($"line {OsmXml.LineOf(attributes)}: node {id}: \"{attrName}\" is \"{text}\", not a number from -{limitText} to {limitText}");
         }
 
         return value;

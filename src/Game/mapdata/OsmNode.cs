@@ -13,9 +13,12 @@ public sealed class OsmNode : BaseOsm
         Y = (float)MercatorProjection.latToY(lat);
     }
 
-    /// <summary>Reads the node element the reader stands on.</summary>
+    public const double MaxLatitude = 90;
+    public const double MaxLongitude = 180;
+
+    /// <summary>Reads the node element the reader stands on; a coordinate off the globe is a fault.</summary>
     public OsmNode(XmlReader node)
-        : this(GetAttribute<ulong>("id", node), GetDegrees<float>("lat", node, 90), GetDegrees<float>("lon", node, 180))
+        : this(GetAttribute<ulong>("id", node), (float)GetCoordinate("lat", node, MaxLatitude), (float)GetCoordinate("lon", node, MaxLongitude))
     {
     }
 

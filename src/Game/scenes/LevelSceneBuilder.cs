@@ -19,7 +19,7 @@ internal static class LevelSceneBuilder
 {
     public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
     {
-        var scaling = new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, balance.Upgrades.Strength.Length);
+        var scaling = LevelScalingFor(balance, services);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
         var streets = StreetNavMesh.Build(level);
@@ -55,7 +55,7 @@ internal static class LevelSceneBuilder
         spawner._days = walkParents;
 
         var setterObject = new GameObject("Day Setter");
-        TutorialBuilder.Build(saucer, trash, upgradePlate, TutorialBuilder.NearestBreakable(days[0].Transform, saucer.Transform.Position), services.TutorialPlate);
+        var tutorial = TutorialBuilder.Build(saucer, trash, upgradePlate, TutorialBuilder.NearestBreakable(days[0].Transform, saucer.Transform.Position), services.TutorialPlate);
 
         var daySetter = setterObject.AddComponent<DaySetter>();
         daySetter._player = saucer._navMeshAgent;
@@ -67,11 +67,33 @@ internal static class LevelSceneBuilder
         };
         daySetter._days = days;
         setterObject.AddComponent<LevelPrices>()._scaling = scaling;
+        var dayLocks = setterObject.AddComponent<DayLocks>();
+        dayLocks._scaling = scaling;
+        dayLocks._partCoins = balance.PartCoins;
+        daySetter._dayLocks = dayLocks;
+        var watch = setterObject.AddComponent<DayProgressWatch>();
+        watch._dayLocks = dayLocks;
+        StrengthNoticeBuilder.Build(watch, services.StrengthHint, tutorial._arrow, upgradePlate.Transform);
 
         var installer = setterObject.AddComponent<SceneInstaller>();
         installer._humanSpawner = spawner;
         installer._daySetter = daySetter;
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
+    }
+
+    private static LevelScaling LevelScalingFor(BalanceData balance, ServicesScene services)
+    {
+        var all = services.AllUpgrades;
+        // Summed wide: a hand-edited save may hold any level.
+        var owned = (long)all.SpeedUpgrader.CurrentUpgradeIndex + all.StrengthUpgrader.CurrentUpgradeIndex + all.CapacityUpgrader.CurrentUpgradeIndex
+            + all.HeightFlyUpgrader.CurrentUpgradeIndex + all.UnitsUpgrader.CurrentUpgradeIndex;
+        var strengthCosts = new int[balance.Upgrades.Strength.Length];
+        for (var i = 0; i < strengthCosts.Length; i++)
+        {
+            strengthCosts[i] = balance.Upgrades.Strength[i].Cost;
+        }
+
+        return new LevelScaling(balance.LevelScaling, Save.Statistics.CurrentLevelNumber, (int)Math.Min(owned, int.MaxValue), strengthCosts);
     }
 
     private static Day BuildDay(Transform root, DayData data, int index, StreetNavMesh streets, LevelScaling scaling)

@@ -54,6 +54,8 @@ public sealed class ServicesScene
 
     public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
 
+    public Guidance.StrengthHintPlate StrengthHint { get; internal set; } = null!;
+
     public Engine.UI.Button NextLevelButton { get; internal set; } = null!;
 
     public Pause.PauseMenu PauseMenu { get; internal set; } = null!;

@@ -37,6 +37,7 @@ internal static class ServicesSceneBuilder
         var hud = HudBuilder.Build(balance, root.Transform);
         result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
         result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
+        result.StrengthHint = StrengthNoticeBuilder.Plate(hud.Canvas.Transform);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);

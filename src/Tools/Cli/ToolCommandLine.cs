@@ -38,9 +38,15 @@ public static class ToolCommandLine
             error.WriteLine($"{Program}: {OneLine(exception.Message)}");
             return ToolExitCodes.BadInput;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ContentException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ContentException or ToolFailureException)
         {
             error.WriteLine($"{Program}: {OneLine(exception.Message)}");
+            return ToolExitCodes.Failure;
+        }
+        catch (Exception exception)
+        {
+            // A fault of the tool itself: still one line, never a stack trace.
+            error.WriteLine($"{Program}: internal error: {OneLine(exception.Message)} ({exception.GetType().Name})");
             return ToolExitCodes.Failure;
         }
     }
@@ -48,12 +54,13 @@ public static class ToolCommandLine
     private static Command OsmRoads(TextWriter output, TextWriter error, bool interactive)
     {
         var file = new Argument<string>("FILE") { Description = "An OpenStreetMap XML file (.osm)." };
-        var command = new Command("osm-roads", "Read the roads of a map file and print the node and road counts and their centre as JSON.") { file };
+        var strict = new Option<bool>("--strict") { Description = "Refuse a road node that the file does not define, instead of leaving it out (as cut-out extracts need)." };
+        var command = new Command("osm-roads", "Read the roads of a map file and print the node and road counts and their centre as JSON.") { file, strict };
         command.SetAction(parsed =>
         {
             var path = parsed.GetValue(file)!;
             using var progress = new ProgressBar("reading " + Path.GetFileName(path), error, interactive);
-            return OsmRoadsCommand.Run(path, output, progress);
+            return OsmRoadsCommand.Run(path, parsed.GetValue(strict), output, error, progress);
         });
         return command;
     }
@@ -68,6 +75,10 @@ public static class ToolCommandLine
             if (!IsPlainName(value))
             {
                 result.AddError($"--name: \"{value}\" must be a plain name of letters, digits, '-' or '_' (at most 64)");
+            }
+            else if (value == Game.Scenes.GameBootstrap.ServicesSceneName)
+            {
+                result.AddError($"--name: \"{value}\" is the name of the game's run-wide scene; choose another");
             }
         });
         var outDir = new Option<string>("--out") { Description = "The content folder to write into (levels/NAME.json, levels/NAME.surface, levels.json).", HelpName = "CONTENT_DIR", Required = true };
@@ -91,8 +102,8 @@ public static class ToolCommandLine
             DefaultValueFactory = _ => LevelOptions.DefaultScale,
         };
         scale.Validators.Add(result => InRange(result, result.GetValueOrDefault<float>(), 0.01, 10));
-        var days = new Option<int>("--days") { Description = "Number of days, each a district from the centre outward.", HelpName = "N", DefaultValueFactory = _ => LevelOptions.DefaultDays };
-        days.Validators.Add(result => InRange(result, result.GetValueOrDefault<int>(), 1, 10));
+        var days = new Option<int?>("--days") { Description = $"Number of days, each a district from the centre outward (default: {LevelOptions.FewestDays} for a small place, up to {LevelOptions.MostDays} for a large one).", HelpName = "N" };
+        days.Validators.Add(result => InRange(result, result.GetValueOrDefault<int?>() ?? 0, 1, 10));
 
         var command = new Command("level-from-osm", "Make a playable level from a map file and add it to a content folder.")
         {

@@ -4,18 +4,28 @@ using ScrapSaucer.Game.Content;
 namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
-/// Splits the city into days: rings of districts from the centre outward, each with a quota of three quarters of
-/// its parts, locks that rise day by day, and walk points on its footways.
+/// Splits the city into days: rings of districts from the centre outward, each with a quota that takes its share
+/// of the level's play time, locks that rise day by day, and walk points on its footways.
 /// </summary>
 public static class DayPlanner
 {
-    private const float QuotaShare = 0.75f;
+    // A quota leaves a fifth of the day's parts over, so no last hidden part is ever needed.
+    private const float MaxQuotaShare = 0.8f;
+
+    // How far a building's parts may grow when its district is short of them, and the most any building carries:
+    // larger heaps than that outlast a fresh player's hold.
+    private const float MaxRicher = 2.5f;
+    private const int MostParts = 28;
+    private const int MostQuota = 5000;
+
+    // Each later day lasts this share of the first day longer.
+    private const float DayGrowth = 0.35f;
     private const int MaxPropsPerDay = 14;
     private const int MaxWalkPoints = 8;
 
     public static DayData[] Plan(
         IReadOnlyList<PlannedBuilding> buildings, IReadOnlyList<PlannedProp> props, IReadOnlyList<Vector2> walkCandidates,
-        int dayCount, Vector2 spawn, float halfSide)
+        int dayCount, Vector2 spawn, Vector2 trash, float halfSide, PlayPace pace)
     {
         var byDistance = buildings.OrderBy(b => b.Centre.Length()).ThenBy(b => b.Id).ToList();
         var days = new DayData[dayCount];
@@ -38,14 +48,15 @@ public static class DayPlanner
             var inDay = dayBuildings[d];
             var propsOfDay = Thin(dayProps[d], MaxPropsPerDay);
             var strengths = Locks(inDay, d);
-            var entries = new BuildingEntry[inDay.Count];
-            var parts = 0;
+            var buildingParts = 0;
+            var propParts = 0;
+            var travel = 0f;
             var centre = Vector2.Zero;
-            for (var i = 0; i < inDay.Count; i++)
+            foreach (var building in inDay)
             {
-                entries[i] = inDay[i].ToEntry(strengths[i]);
-                parts += inDay[i].Parts;
-                centre += inDay[i].Centre / inDay.Count;
+                buildingParts += building.Parts;
+                travel += building.Parts * Vector2.Distance(building.Centre, trash);
+                centre += building.Centre / inDay.Count;
             }
 
             var propEntries = new PropEntry[propsOfDay.Count];
@@ -53,13 +64,32 @@ public static class DayPlanner
             {
                 var p = propsOfDay[i];
                 propEntries[i] = new PropEntry { Kind = p.Kind, Position = [p.Position.X, p.Position.Y], Rotation = p.Rotation, Color = p.Color };
-                parts += PropKinds.PartCount(p.Kind);
+                propParts += PropKinds.PartCount(p.Kind);
+                travel += PropKinds.PartCount(p.Kind) * Vector2.Distance(p.Position, trash);
             }
 
+            var seconds = PlayPace.LevelSeconds * DayShare(d, dayCount);
+            var distance = buildingParts + propParts > 0 ? travel / (buildingParts + propParts) : 0f;
+            var wanted = pace.QuotaFor(seconds, distance, buildingParts / (float)Math.Max(1, inDay.Count), MostQuota);
+
+            // A district of few buildings for its share of the play: each of them carries more.
+            var richer = Math.Clamp(((wanted / MaxQuotaShare) - propParts) / Math.Max(1, buildingParts), 1f, MaxRicher);
+            var entries = new BuildingEntry[inDay.Count];
+            var parts = propParts;
+            for (var i = 0; i < inDay.Count; i++)
+            {
+                entries[i] = inDay[i].ToEntry(strengths[i], Math.Min(MostParts, (int)MathF.Round(inDay[i].Parts * richer)));
+                parts += entries[i].Parts;
+            }
+
+            // Richer buildings break into more parts each: the same time holds a little more.
+            var partsPerBuilding = (parts - propParts) / (float)Math.Max(1, inDay.Count);
+            var quota = Math.Clamp(pace.QuotaFor(seconds, distance, partsPerBuilding, MostQuota), 1, Math.Max(1, (int)(parts * MaxQuotaShare)));
+            pace.PlayDay(quota, distance, partsPerBuilding);
             var walks = WalkPoints(dayWalks[d], walkCandidates, centre, spawn);
             days[d] = new DayData
             {
-                Quota = Math.Max(1, (int)(parts * QuotaShare)),
+                Quota = quota,
                 Spawn = [spawn.X, spawn.Y],
                 CameraFrom = [PlannedBuilding.Round(centre.X + cameraOffset.X), PlannedBuilding.Round(cameraOffset.Y), PlannedBuilding.Round(centre.Y + cameraOffset.Z)],
                 CameraAt = [PlannedBuilding.Round(centre.X), PlannedBuilding.Round(centre.Y)],
@@ -70,6 +100,17 @@ public static class DayPlanner
         }
 
         return days;
+    }
+
+    private static float DayShare(int day, int dayCount)
+    {
+        var total = 0f;
+        for (var d = 0; d < dayCount; d++)
+        {
+            total += 1f + (DayGrowth * d);
+        }
+
+        return (1f + (DayGrowth * day)) / total;
     }
 
     /// <summary>Day 0 is open; later days lock their biggest third at the day's number, the very biggest one higher from day 3.</summary>

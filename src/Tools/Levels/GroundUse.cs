@@ -10,6 +10,8 @@ public sealed class GroundUse
     private readonly IReadOnlyList<PlannedRoad> _roads;
     private readonly IReadOnlyList<PlannedArea> _areas;
     private readonly List<(Vector2 Point, float Radius)> _taken = new();
+    private float[]? _trash;
+    private float[]? _plate;
 
     public GroundUse(float halfSide, IReadOnlyList<PlannedBuilding> buildings, IReadOnlyList<PlannedRoad> roads, IReadOnlyList<PlannedArea> areas)
     {
@@ -39,12 +41,9 @@ public sealed class GroundUse
             }
         }
 
-        foreach (var area in _areas)
+        if (NearWater(point, 1f) || !ClearOfStructures(point, margin))
         {
-            if (area.Kind == AreaKinds.Water && Polygons.DistanceTo(area.Outline, point) < 1f)
-            {
-                return false;
-            }
+            return false;
         }
 
         foreach (var (taken, radius) in _taken)
@@ -77,43 +76,28 @@ public sealed class GroundUse
 
     public void Take(Vector2 point, float radius) => _taken.Add((point, radius));
 
-    /// <summary>The free point nearest to <paramref name="from"/> on a 1-unit grid, preferring ground off the roads.</summary>
-    public Vector2? NearestFree(Vector2 from, float margin, float buildingClearance, float roadClearance)
+    public bool NearWater(Vector2 point, float distance)
     {
-        for (var pass = 0; pass < 2; pass++)
+        foreach (var area in _areas)
         {
-            var wantRoadClearance = pass == 0 ? roadClearance : float.MinValue;
-            var limit = (int)(HalfSide * 2);
-            for (var ring = 0; ring <= limit; ring++)
+            if (area.Kind == AreaKinds.Water && Polygons.DistanceTo(area.Outline, point) < distance)
             {
-                Vector2? best = null;
-                var bestDistance = float.MaxValue;
-                for (var dx = -ring; dx <= ring; dx++)
-                {
-                    for (var dz = -ring; dz <= ring; dz++)
-                    {
-                        if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring)
-                        {
-                            continue;
-                        }
-
-                        var point = from + new Vector2(dx, dz);
-                        var distance = Vector2.Distance(point, from);
-                        if (distance < bestDistance && IsFree(point, margin, buildingClearance) && RoadClearance(point, footwaysCount: false) >= wantRoadClearance)
-                        {
-                            best = point;
-                            bestDistance = distance;
-                        }
-                    }
-                }
-
-                if (best is not null)
-                {
-                    return best;
-                }
+                return true;
             }
         }
 
-        return null;
+        return false;
     }
+
+    /// <summary>From here on, ground must keep clear of the collector's and the plate's squares.</summary>
+    public void MarkStructures(Vector2 trash, Vector2 plate)
+    {
+        _trash = [trash.X, trash.Y];
+        _plate = [plate.X, plate.Y];
+    }
+
+    /// <summary>The game's check that a circle of <paramref name="reach"/> keeps off the collector and the plate.</summary>
+    public bool ClearOfStructures(Vector2 point, float reach) =>
+        _trash is null || _plate is null
+        || (StructureZones.Clear([point.X, point.Y], reach, _trash, StructureZones.TrashSide) && StructureZones.Clear([point.X, point.Y], reach, _plate, StructureZones.PlateSide));
 }

@@ -1,10 +1,12 @@
+using System.Text;
 using System.Text.Json;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Tools.Cli;
+using ScrapSaucer.Tools.Writing;
 
 namespace ScrapSaucer.Tools.Levels;
 
-/// <summary>Writes a level into a content folder and adds it to the folder's level list.</summary>
+/// <summary>A content folder's level files and level list, in the form the game reads them.</summary>
 public static class LevelFiles
 {
     // Files, not web pages: write the credit's © as itself.
@@ -12,42 +14,34 @@ public static class LevelFiles
 
     public static string LevelPath(string contentDirectory, string name) => Path.Combine(contentDirectory, "levels", name + ".json");
 
-    public static void Write(string contentDirectory, string name, LevelData level)
-    {
-        // A level the game would refuse is the tool's own fault: check before anything is written.
-        level.Validate(new ContentValidator(Path.Combine("levels", name + ".json")));
+    public static string ListPath(string contentDirectory) => Path.Combine(contentDirectory, "levels.json");
 
-        var listPath = Path.Combine(contentDirectory, "levels.json");
-        var names = ReadList(listPath);
-        Directory.CreateDirectory(Path.Combine(contentDirectory, "levels"));
-        WriteAtomically(LevelPath(contentDirectory, name), JsonSerializer.Serialize(level, Writer.LevelData));
-        if (!names.Contains(name))
+    public static byte[] LevelBytes(LevelData level) => Text(JsonSerializer.Serialize(level, Writer.LevelData));
+
+    /// <summary>One line, as the hand-written list is kept.</summary>
+    public static byte[] ListBytes(IEnumerable<string> names) =>
+        Text("{ \"levels\": [" + string.Join(", ", names.Select(n => JsonSerializer.Serialize(n, Writer.String))) + "] }");
+
+    /// <summary>The folder's level names, or none when it has no list yet.</summary>
+    public static List<string> ReadList(string contentDirectory)
+    {
+        var path = ListPath(contentDirectory);
+        if (!File.Exists(path))
         {
-            names.Add(name);
-            // One line, as the hand-written list is kept.
-            WriteAtomically(listPath, "{ \"levels\": [" + string.Join(", ", names.Select(n => JsonSerializer.Serialize(n, Writer.String))) + "] }");
+            return new List<string>();
         }
-    }
 
-    public static void WriteAtomically(string path, string text) => WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text + "\n"));
-
-    /// <summary>Writes a new file beside the target and renames it over, so a failed write never leaves half a file.</summary>
-    public static void WriteAtomically(string path, byte[] bytes) =>
-        new ScrapSaucer.Engine.Storage.Files.AtomicFileWriter(Console.Error.WriteLine).Write(path, bytes);
-
-    private static List<string> ReadList(string path) =>
-        File.Exists(path) ? ReadJson(path, ToolJsonContext.Default.LevelListData).Levels.ToList() : new List<string>();
-
-    private static T ReadJson<T>(string path, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info)
-        where T : class
-    {
         try
         {
-            return ContentReader.Read(path, Path.GetFileName(path), info);
+            return ContentReader.Read(path, Path.GetFileName(path), ToolJsonContext.Default.LevelListData).Levels.ToList();
         }
         catch (ContentException exception)
         {
             throw new ToolInputException(Path.GetFileName(path), string.IsNullOrEmpty(exception.Field) ? exception.Problem : exception.Field + ": " + exception.Problem, exception);
         }
     }
+
+    public static void WriteAtomically(string path, byte[] bytes) => FileSet.WriteOne(path, bytes);
+
+    private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text + "\n");
 }

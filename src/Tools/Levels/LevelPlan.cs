@@ -16,5 +16,11 @@ public sealed class LevelPlan
     /// <summary>Footprints inside the level that could not be used: crossing edges, slivers.</summary>
     public required int UnusableBuildings { get; init; }
 
+    /// <summary>Buildings taken out to make room for the collector and the plate.</summary>
+    public required int ClearedBuildings { get; init; }
+
     public required int WaysWithMissingNodes { get; init; }
+
+    /// <summary>What the level should last for a fresh player, in seconds of play.</summary>
+    public required float PlaySeconds { get; init; }
 }

@@ -18,11 +18,16 @@ public static class LevelPlanner
     // The data's licence (ODbL) asks for this credit wherever the level is shown.
     public const string OsmCredit = "Map data © OpenStreetMap contributors";
 
-    // Rooftops stay below the saucer's lowest flight: with the flat roof's slab and rooftop box, the tallest still stays under the saucer's hull.
-    private const float MaxHeight = 6.4f;
-
-    public static LevelPlan Plan(OsmExtract extract, LevelOptions options, string fileName)
+    /// <param name="balance">The game's balance: the roofs stay under its saucer, the quotas follow its pace.</param>
+    public static LevelPlan Plan(OsmExtract extract, LevelOptions options, string fileName, BalanceData balance)
     {
+        // Flat roofs, as the tool writes them, under the game's own ceiling.
+        var tallest = BuildingEntry.TallestFlatRoofedWalls(StructureZones.RoofCeiling(balance.Player.HeightFly));
+        if (tallest < MinHeight)
+        {
+            throw new ToolInputException("balance.json", $"the saucer's heightFly of {balance.Player.HeightFly} leaves no room for buildings");
+        }
+
         var buildingWays = extract.Ways.Where(MapFeatures.IsBuilding).ToList();
         var (frame, chosen) = Frame(buildingWays, options);
         var half = (float)Math.Round(options.RadiusMetres * options.Scale, 1);
@@ -45,26 +50,21 @@ public static class LevelPlanner
                 continue;
             }
 
-            buildings.Add(new PlannedBuilding(way.Id, outline, Height(way, options.Scale)));
+            buildings.Add(new PlannedBuilding(way.Id, outline, Height(way, options.Scale, tallest)));
         }
 
-        if (buildings.Count < options.MinimumBuildings)
-        {
-            throw new ToolInputException(fileName, string.Create(
-                CultureInfo.InvariantCulture,
-                $"only {buildings.Count} buildings lie within {options.RadiusMetres:0.#} m of {frame.Latitude:0.000000},{frame.Longitude:0.000000}; a level of {options.Days} days needs at least {options.MinimumBuildings} (try another --center, a larger --radius or fewer --days)"));
-        }
-
+        CheckEnough(buildings.Count, options, frame, fileName);
         var roads = Roads(extract, frame, half, options.Scale);
         var areas = Areas(extract, frame, half);
         var ground = new GroundUse(half, buildings, roads, areas);
-        var trash = Place(ground, Vector2.Zero, 4.5f, 4.5f, 2f, fileName, "the trash collector");
-        ground.Take(trash, 6f);
-        var plate = Place(ground, trash + new Vector2(-12f, 12f), 3.5f, 3f, 2.5f, fileName, "the upgrade plate");
-        ground.Take(plate, 4f);
-        var spawn = Place(ground, (trash + plate) / 2f, 2f, 2f, float.MinValue, fileName, "the saucer's start");
+        var sites = StructureSites.Place(buildings, ground)
+                    ?? throw new ToolInputException(fileName, "the ground is too small for the trash collector, the upgrade plate and the saucer's start; try a larger --radius");
+        CheckEnough(buildings.Count, options, frame, fileName);
+        var (trash, plate, spawn) = (sites.Trash, sites.Plate, sites.Spawn);
+        ground.MarkStructures(trash, plate);
         var props = PropPlacer.Place(roads, areas, ground);
         var walks = WalkCandidates(roads, ground);
+        var pace = new PlayPace(balance);
 
         var level = new LevelData
         {
@@ -74,7 +74,7 @@ public static class LevelPlanner
             UpgradePlate = [plate.X, plate.Y],
             Roads = roads.Select(r => new RoadData { From = [Round(r.From.X), Round(r.From.Y)], To = [Round(r.To.X), Round(r.To.Y)], Width = r.Width }).ToArray(),
             Areas = areas.Select(a => new AreaData { Kind = a.Kind, Outline = a.Outline.Select(p => new[] { Round(p.X), Round(p.Y) }).ToArray() }).ToArray(),
-            Days = DayPlanner.Plan(buildings, props, walks, options.Days, spawn, half),
+            Days = DayPlanner.Plan(buildings, props, walks, options.DaysFor(buildings.Count), spawn, trash, half, pace),
             Credit = OsmCredit,
         };
 
@@ -85,6 +85,8 @@ public static class LevelPlanner
             Longitude = frame.Longitude,
             CentreChosen = chosen,
             UnusableBuildings = unusable,
+            ClearedBuildings = sites.Cleared,
+            PlaySeconds = pace.Played,
             WaysWithMissingNodes = extract.WaysWithMissingNodes,
         };
     }
@@ -121,11 +123,22 @@ public static class LevelPlanner
         return (x / count, y / count);
     }
 
-    private static float Height(ExtractWay way, float scale)
+    private static void CheckEnough(int buildings, LevelOptions options, GroundFrame frame, string fileName)
+    {
+        if (buildings < options.MinimumBuildings)
+        {
+            var days = options.Days is { } asked ? $"{asked} days" : $"{LevelOptions.FewestDays} days or more";
+            throw new ToolInputException(fileName, string.Create(
+                CultureInfo.InvariantCulture,
+                $"only {buildings} buildings lie within {options.RadiusMetres:0.#} m of {frame.Latitude:0.000000},{frame.Longitude:0.000000}; a level of {days} needs at least {options.MinimumBuildings} (try another --center, a larger --radius or fewer --days)"));
+        }
+    }
+
+    private static float Height(ExtractWay way, float scale, float tallest)
     {
         // Untagged buildings vary between 7 and 22 m, repeatably by id.
         var metres = MapFeatures.TaggedHeightMetres(way) ?? (7f + (15f * StableHash.Unit(way.Id, 3)));
-        return Math.Clamp(metres * scale, MinHeight, MaxHeight);
+        return Math.Clamp(PlannedBuilding.Round(metres * scale), MinHeight, tallest);
     }
 
     private static List<PlannedRoad> Roads(OsmExtract extract, GroundFrame frame, float half, float scale)
@@ -133,21 +146,29 @@ public static class LevelPlanner
         var roads = new List<PlannedRoad>();
         foreach (var way in extract.Ways)
         {
-            if (way.Tag("highway") is not { } highway || way.Points.Length < 2 || way.Tag("area") == "yes")
+            if (way.Tag("highway") is not { } highway || way.Tag("area") == "yes")
             {
                 continue;
             }
 
             var width = MathF.Max(1f, MathF.Round(MapFeatures.RoadWidthMetres(highway) * scale, 1));
             var footway = MapFeatures.IsFootway(highway);
-            var line = Straighten(way.Points.Select(frame.ToLevel).ToList());
-            for (var i = 0; i + 1 < line.Count; i++)
+            foreach (var run in way.KnownRuns())
             {
-                var from = line[i];
-                var to = line[i + 1];
-                if (Polygons.ClipSegment(ref from, ref to, half, half) && Vector2.Distance(from, to) > 0.2f)
+                if (run.Count < 2)
                 {
-                    roads.Add(new PlannedRoad(from, to, width, footway));
+                    continue;
+                }
+
+                var line = Straighten(run.Select(frame.ToLevel).ToList());
+                for (var i = 0; i + 1 < line.Count; i++)
+                {
+                    var from = line[i];
+                    var to = line[i + 1];
+                    if (Polygons.ClipSegment(ref from, ref to, half, half) && Vector2.Distance(from, to) > 0.2f)
+                    {
+                        roads.Add(new PlannedRoad(from, to, width, footway));
+                    }
                 }
             }
         }
@@ -199,10 +220,6 @@ public static class LevelPlanner
         // Drawn in list order: water, then grass, then parks over both.
         return areas.OrderBy(a => a.Kind == AreaKinds.Water ? 0 : a.Kind == AreaKinds.Grass ? 1 : 2).ToList();
     }
-
-    private static Vector2 Place(GroundUse ground, Vector2 near, float margin, float buildingClearance, float roadClearance, string fileName, string what) =>
-        ground.NearestFree(near, margin, buildingClearance, roadClearance)
-        ?? throw new ToolInputException(fileName, $"no open ground is left near the centre for {what}; try a larger --radius");
 
     private static List<Vector2> WalkCandidates(IReadOnlyList<PlannedRoad> roads, GroundUse ground)
     {

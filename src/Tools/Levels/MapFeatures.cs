@@ -55,12 +55,12 @@ public static class MapFeatures
     /// <summary>Building height in metres from <c>height</c> or <c>building:levels</c>; null when neither is usable.</summary>
     public static float? TaggedHeightMetres(ExtractWay way)
     {
-        if (LeadingNumber(way.Tag("height")) is { } height and > 0f)
+        if (Metres(way.Tag("height")) is { } height and > 0f)
         {
             return height;
         }
 
-        if (LeadingNumber(way.Tag("building:levels")) is { } levels and > 0f)
+        if (LeadingNumber(way.Tag("building:levels"), out _) is { } levels and > 0f)
         {
             return (levels * 3.2f) + 1f;
         }
@@ -68,21 +68,33 @@ public static class MapFeatures
         return null;
     }
 
-    // Tags are written by people: "12", "12.5 m", "3;4".
-    private static float? LeadingNumber(string? text)
+    // Heights are written by people: "12", "12.5 m", "12,5", "~12", "40'" or "40 ft" (feet), "3;4".
+    private static float? Metres(string? text)
     {
+        if (LeadingNumber(text, out var unit) is not { } value)
+        {
+            return null;
+        }
+
+        return unit.StartsWith('\'') || unit.StartsWith("ft", StringComparison.OrdinalIgnoreCase) ? value * 0.3048f : value;
+    }
+
+    private static float? LeadingNumber(string? text, out string unit)
+    {
+        unit = string.Empty;
         if (string.IsNullOrWhiteSpace(text))
         {
             return null;
         }
 
+        text = text.Trim().TrimStart('~').Replace(',', '.');
         var end = 0;
-        text = text.Trim();
         while (end < text.Length && (char.IsAsciiDigit(text[end]) || text[end] == '.'))
         {
             end++;
         }
 
-        return float.TryParse(text.AsSpan(0, end), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) ? value : null;
+        unit = text[end..].Trim();
+        return float.TryParse(text.AsSpan(0, end), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
     }
 }

@@ -26,7 +26,11 @@ public sealed class PlannedBuilding
         // Map blocks stand closer than the hand-made ones, so each carries more parts to give a level of the same
         // length: a 4 x 4 x 4 block gives 15 parts, a 6 x 5 x 6 one the most.
         Parts = Math.Clamp((int)MathF.Round(4f + (Area * Height / 6f)), 8, 28);
+        Box = ToEntry(strength: 0, Parts);
     }
+
+    /// <summary>The building as the file stores it, for the game's own checks of where it stands.</summary>
+    public BuildingEntry Box { get; }
 
     public ulong Id { get; }
 
@@ -44,7 +48,7 @@ public sealed class PlannedBuilding
 
     public int Parts { get; }
 
-    public BuildingEntry ToEntry(int strength)
+    public BuildingEntry ToEntry(int strength, int parts)
     {
         var footprint = new float[Outline.Count][];
         for (var i = 0; i < Outline.Count; i++)
@@ -61,7 +65,7 @@ public sealed class PlannedBuilding
             Color = StableHash.Pick(Walls, Id, 1),
             RoofColor = StableHash.Pick(Roofs, Id, 2),
             Strength = strength,
-            Parts = Parts,
+            Parts = parts,
         };
     }
 

@@ -62,7 +62,8 @@ public static class PropPlacer
             var side = turn % 2 == 0 ? 1f : -1f;
             turn++;
             var position = road.From + (direction * t) + (normal * side * offset);
-            if (!ground.IsFree(position, 1.5f, buildingClearance) || (!parked && ground.RoadClearance(position, footwaysCount: false) < 0.5f))
+            if (!ground.IsFree(position, 1.5f, buildingClearance) || !ground.ClearOfStructures(position, PropKinds.Reach(kind) + 0.5f)
+                || (!parked && ground.RoadClearance(position, footwaysCount: false) < 0.5f))
             {
                 continue;
             }
@@ -95,7 +96,8 @@ public static class PropPlacer
             {
                 var point = new Vector2(x, z);
                 if (Polygon2D.Contains(area.Outline, point)
-                    && EdgeDistance(area.Outline, point) >= 1.5f && ground.IsFree(point, 1.5f, 1.2f) && ground.RoadClearance(point, footwaysCount: true) >= 0.5f)
+                    && EdgeDistance(area.Outline, point) >= 1.5f && ground.IsFree(point, 1.5f, 1.2f) && ground.ClearOfStructures(point, PropKinds.Reach(PropKinds.Tree) + 0.5f)
+                    && ground.RoadClearance(point, footwaysCount: true) >= 0.5f)
                 {
                     props.Add(new PlannedProp(PropKinds.Tree, Round(point), 0f, ColourOf(PropKinds.Tree, 0)));
                     ground.Take(point, Gap);

@@ -11,6 +11,7 @@ namespace ScrapSaucer.Tools.Levels;
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(BalanceData))]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(LevelListData))]
 [JsonSerializable(typeof(string))]

@@ -54,8 +54,8 @@ public static class OsmExtractReader
                 if (xml.Name == "node")
                 {
                     var id = BaseOsm.GetAttribute<ulong>("id", xml);
-                    var lat = BaseOsm.GetDegrees<double>("lat", xml, 90);
-                    var lon = BaseOsm.GetDegrees<double>("lon", xml, 180);
+                    var lat = BaseOsm.GetCoordinate("lat", xml, OsmNode.MaxLatitude);
+                    var lon = BaseOsm.GetCoordinate("lon", xml, OsmNode.MaxLongitude);
                     nodes[id] = (MercatorProjection.lonToX(lon), MercatorProjection.latToY(lat));
                 }
                 else if (xml.Name == "way")
@@ -68,25 +68,24 @@ public static class OsmExtractReader
         }
 
         var kept = new List<ExtractWay>(ways.Count);
-        var missing = 0;
+        var cut = 0;
         foreach (var (id, refs, tags) in ways)
         {
             var points = new (double X, double Y)[refs.Count];
             var complete = true;
-            for (var i = 0; i < refs.Count && complete; i++)
+            for (var i = 0; i < refs.Count; i++)
             {
-                complete = nodes.TryGetValue(refs[i], out points[i]);
+                if (!nodes.TryGetValue(refs[i], out points[i]))
+                {
+                    points[i] = ExtractWay.Missing;
+                    complete = false;
+                }
             }
 
-            if (!complete)
-            {
-                missing++;
-                continue;
-            }
-
-            kept.Add(new ExtractWay { Id = id, Tags = tags, Points = points });
+            cut += complete ? 0 : 1;
+            kept.Add(new ExtractWay { Id = id, Tags = tags, Points = points, IsComplete = complete });
         }
 
-        return new OsmExtract { Ways = kept, WaysWithMissingNodes = missing, NodeCount = nodes.Count };
+        return new OsmExtract { Ways = kept, WaysWithMissingNodes = cut, NodeCount = nodes.Count };
     }
 }

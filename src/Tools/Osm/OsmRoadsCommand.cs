@@ -8,10 +8,15 @@ namespace ScrapSaucer.Tools.Osm;
 /// <summary><c>osm-roads FILE</c>: runs the road reader and prints its counts and centre as one JSON object.</summary>
 public static class OsmRoadsCommand
 {
-    public static int Run(string path, TextWriter output, ProgressBar progress)
+    public static int Run(string path, bool strict, TextWriter output, TextWriter error, ProgressBar progress)
     {
-        var parser = Parse(path, progress);
+        var parser = Parse(path, strict, progress);
         progress.Dispose();
+        if (parser.DroppedNodes > 0)
+        {
+            error.WriteLine($"osm-roads: {Path.GetFileName(path)}: left out {parser.DroppedNodes} road nodes that the file does not define ({parser.DroppedRoads} roads kept fewer than two and were dropped); --strict refuses such a file");
+        }
+
         var c = parser.center;
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
@@ -19,14 +24,14 @@ public static class OsmRoadsCommand
         return ToolExitCodes.Ok;
     }
 
-    public static OSMParser Parse(string path, ProgressBar? progress = null)
+    public static OSMParser Parse(string path, bool strict, ProgressBar? progress = null)
     {
         var name = Path.GetFileName(path);
         using var stream = MapFile.Open(path);
         using var watched = new ProgressStream(stream, progress);
         try
         {
-            return new OSMParser(watched);
+            return new OSMParser(watched, strict);
         }
         catch (XmlException exception)
         {

@@ -4,15 +4,17 @@ using ScrapSaucer.Tools.Levels;
 
 namespace ScrapSaucer.Tools.Surface;
 
-/// <summary>Writes a level's surface map beside its level file, as LEVEL.surface.</summary>
+/// <summary>A level's surface map, written beside its level file as LEVEL.surface.</summary>
 public static class LevelSurfaceFile
 {
-    public static string SurfacePath(string levelPath) => Path.ChangeExtension(levelPath, ".surface");
+    public static string SurfacePath(string levelPath) => Path.ChangeExtension(levelPath, SurfaceMapAsset.Extension);
+
+    public static byte[] Bytes(LevelData level) => SurfaceMapBuilder.Build(LevelSurfaceTriangles.From(level));
 
     public static string Write(string levelPath, LevelData level)
     {
         var path = SurfacePath(levelPath);
-        LevelFiles.WriteAtomically(path, SurfaceMapBuilder.Build(LevelSurfaceTriangles.From(level)));
+        LevelFiles.WriteAtomically(path, Bytes(level));
         return path;
     }
 }

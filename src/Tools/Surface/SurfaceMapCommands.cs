@@ -12,6 +12,8 @@ public static class SurfaceMapCommands
     // What the game answers where no triangle lies.
     private const SurfaceType DefaultSurface = SurfaceType.DIRT;
 
+    private const int MaxQuoted = 80;
+
     /// <summary>Writes the level's surface map beside it; returns the path written.</summary>
     public static string Build(string levelPath)
     {
@@ -66,7 +68,7 @@ public static class SurfaceMapCommands
                 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var z))
             {
-                throw new ToolInputException("standard input", $"line {lineNumber}: \"{line.Trim()}\" is not two numbers \"x z\"");
+                throw new ToolInputException("standard input", $"line {lineNumber}: \"{Quote(line.Trim())}\" is not two numbers \"x z\"");
             }
 
             var type = root?.GetSurfaceType(new Vector3(x, 0f, z), DefaultSurface) ?? DefaultSurface;
@@ -75,6 +77,9 @@ public static class SurfaceMapCommands
 
         return ToolExitCodes.Ok;
     }
+
+    // A whole file piped in by mistake can be one enormous line: quote only its start.
+    private static string Quote(string line) => line.Length <= MaxQuoted ? line : line[..(MaxQuoted - 3)] + "...";
 
     public static string Describe(ContentException exception) =>
         string.IsNullOrEmpty(exception.Field) ? exception.Problem : exception.Field + ": " + exception.Problem;

@@ -255,6 +255,40 @@ public class TweenPlaybackTests
         Assert.True(second.LocalScale.X > 1f);
     }
 
+    public enum CompletingKill { OwnCallbackKill, OwnCallbackKillTweens, KeptTweenAfterItsEnd }
+
+    [Theory]
+    [InlineData(CompletingKill.OwnCallbackKill)]
+    [InlineData(CompletingKill.OwnCallbackKillTweens)]
+    [InlineData(CompletingKill.KeptTweenAfterItsEnd)]
+    public void KillingWithCompleteReportsCompletionOnlyOnce(CompletingKill kill)
+    {
+        var fixture = new TweenFixture();
+        var completions = 0;
+        Tween tween = default;
+        tween = fixture.Target.TweenLocalY(1f, 0.05f).SetAutoKill(kill != CompletingKill.KeptTweenAfterItsEnd);
+        tween.OnComplete(() =>
+        {
+            completions++;
+            if (kill == CompletingKill.OwnCallbackKill)
+            {
+                tween.Kill(complete: true);
+            }
+            else if (kill == CompletingKill.OwnCallbackKillTweens)
+            {
+                fixture.Target.KillTweens(complete: true);
+            }
+        });
+
+        fixture.Step(6);
+        tween.Kill(complete: true);
+        fixture.Step(2);
+
+        Assert.Equal(1, completions);
+        Assert.False(tween.IsActive);
+        Assert.Equal(1f, fixture.Target.LocalPosition.Y);
+    }
+
     [Fact]
     public void AStaleHandleCannotControlTheTweenThatReusedItsObject()
     {

@@ -150,20 +150,26 @@ public class TrashTests
     }
 
     [Fact]
-    public void PartsTakenAfterTheUnloadingEndedWaitForTheNextVisit()
+    public void AHoldFilledWhileInsideIsUnloadedWithoutLeaving()
     {
         EnterTrash();
         _rig.Run(0.6f);
+        for (var i = 0; i < 25; i++)
+        {
+            _rig.AddPart(TrashPlace + new Vector3(i * 0.1f, 0f, 0f));
+        }
+
+        _rig.Run(4f);
+
+        Assert.Equal(125, _money.CurrentValue);
+        Assert.Equal(25, _rig.FreeSlots());
+        Assert.False(_rig.Magnet.IsHaveElements);
+
+        // And again for a part taken later on the same visit.
         var late = _rig.AddPart(_rig.Saucer.Transform.Position + new Vector3(0f, 3f, 0f));
         _rig.Run(1.5f);
-        Assert.True(_rig.Magnet.IsHaveElements);
-        Assert.True(late.GameObject.ActiveSelf);
-
-        LeaveTrash();
-        EnterTrash();
-        _rig.Run(0.8f);
         Assert.False(late.GameObject.ActiveSelf);
-        Assert.Equal(5, _money.CurrentValue);
+        Assert.Equal(130, _money.CurrentValue);
     }
 
     private static List<int> Range(int from, int to) => Enumerable.Range(from, to - from).ToList();

@@ -67,4 +67,36 @@ public sealed class DayFillerTests
         Assert.Equal(0, _fulls);
         Assert.Equal(0f, Bar.X);
     }
+
+    [Theory]
+    // quota 8 with 2 delivered; the lower quota asked for; the quota after, the bar's width, whether the day ended
+    [InlineData(6, 6, 100f, 0)]
+    [InlineData(9, 8, 75f, 0)]
+    [InlineData(2, 2, 300f, 1)]
+    [InlineData(0, 2, 300f, 1)]
+    public void AQuotaLoweredToWhatCanStillBeDeliveredNeverDropsBelowTheCount(int lowered, int quota, float width, int fulls)
+    {
+        _filler.SetDayParts(8);
+        _filler.AddPart();
+        _filler.AddPart();
+
+        _filler.LowerQuota(lowered);
+
+        Assert.Equal(quota, _filler.MaxParts);
+        Assert.Equal(width, Bar.X);
+        Assert.Equal(fulls, _fulls);
+        _filler.LowerQuota(lowered);
+        Assert.Equal(fulls, _fulls);
+    }
+
+    [Fact]
+    public void ADayWithNothingLeftToDeliverEndsAtOnce()
+    {
+        _filler.SetDayParts(5);
+
+        _filler.LowerQuota(0);
+
+        Assert.Equal(1, _fulls);
+        Assert.Equal(300f, Bar.X);
+    }
 }

@@ -3,12 +3,15 @@ using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Tests.Scenes;
+using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 
 public sealed class LevelScalingTests
 {
     private static readonly LevelScalingBalance Growth = new() { QuotaGrowth = 0.1f, PartsGrowth = 0.1f, StrengthStep = 0.5f, PriceGrowth = 0.2f };
+    private static readonly int[] TwelveStrengthLevels = [40, 120, 220, 350, 500, 680, 900, 1150, 1450, 1800, 2200, 2700];
+    private const int EveryUpgrade = 56;
 
     [Theory]
     // level, quota of 50 in a day of 200 parts, parts of 20, strength 1, price 100
@@ -20,7 +23,7 @@ public sealed class LevelScalingTests
     [InlineData(40, 200, 60, 12, 880)]
     public void EveryFigureGrowsWithTheLevelNumberUpToItsLimit(int level, int quota, int parts, int strength, int price)
     {
-        var scaling = new LevelScaling(Growth, level, strengthLevels: 12);
+        var scaling = new LevelScaling(Growth, level, EveryUpgrade * 1000, TwelveStrengthLevels);
 
         Assert.Equal(quota, scaling.Quota(50, dayParts: 200));
         Assert.Equal(parts, scaling.Parts(20));
@@ -35,7 +38,7 @@ public sealed class LevelScalingTests
     [InlineData(int.MaxValue)]
     public void AHandEditedLevelNumberStillGivesPlayableFigures(int level)
     {
-        var scaling = new LevelScaling(Growth, level, strengthLevels: 12);
+        var scaling = new LevelScaling(Growth, level, int.MaxValue, TwelveStrengthLevels);
 
         Assert.InRange(scaling.Quota(50, dayParts: 200), 50, 200);
         Assert.InRange(scaling.Parts(20), 20, LevelScaling.MaxParts);
@@ -43,6 +46,49 @@ public sealed class LevelScalingTests
         Assert.InRange(scaling.Price(100), 100, int.MaxValue / 2);
         // A price of 0 marks a level that can never be bought; scaling keeps it so.
         Assert.Equal(0, scaling.Price(0));
+    }
+
+    [Theory]
+    // level, upgrades owned, levels of growth
+    [InlineData(20, 0, 0)]
+    [InlineData(20, 1, 0)]
+    [InlineData(20, 7, 3)]
+    [InlineData(4, 40, 3)]
+    [InlineData(20, -3, 0)]
+    public void GrowthWaitsForTheUpgradesThePlayerOwns(int level, int owned, int steps)
+    {
+        var scaling = new LevelScaling(Growth, level, owned, TwelveStrengthLevels);
+
+        Assert.Equal(steps, scaling.Steps);
+        Assert.Equal(new LevelScaling(Growth, steps + 1, EveryUpgrade, TwelveStrengthLevels).Quota(50, 200), scaling.Quota(50, 200));
+    }
+
+    [Theory]
+    // level, strength owned, coins, strength they reach
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(1, 0, 39, 0)]
+    [InlineData(1, 0, 40, 1)]
+    [InlineData(1, 0, 159, 1)]
+    [InlineData(1, 0, 160, 2)]
+    [InlineData(1, 2, 220, 3)]
+    [InlineData(1, 0, long.MaxValue, 12)]
+    [InlineData(1, 15, 0, 15)]
+    // At level 11 every price is three times the authored one.
+    [InlineData(11, 0, 119, 0)]
+    [InlineData(11, 0, 120, 1)]
+    public void TheStrengthWithinReachIsWhatTheCoinsBuyAtThisLevelsPrices(int level, int owned, long coins, int reached)
+    {
+        var scaling = new LevelScaling(Growth, level, EveryUpgrade, TwelveStrengthLevels);
+
+        Assert.Equal(reached, scaling.AffordableStrength(owned, coins));
+    }
+
+    [Fact]
+    public void AStrengthLevelThatCanNeverBeBoughtEndsTheClimb()
+    {
+        var scaling = new LevelScaling(Growth, 1, 0, [40, 0, 100]);
+
+        Assert.Equal(1, scaling.AffordableStrength(0, 10_000));
     }
 
     [Fact]
@@ -54,6 +100,9 @@ public sealed class LevelScalingTests
         var store = new MemoryKeyValueStore();
         store.SetString("CurrentLevelName", first);
         store.SetInt("CurrentLevelNumber", content.LevelNames.Length + 1);
+        // A player who has kept buying: growth follows the upgrades owned.
+        store.SetInt(nameof(SpeedUpgrade), 8);
+        store.SetInt(nameof(CapacityUpgrade), 8);
         var again = new PlayFixture(store);
 
         Assert.Equal(first, again.World.Scenes.ActiveScene?.Name);

@@ -55,9 +55,7 @@ public sealed class OSMParserTests
     public static TheoryData<string> FilesWithoutACentre => new()
     {
         { "<osm/>" },
-        { "<osm><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way></osm>" },
         { "<osm><node id='1' lat='1' lon='1'/><way id='1'><tag k='highway' v='x'/></way></osm>" },
-        { "<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='2'/><tag k='highway' v='x'/></way></osm>" },
         // Only children of the root osm element count.
         { "<map><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way></map>" },
     };
@@ -77,22 +75,76 @@ public sealed class OSMParserTests
         Assert.Equal(Vector3.Zero, parser.center);
     }
 
-    [Fact]
-    public void ALaterRoadNodeMissingFromTheFileNamesTheWayAndTheNode()
+    public static TheoryData<string, string> MissingRoadNodes => new()
     {
-        var error = Assert.Throws<OsmFormatException>(() => OSMParser.FromText(
-            "<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way>"
-            + "<way id='77'><nd ref='1'/><nd ref='404'/><tag k='highway' v='x'/></way></osm>"));
+        { "<osm><node id='1' lat='1' lon='1'/><way id='1'><nd ref='1'/><tag k='highway' v='x'/></way><way id='77'><nd ref='1'/><nd ref='404'/><tag k='highway' v='x'/></way></osm>", "way 77 refers to node 404" },
+        // The first road's first node is looked up like any other, not taken for an empty file.
+        { "<osm><node id='1' lat='1' lon='1'/><way id='5'><nd ref='2'/><nd ref='1'/><tag k='highway' v='x'/></way></osm>", "way 5 refers to node 2" },
+        { "<osm><way id='-4'><nd ref='-9'/><tag k='highway' v='x'/></way></osm>", "way -4 refers to node -9" },
+    };
 
-        Assert.Contains("way 77", error.Message);
-        Assert.Contains("node 404", error.Message);
+    [Theory]
+    [MemberData(nameof(MissingRoadNodes))]
+    public void StrictARoadNodeMissingFromTheFileNamesTheWayAndTheNode(string xml, string expected)
+    {
+        var error = Assert.Throws<OsmFormatException>(() => OSMParser.FromText(xml));
+
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void ACutOutExtractKeepsTheRoadNodesItHasAndDropsRoadsLeftWithFewerThanTwo()
+    {
+        // Road 1 lost its first node to the cut; road 2 keeps one node only; road 3 is whole.
+        var parser = OSMParser.FromText("""
+            <osm><node id="1" lat="0.001" lon="0.001"/><node id="2" lat="0.002" lon="0.003"/><node id="3" lat="0.004" lon="0.002"/>
+            <way id="1"><nd ref="90"/><nd ref="1"/><nd ref="2"/><tag k="highway" v="x"/></way>
+            <way id="2"><nd ref="91"/><nd ref="3"/><nd ref="92"/><tag k="highway" v="x"/></way>
+            <way id="3"><nd ref="2"/><nd ref="3"/><tag k="highway" v="x"/></way></osm>
+            """, strict: false);
+
+        Assert.Equal([1UL, 3UL], parser.roads.Select(r => r.ID));
+        Assert.Equal([1UL, 2UL], parser.roads[0].NodeIDs);
+        Assert.Equal(3, parser.DroppedNodes);
+        Assert.Equal(1, parser.DroppedRoads);
+        Vector3 a = parser.nodes[1], b = parser.nodes[2], c = parser.nodes[3];
+        Assert.Equal((Vector3.Min(a, Vector3.Min(b, c)) + Vector3.Max(a, Vector3.Max(b, c))) / 2f, parser.center);
+    }
+
+    [Fact]
+    public void NegativeIdsFromMapEditorsAreRead()
+    {
+        var parser = OSMParser.FromText("<osm><node id='-1' lat='1' lon='1'/><node id='-2' lat='2' lon='2'/><way id='-3'><nd ref='-1'/><nd ref='-2'/><tag k='highway' v='x'/></way></osm>");
+
+        Assert.Equal("-3", OsmIds.Text(Assert.Single(parser.roads).ID));
+        Assert.Equal(["-1", "-2"], parser.roads[0].NodeIDs.Select(OsmIds.Text));
+        Assert.NotEqual(Vector3.Zero, parser.center);
+    }
+
+    public static TheoryData<string, string> CoordinatesOffTheGlobe => new()
+    {
+        { "lat='90.5' lon='1'", "node 7: \"lat\" is \"90.5\", not a number from -90 to 90" },
+        { "lat='-91' lon='1'", "node 7: \"lat\" is \"-91\"" },
+        { "lat='1' lon='180.01'", "node 7: \"lon\" is \"180.01\", not a number from -180 to 180" },
+        { "lat='NaN' lon='1'", "node 7: \"lat\" is \"NaN\"" },
+        { "lat='1' lon='-Infinity'", "node 7: \"lon\" is \"-Infinity\"" },
+        { "lat='1' lon='9999999999999999999999999999999999999999999'", "node 7: \"lon\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoordinatesOffTheGlobe))]
+    public void ACoordinateOffTheGlobeNamesTheNode(string coordinates, string expected)
+    {
+        var error = Assert.Throws<OsmFormatException>(() => OSMParser.FromText($"<osm>\n<node id='7' {coordinates}/></osm>"));
+
+        Assert.Contains("line 2: " + expected, error.Message);
     }
 
     public static TheoryData<string, string> BadElements => new()
     {
         { "<osm>\n<node lat='1' lon='1'/></osm>", "line 2: <node> has no \"id\" attribute" },
-        { "<osm><node id='12a' lat='1' lon='1'/></osm>", "\"id\" is \"12a\", not an unsigned whole number" },
-        { "<osm><node id='-3' lat='1' lon='1'/></osm>", "\"id\" is \"-3\"" },
+        { "<osm><node id='12a' lat='1' lon='1'/></osm>", "\"id\" is \"12a\", not a whole number" },
+        { "<osm><node id='--3' lat='1' lon='1'/></osm>", "\"id\" is \"--3\"" },
         { "<osm><node id='1' lat='1,5' lon='1'/></osm>", "\"lat\" is \"1,5\", not a number" },
         { "<osm><node id='1' lat='1'/></osm>", "has no \"lon\" attribute" },
         { "<osm><way id='1'><nd/></way></osm>", "<nd> has no \"ref\" attribute" },
@@ -100,8 +152,6 @@ public sealed class OSMParserTests
         { "<osm><way id='1'><tag k='highway'/></way></osm>", "<tag> has no \"v\" attribute" },
         // Found by fuzzing: too many digits read as an infinity, and the centre became no point at all.
         { "<osm><node id='1' lat='1' lon='-1" + new string('7', 60) + "'/></osm>", "\"lon\" is \"-1777" },
-        { "<osm><node id='1' lat='91' lon='1'/></osm>", "\"lat\" is 91, outside -90..90 degrees" },
-        { "<osm><node id='1' lat='1' lon='-180.5'/></osm>", "\"lon\" is -180.5, outside -180..180 degrees" },
     };
 
     [Theory]
