@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         {
             "--data-dir", "/tmp/d", "--reset-progress", "--content", "/tmp/c", "--window", "1280X720", "--fullscreen",
             "--seed", "-7", "--frames", "90", "--screenshot", "s.png", "--autoplay", "--headless", "--report", "r.json",
-            "--no-analytics", "--city-copies", "10", "--max-fps", "0", "--fail-at-frame", "300", "--level", "harbour",
+            "--no-analytics", "--city-copies", "10", "--max-fps", "0", "--fail-at-frame", "300", "--level", "harbour", "--msaa", "2",
         };
 
         var exit = HostCommandLine.Invoke(args, options => { seen = options; return 0; }, TextWriter.Null, TextWriter.Null);
@@ -24,6 +24,7 @@ public sealed class CommandLineTests
                 DataDirectory = "/tmp/d", ResetProgress = true, ContentDirectory = "/tmp/c", Window = new WindowSize(1280, 720),
                 Fullscreen = true, Seed = -7, Frames = 90, ScreenshotPath = "s.png", Autoplay = true, Headless = true,
                 ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0, FailAtFrame = 300, Level = "harbour",
+                Msaa = 2,
             },
             seen);
     }
@@ -46,6 +47,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "-3" }, "at least 1")]
     [InlineData(new[] { "--max-fps", "-1" }, "at least 0")]
     [InlineData(new[] { "extra" }, "extra")]
+    [InlineData(new[] { "--msaa", "3" }, "0, 2 or 4")]
+    [InlineData(new[] { "--msaa", "8" }, "at most 4")]
     public void Bad_arguments_do_not_run_and_name_the_problem(string[] args, string expected)
     {
         var error = new StringWriter();

@@ -64,6 +64,9 @@ public static class HostCommandLine
             Description = "Start at level NAME of the level list (for trying a new level); the saved place moves there.",
             HelpName = "NAME",
         };
+        var msaa = WholeNumberOption.Create(
+            "--msaa", "Anti-aliasing samples of the 3D view: 0 (off), 2 or 4 (default: off on a software GL renderer, else 4).", 0, 4);
+        msaa.Validators.Add(RequireMsaaChoice);
         var devView = new Option<bool>("--dev-view") { Description = "Open the development view at start (F3 toggles it): debug lines such as the surface map's quadtree." };
 
         var root = new RootCommand("Scrap Saucer: fly the saucer, collect the scrap.")
@@ -72,6 +75,7 @@ public static class HostCommandLine
             noAnalytics, cityCopies, maxFps, failAtFrame, level,
         };
         root.Options.Add(devView);
+        root.Options.Add(msaa);
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -92,6 +96,7 @@ public static class HostCommandLine
             FailAtFrame = parsed.GetValue(failAtFrame),
             Level = parsed.GetValue(level),
             DevView = parsed.GetValue(devView),
+            Msaa = parsed.GetValue(msaa),
         }));
 
         var parseResult = root.Parse(args);
@@ -115,6 +120,16 @@ public static class HostCommandLine
 
         result.AddError("--window: " + message);
         return null;
+    }
+
+    private static void RequireMsaaChoice(OptionResult result)
+    {
+        // Reads the token itself: the value is not there when the number parser has already refused it.
+        if (result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, System.Globalization.CultureInfo.InvariantCulture, out var samples)
+            && samples is 1 or 3)
+        {
+            result.AddError($"--msaa takes 0, 2 or 4 samples, not {samples}.");
+        }
     }
 
     private static void RequireNonEmptyPath(OptionResult result)

@@ -41,6 +41,9 @@ public sealed record HostOptions
     /// <summary>Ends the process abruptly before this frame is stepped, as a kill would; null: never.</summary>
     public int? FailAtFrame { get; init; }
 
+    /// <summary>Anti-aliasing samples asked for (0, 2 or 4); null: chosen from the GL renderer.</summary>
+    public int? Msaa { get; init; }
+
     /// <summary>Start with the development view (the world's debug lines) open.</summary>
     public bool DevView { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Engine.Scenes;
 
 namespace ScrapSaucer.Desktop.GameHost;
@@ -11,7 +12,8 @@ namespace ScrapSaucer.Desktop.GameHost;
 /// </summary>
 internal static class CityCopies
 {
-    private const float Spacing = 110f;
+    // Gap between the real city's box and a copy's, so the edges never touch.
+    private const float Margin = 8f;
 
     public static void Attach(World world, int copies)
     {
@@ -30,29 +32,71 @@ internal static class CityCopies
         };
     }
 
+    /// <summary>
+    /// The offset of copy <paramref name="copy"/> (from 1): cells of a grid as large as the city plus a margin, ring by
+    /// ring round the real city, so no copy overlaps it or another copy.
+    /// </summary>
+    public static Vector3 Offset(int copy, Vector2 citySize)
+    {
+        var ring = 1;
+        var index = copy - 1;
+        while (index >= 8 * ring)
+        {
+            index -= 8 * ring;
+            ring++;
+        }
+
+        // Walk the ring's square edge: 2 ring cells per side, starting at its lower left corner.
+        var side = index / (2 * ring);
+        var along = index % (2 * ring) - ring;
+        var (x, z) = side switch
+        {
+            0 => (along, -ring),
+            1 => (ring, along),
+            2 => (-along, ring),
+            _ => (-ring, -along),
+        };
+        return new Vector3(x * (citySize.X + Margin), 0f, z * (citySize.Y + Margin));
+    }
+
     private static void Copy(Scene scene, int copies)
     {
-        var originals = new List<(MeshRenderer Renderer, Matrix4x4 Placement)>();
+        var originals = new List<(MeshRenderer Renderer, Vector3 Position, Quaternion Rotation, Vector3 Scale)>();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         var live = scene.World.Rendering.MeshRenderers;
         for (var i = 0; i < live.Count; i++)
         {
-            if (live[i].GameObject.Scene == scene)
+            var renderer = live[i];
+            var placement = renderer.Transform.LocalToWorldMatrix;
+            // Only placements a transform can hold again exactly: a hidden (zero-scaled) or sheared one would come
+            // back as a stray shape.
+            if (renderer.GameObject.Scene != scene || !Matrix4x4.Decompose(placement, out var scale, out var rotation, out var position)
+                || !IsExact(placement, scale, rotation, position))
             {
-                originals.Add((live[i], live[i].Transform.LocalToWorldMatrix));
+                continue;
             }
+
+            originals.Add((renderer, position, rotation, scale));
+            var reach = ViewFrustum.ScaledRadius(renderer.WorldMatrix, 0.5f);
+            var centre = renderer.WorldMatrix.Translation;
+            min = Vector2.Min(min, new Vector2(centre.X - reach, centre.Z - reach));
+            max = Vector2.Max(max, new Vector2(centre.X + reach, centre.Z + reach));
         }
 
+        if (originals.Count == 0)
+        {
+            return;
+        }
+
+        var size = max - min;
         for (var copy = 1; copy < copies; copy++)
         {
-            // A spiral of blocks around the real city.
-            var ring = (copy + 7) / 8;
-            var angle = copy * MathF.Tau / 8f;
-            var offset = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Spacing * ring;
+            var offset = Offset(copy, size);
             var root = new GameObject(scene, $"City Copy {copy}");
-            foreach (var (renderer, placement) in originals)
+            foreach (var (renderer, position, rotation, scale) in originals)
             {
                 var go = new GameObject(scene, renderer.Name, root.Transform);
-                Matrix4x4.Decompose(placement, out var scale, out var rotation, out var position);
                 go.Transform.LocalPosition = position + offset;
                 go.Transform.LocalRotation = rotation;
                 go.Transform.LocalScale = scale;
@@ -66,6 +110,28 @@ internal static class CityCopies
                 clone.CastsShadowBlob = renderer.CastsShadowBlob;
             }
         }
+    }
+
+    private static bool IsExact(Matrix4x4 placement, Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        if (MathF.Min(MathF.Abs(scale.X), MathF.Min(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) < 1e-4f)
+        {
+            return false;
+        }
+
+        var again = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                if (MathF.Abs(again[row, column] - placement[row, column]) > 1e-3f * (1f + MathF.Abs(placement[row, column])))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private sealed class Copier : Behaviour

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -20,11 +21,18 @@ public sealed class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
+    /// <summary>The GL renderer's name, as the driver gives it.</summary>
+    public string GlRenderer { get; private set; } = string.Empty;
+
+    /// <summary>The anti-aliasing of the 3D view; a settings screen may change its samples at any time.</summary>
+    public AntiAliasing AntiAliasing { get; private set; } = new(0);
+
     /// <summary>Null when raylib could not open the window or its GL context (raylib logged why).</summary>
     public static GameWindow? Open(HostOptions options)
     {
-        // High-DPI is broken on X11 in this raylib; the UI scales itself instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        // High-DPI is broken on X11 in this raylib; the UI scales itself instead. The window itself is never
+        // multisampled: anti-aliasing is drawn off screen (MultisampleTarget), so it can be a setting.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var size = options.Window ?? WindowSize.DefaultPortrait;
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -40,6 +48,8 @@ public sealed class GameWindow : IDisposable
         }
 
         var window = new GameWindow();
+        window.GlRenderer = GlFunctions.Renderer();
+        window.AntiAliasing = new AntiAliasing(options.Msaa ?? AntiAliasing.DefaultFor(window.GlRenderer));
         if (options.Fullscreen)
         {
             window.ToggleFullscreen();

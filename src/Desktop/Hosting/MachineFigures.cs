@@ -41,6 +41,11 @@ public sealed class MachineFigures
 
     public string? Renderer { get; set; }
 
+    /// <summary>Window runs only: the GL renderer's name and the anti-aliasing samples the 3D view was drawn with.</summary>
+    public string? GlRenderer { get; set; }
+
+    public int? AntiAliasingSamples { get; set; }
+
     public bool? AudioDevice { get; set; }
 
     /// <summary>Warnings raylib logged (a broken shader, a failed load); window runs only.</summary>

@@ -115,6 +115,16 @@ public sealed class RunReport
             json.WriteString("renderer", m.Renderer);
         }
 
+        if (m.GlRenderer is not null)
+        {
+            json.WriteString("glRenderer", m.GlRenderer);
+        }
+
+        if (m.AntiAliasingSamples is { } samples)
+        {
+            json.WriteNumber("antiAliasingSamples", samples);
+        }
+
         if (m.AudioDevice is { } audio)
         {
             json.WriteBoolean("audioDevice", audio);

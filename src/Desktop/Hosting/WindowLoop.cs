@@ -27,6 +27,8 @@ public static class WindowLoop
 
     private static int RunAttached(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
+        // The fonts are found and rasterised while the window and GL start.
+        var fonts = FontSet.Prepare();
         using var window = GameWindow.Open(options);
         if (window is null)
         {
@@ -35,7 +37,8 @@ public static class WindowLoop
         }
 
         using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
-        using var renderer = new WorldRenderer();
+        using var renderer = new WorldRenderer(window.AntiAliasing, fonts);
+        log.Info($"GL renderer: {window.GlRenderer}; anti-aliasing {window.AntiAliasing.Samples}x{(options.Msaa is null ? " (chosen for this renderer)" : string.Empty)}.");
         if (!renderer.ShaderValid)
         {
             log.Warn("the lit shader did not compile; see the run log.");
@@ -116,7 +119,7 @@ public static class WindowLoop
             Raylib.EndDrawing();
         }
 
-        FillRenderFigures(session, renderer, audio);
+        FillRenderFigures(session, window, renderer, audio);
         session.Finish();
         return ExitCodes.Ok;
     }
@@ -157,7 +160,7 @@ public static class WindowLoop
         return wanted;
     }
 
-    private static void FillRenderFigures(HostSession session, WorldRenderer renderer, SoundBank? audio)
+    private static void FillRenderFigures(HostSession session, GameWindow window, WorldRenderer renderer, SoundBank? audio)
     {
         var stats = renderer.Stats;
         var machine = session.Report.Machine;
@@ -169,6 +172,8 @@ public static class WindowLoop
         }
 
         machine.Renderer = "raylib " + Raylib.RAYLIB_VERSION;
+        machine.GlRenderer = window.GlRenderer;
+        machine.AntiAliasingSamples = renderer.AntiAliasing.Samples;
         machine.AudioDevice = audio?.DeviceReady ?? false;
         machine.RaylibWarnings = RaylibLog.WarningCount;
     }

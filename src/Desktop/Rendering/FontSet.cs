@@ -12,16 +12,15 @@ public sealed class FontSet : IDisposable
     private bool _disposed;
 
     public FontSet()
+        : this(Prepare())
     {
-        var codepoints = Codepoints();
-        var regularPath = FontLocator.Find("sans");
-        var boldPath = FontLocator.Find("sans:style=Bold");
-        (Regular, _ownsRegular) = Load(regularPath, codepoints);
-        if (boldPath is not null && boldPath != regularPath)
-        {
-            (Bold, _ownsBold) = Load(boldPath, codepoints);
-        }
+    }
 
+    public FontSet(FontPreparation preparation)
+    {
+        var (regular, bold) = preparation.Wait();
+        (Regular, _ownsRegular) = Finish(regular);
+        (Bold, _ownsBold) = Finish(bold);
         if (!_ownsBold)
         {
             Bold = Regular;
@@ -29,6 +28,9 @@ public sealed class FontSet : IDisposable
 
         IsFallback = !_ownsRegular && !_ownsBold;
     }
+
+    /// <summary>Starts finding and rasterising the fonts; hand the result to the constructor once GL is up.</summary>
+    public static FontPreparation Prepare() => FontPreparation.Start(BaseSize, Codepoints());
 
     public Font Regular { get; }
 
@@ -61,16 +63,17 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) Load(string? path, int[] codepoints)
+    private static (Font Font, bool Owned) Finish(PreparedFont? prepared)
     {
-        if (path is null)
+        if (prepared is null)
         {
             return (Raylib.GetFontDefault(), false);
         }
 
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        var font = prepared.ToFont();
         if (!Raylib.IsFontValid(font))
         {
+            Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
         }
 

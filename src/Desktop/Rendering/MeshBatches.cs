@@ -20,6 +20,7 @@ public sealed class MeshBatches
     private int[] _counts = [];
     private Vector3 _eye;
     private Vector3 _forward = Vector3.UnitZ;
+    private ViewFrustum _frustum = ViewFrustum.Everything;
 
     public MeshBatches() => EnsureMeshes(MeshLibrary.MeshCount);
 
@@ -47,12 +48,20 @@ public sealed class MeshBatches
 
     public int CountOf(int mesh, bool unlit, bool translucent) => _counts[GroupIndex(mesh, unlit, translucent)];
 
+    /// <summary>Renderers and particles the last frame dropped because the camera could not see them.</summary>
+    public int Culled { get; private set; }
+
     /// <summary>Starts a frame seen from <paramref name="eye"/> along <paramref name="forward"/> (engine space).</summary>
-    public void Begin(Vector3 eye, Vector3 forward)
+    public void Begin(Vector3 eye, Vector3 forward) => Begin(eye, forward, ViewFrustum.Everything);
+
+    /// <summary>As <see cref="Begin(Vector3, Vector3)"/>, keeping only what lies inside <paramref name="frustum"/>.</summary>
+    public void Begin(Vector3 eye, Vector3 forward, ViewFrustum frustum)
     {
         Array.Clear(_counts);
         _eye = eye;
         _forward = forward;
+        _frustum = frustum;
+        Culled = 0;
     }
 
     /// <summary>
@@ -82,13 +91,29 @@ public sealed class MeshBatches
         }
     }
 
-    /// <summary>Adds every live renderer to its group; fully transparent ones are skipped.</summary>
-    public void AddRenderers(List<MeshRenderer> renderers)
+    /// <summary>Adds every live renderer the camera can see to its group; fully transparent ones are skipped.</summary>
+    /// <remarks>With <paramref name="chunks"/>, still custom meshes go to their chunk's merged mesh instead.</remarks>
+    public void AddRenderers(List<MeshRenderer> renderers, MeshLibrary? meshes = null, StaticChunks? chunks = null)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            Add(MeshLibrary.IndexOf(renderer), renderer.WorldMatrix, renderer.Color, renderer.Unlit);
+            var mesh = MeshLibrary.IndexOf(renderer);
+            var world = renderer.WorldMatrix;
+            if (chunks is not null && chunks.Claim(renderer, world))
+            {
+                continue;
+            }
+
+            var local = meshes?.LocalSphere(mesh) ?? MeshLibrary.UnitCubeSphere;
+            var sphere = local.Transformed(world);
+            if (!_frustum.Sees(sphere.Center, sphere.Radius))
+            {
+                Culled++;
+                continue;
+            }
+
+            Add(mesh, world, renderer.Color, renderer.Unlit);
         }
     }
 
@@ -103,6 +128,12 @@ public sealed class MeshBatches
                 ref readonly var particle = ref particles[i];
                 if (particle.Size <= 0f)
                 {
+                    continue;
+                }
+
+                if (!_frustum.Sees(particle.Position, particle.Size))
+                {
+                    Culled++;
                     continue;
                 }
 

@@ -15,6 +15,7 @@ public sealed unsafe class MeshLibrary : IDisposable
     private readonly Mesh[] _meshes;
     private readonly List<Mesh> _custom = new();
     private readonly List<CustomMesh?> _uploaded = new();
+    private readonly List<BoundingSphere> _customBounds = new();
     private int _syncedVersion = -1;
     private bool _disposed;
 
@@ -39,6 +40,14 @@ public sealed unsafe class MeshLibrary : IDisposable
     /// <summary>Built-in meshes plus custom slots.</summary>
     public int TotalCount => MeshCount + _custom.Count;
 
+    /// <summary>Every built-in shape lies inside the unit cube round its origin.</summary>
+    public static BoundingSphere UnitCubeSphere { get; } = new(Vector3.Zero, 0.8661f);
+
+    /// <summary>The sphere round mesh <paramref name="mesh"/> in its own space, for culling.</summary>
+    public BoundingSphere LocalSphere(int mesh) => mesh < MeshCount || mesh - MeshCount >= _customBounds.Count
+        ? UnitCubeSphere
+        : _customBounds[mesh - MeshCount];
+
     public ref Mesh Get(int mesh) => ref mesh < MeshCount ? ref _meshes[mesh] : ref CollectionsMarshal.AsSpan(_custom)[mesh - MeshCount];
 
     /// <summary>The index a renderer draws with: its custom mesh's slot after the built-in ones, else its kind.</summary>
@@ -62,6 +71,7 @@ public sealed unsafe class MeshLibrary : IDisposable
             {
                 _uploaded.Add(null);
                 _custom.Add(default);
+                _customBounds.Add(UnitCubeSphere);
             }
 
             if (ReferenceEquals(_uploaded[slot], wanted))
@@ -79,6 +89,7 @@ public sealed unsafe class MeshLibrary : IDisposable
             if (wanted is not null)
             {
                 _custom[slot] = Upload(wanted);
+                _customBounds[slot] = BoundingSphere.Around(wanted.Positions);
             }
         }
     }
@@ -106,6 +117,7 @@ public sealed unsafe class MeshLibrary : IDisposable
 
         _uploaded.Clear();
         _custom.Clear();
+        _customBounds.Clear();
     }
 
     /// <summary>Flat-shaded, corners stored a, c, b for the mirrored view, each with its colour.</summary>
@@ -129,6 +141,43 @@ public sealed unsafe class MeshLibrary : IDisposable
         return mesh;
     }
 
+    /// <summary>
+    /// Writes <paramref name="data"/> into <paramref name="mesh"/> from vertex <paramref name="at"/>, moved into the world
+    /// by <paramref name="world"/> and tinted by <paramref name="tint"/>, growing the box it covers; returns the next vertex.
+    /// </summary>
+    internal static int PutWorld(ref Mesh mesh, int at, CustomMesh data, in Matrix4x4 world, Engine.Core.Color tint, ref Vector3 min, ref Vector3 max)
+    {
+        var count = data.Positions.Count;
+        // A mirroring placement (negative scale) turns the triangles inside out: swap two corners back.
+        var mirrored = world.GetDeterminant() < 0f;
+        for (var t = 0; t < count; t += 3)
+        {
+            var a = Vector3.Transform(data.Positions[t], world);
+            var b = Vector3.Transform(data.Positions[t + 1], world);
+            var c = Vector3.Transform(data.Positions[t + 2], world);
+            var colorB = data.Colors[t + 1];
+            var colorC = data.Colors[t + 2];
+            if (mirrored)
+            {
+                (b, c) = (c, b);
+                (colorB, colorC) = (colorC, colorB);
+            }
+
+            var cross = Vector3.Cross(b - a, c - a);
+            var normal = cross.LengthSquared() > 1e-14f ? Vector3.Normalize(cross) : Vector3.UnitY;
+            Put(ref mesh, at + t, a, normal, Tinted(data.Colors[t], tint));
+            Put(ref mesh, at + t + 1, c, normal, Tinted(colorC, tint));
+            Put(ref mesh, at + t + 2, b, normal, Tinted(colorB, tint));
+            min = Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c)));
+            max = Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)));
+        }
+
+        return at + count;
+    }
+
+    private static Engine.Core.Color Tinted(Engine.Core.Color corner, Engine.Core.Color tint) =>
+        new(corner.R * tint.R, corner.G * tint.G, corner.B * tint.B, corner.A * tint.A);
+
     private static void Put(ref Mesh mesh, int i, Vector3 p, Vector3 n, Engine.Core.Color color)
     {
         mesh.Vertices[i * 3] = p.X;
@@ -147,7 +196,7 @@ public sealed unsafe class MeshLibrary : IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
-    private static Mesh NewMesh(int count) => new()
+    internal static Mesh NewMesh(int count) => new()
     {
         VertexCount = count,
         TriangleCount = count / 3,

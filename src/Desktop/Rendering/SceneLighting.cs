@@ -15,6 +15,12 @@ public readonly record struct SceneLighting(
 {
     public const float DefaultFogDensity = 0.0065f;
 
+    /// <summary>
+    /// How far from the camera the fog has all but swallowed a colour (less than half a step of 255 left): anything
+    /// wholly beyond it draws as the background, so it need not be drawn. The shader's fog is 1 - exp(-(d k)^2).
+    /// </summary>
+    public float OpaqueFogDistance => FogDensity > 0f ? MathF.Sqrt(MathF.Log(510f)) / FogDensity : float.PositiveInfinity;
+
     public static SceneLighting From(World world, Engine.Core.Color background)
     {
         var fog = new Vector3(background.R, background.G, background.B);

@@ -24,13 +24,23 @@ public sealed class ShadowBlobs : IDisposable
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
-    public void Draw(List<MeshRenderer> renderers, DrawStats stats)
+    public void Draw(List<MeshRenderer> renderers, DrawStats stats) => Draw(renderers, ViewFrustum.Everything, stats);
+
+    /// <summary>Only the blobs inside <paramref name="frustum"/>: a blob is as wide as its renderer, flat on the ground.</summary>
+    public void Draw(List<MeshRenderer> renderers, ViewFrustum frustum, DrawStats stats)
     {
         var any = false;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.CastsShadowBlob || renderer.Unlit)
+            {
+                continue;
+            }
+
+            var world = renderer.WorldMatrix;
+            var position = world.Translation;
+            if (!frustum.Sees(new Vector3(position.X, GroundHeight, position.Z), ViewFrustum.ScaledRadius(world, 0.9f)))
             {
                 continue;
             }
@@ -44,7 +54,7 @@ public sealed class ShadowBlobs : IDisposable
                 stats.CountBatch();
             }
 
-            DrawOne(renderer.WorldMatrix);
+            DrawOne(world);
         }
 
         if (any)

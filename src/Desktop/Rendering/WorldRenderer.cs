@@ -20,19 +20,31 @@ public sealed class WorldRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly WorldSigns _signs;
     private readonly UiRenderer _ui;
+    private readonly MultisampleTarget _multisample = new();
+    private readonly StaticChunks _chunks = new();
     private bool _disposed;
 
     public WorldRenderer()
+        : this(new AntiAliasing(0), FontSet.Prepare())
     {
+    }
+
+    /// <summary>With the fonts already being prepared (<see cref="FontSet.Prepare"/>, started before the window).</summary>
+    public WorldRenderer(AntiAliasing antiAliasing, FontPreparation fonts)
+    {
+        AntiAliasing = antiAliasing;
         _meshes = new MeshLibrary();
         _material = new LitMaterial();
         _blobs = new ShadowBlobs();
-        _fonts = new FontSet();
+        _fonts = new FontSet(fonts);
         _signs = new WorldSigns(_fonts, Stats);
         _ui = new UiRenderer(_fonts, Stats);
     }
 
     public DrawStats Stats { get; } = new();
+
+    /// <summary>Read every frame: changing its samples takes effect on the next frame.</summary>
+    public AntiAliasing AntiAliasing { get; }
 
     public bool ShaderValid => _material.IsValid;
 
@@ -45,10 +57,17 @@ public sealed class WorldRenderer : IDisposable
         _signs.Prepare(world);
         var hasView = CameraRig.TryGetView(world, out var camera, out var source, out var cameraPosition);
         var background = source?.Background ?? NoCameraBackground;
+        // Only the 3D view is multisampled: the UI's shapes and text are smooth already.
+        var multisampled = hasView && _multisample.Begin(AntiAliasing.Samples, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.ClearBackground(Colors.ToRaylib(background with { A = 1f }));
         if (hasView && source is not null)
         {
             Draw3D(world, camera, source, cameraPosition, background);
+        }
+
+        if (multisampled)
+        {
+            _multisample.Resolve();
         }
 
         _ui.Draw(world);
@@ -63,6 +82,8 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _disposed = true;
+        _multisample.Dispose();
+        _chunks.Dispose();
         _signs.Dispose();
         _fonts.Dispose();
         _blobs.Dispose();
@@ -79,14 +100,20 @@ public sealed class WorldRenderer : IDisposable
         var view = Matrix4x4.Transpose(Rlgl.GetMatrixModelview());
         var projection = Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
         _material.SetViewProjection(ViewSpace.MirrorZ * view * projection);
-        _material.SetScene(SceneLighting.From(world, background), cameraPosition);
+        var lighting = SceneLighting.From(world, background);
+        _material.SetScene(lighting, cameraPosition);
 
         _meshes.Sync(world.Rendering);
         _batches.EnsureMeshes(_meshes.TotalCount);
         var renderers = world.Rendering.MeshRenderers;
         var cameraTransform = source.Transform;
-        _batches.Begin(cameraPosition, cameraTransform.Forward);
-        _batches.AddRenderers(renderers);
+        var aspect = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight());
+        // The fog is the background's colour, so past its opaque distance nothing shows.
+        var frustum = new ViewFrustum(cameraPosition, cameraTransform.Forward, cameraTransform.Up, source.FieldOfView, aspect, near, MathF.Min(far, lighting.OpaqueFogDistance));
+        _batches.Begin(cameraPosition, cameraTransform.Forward, frustum);
+        _chunks.BeginFrame();
+        _batches.AddRenderers(renderers, _meshes, _chunks);
+        _chunks.EndFrame();
         if (world.GetSystem<ParticleSystems>() is { } particles)
         {
             _batches.AddParticles(particles.Live);
@@ -95,8 +122,10 @@ public sealed class WorldRenderer : IDisposable
         _batches.Sort();
 
         _batches.DrawOpaque(_meshes, _material, Stats);
-        _blobs.Draw(renderers, Stats);
+        _chunks.Draw(_material, frustum, Stats);
+        _blobs.Draw(renderers, frustum, Stats);
         _batches.DrawTranslucent(_meshes, _material, Stats);
+        _signs.Frustum = frustum;
         _signs.Draw(world, camera, cameraPosition, cameraTransform.Forward, cameraTransform.Right, cameraTransform.Up);
         DebugLinePainter.Draw(world.DebugLines, Stats);
         Raylib.EndMode3D();

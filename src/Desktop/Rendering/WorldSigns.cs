@@ -30,7 +30,9 @@ public sealed class WorldSigns : IDisposable
         _stats = stats;
     }
 
-    /// <summary>Bakes changed labels and frees those no longer live. Outside 3D mode.</summary>
+    private const int KeepHiddenFrames = 600;
+
+    /// <summary>Bakes changed labels and frees those gone for a while. Outside 3D mode.</summary>
     public void Prepare(World world)
     {
         _frame++;
@@ -63,7 +65,9 @@ public sealed class WorldSigns : IDisposable
 
         foreach (var (sign, texture) in _signs)
         {
-            if (texture.LastFrame != _frame)
+            // A sign hidden for a moment (a label that comes and goes) keeps its texture, so showing it again bakes
+            // and allocates nothing; one gone for good is freed after a while.
+            if (_frame - texture.LastFrame > KeepHiddenFrames || sign.IsDestroyed)
             {
                 _stale.Add(sign);
             }
@@ -77,6 +81,9 @@ public sealed class WorldSigns : IDisposable
 
         _stale.Clear();
     }
+
+    /// <summary>Signs and sprites wholly outside it are skipped; labels kept on screen are always drawn.</summary>
+    public ViewFrustum Frustum { get; set; } = ViewFrustum.Everything;
 
     /// <summary>Inside 3D mode; <paramref name="cameraRight"/> and <paramref name="cameraUp"/> in engine space.</summary>
     public void Draw(World world, Camera3D camera, Vector3 eye, Vector3 forward, Vector3 cameraRight, Vector3 cameraUp)
@@ -191,6 +198,12 @@ public sealed class WorldSigns : IDisposable
         }
 
         var size = sprite.Size;
+        var reach = size.Length() * 0.5f * MathF.Max(MathF.Abs(sprite.Transform.LossyScale.X), MathF.Abs(sprite.Transform.LossyScale.Y));
+        if (!Frustum.Sees(sprite.Transform.Position, reach))
+        {
+            return;
+        }
+
         ShapeTessellator.Tessellate(
             sprite.Shape,
             new Rect(-size * 0.5f, size),
@@ -248,6 +261,10 @@ public sealed class WorldSigns : IDisposable
         if (sign.KeepOnScreen)
         {
             center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
+        }
+        else if (!Frustum.Sees(center, (right + up).Length()))
+        {
+            return;
         }
 
         var alpha = (byte)Math.Clamp((int)(sign.Color.A * 255f), 0, 255);

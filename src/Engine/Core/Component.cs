@@ -27,7 +27,20 @@ public abstract class Component
     {
         _gameObject = gameObject;
         Sequence = sequence;
+        AfterAttached();
     }
+
+    /// <summary>Runs once the component belongs to its object, before any field is authored or copied.</summary>
+    private protected virtual void AfterAttached()
+    {
+    }
+
+    /// <summary>Runs on a copy once its fields hold the template's values, before it first comes alive.</summary>
+    private protected virtual void AfterCopied()
+    {
+    }
+
+    internal void NotifyCopied() => AfterCopied();
 
     /// <summary>True when the reference is set and the component has not been destroyed.</summary>
     public static bool IsAlive(Component? component) => component is not null && !component.IsDestroyed;

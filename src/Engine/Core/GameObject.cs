@@ -86,6 +86,7 @@ public sealed class GameObject
 
         component.Attach(this, World.NextSequence());
         _components.Add(component);
+        World.OnComponentMade(component);
         if (component is Behaviour behaviour)
         {
             behaviour.Hooks = HookMaskCache.For(behaviour.GetType());

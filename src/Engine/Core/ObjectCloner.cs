@@ -19,6 +19,10 @@ internal static class ObjectCloner
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CreateShells(original, scene, parent, map, isRoot: true);
         CopyAll(original, map);
+        foreach (var copied in map.Values)
+        {
+            (copied as Component)?.NotifyCopied();
+        }
         if (placement is { } place)
         {
             // Placed before it comes alive, so its first OnEnable already sees where it stands.

@@ -15,6 +15,8 @@ public sealed class World
     private static World? t_current;
 
     private readonly List<WorldSystem> _systems = new();
+    private readonly List<TypeRegistry> _registries = new();
+    private readonly Dictionary<Type, TypeRegistry> _registryByType = new();
     private double _fixedAccumulator;
     private long _sequence;
 
@@ -181,18 +183,36 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// Every component of type T in the loaded scenes (live ones unless <paramref name="includeInactive"/>), in
+    /// creation order. The first query of a type walks the scenes once; later ones read that type's registry.
+    /// </summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        results.Clear();
-        var scenes = Scenes.LoadedScenes;
-        for (var s = 0; s < scenes.Count; s++)
+        ArgumentNullException.ThrowIfNull(results);
+        if (!_registryByType.TryGetValue(typeof(T), out var known))
         {
-            var scene = scenes[s];
-            for (var i = 0; i < scene.RootCount; i++)
+            var registry = new TypeRegistry<T>();
+            results.Clear();
+            // Everything made so far, the scene being built included, so no member made before the first query is missed.
+            var scenes = Scenes.LoadedScenes;
+            for (var s = 0; s < scenes.Count; s++)
             {
-                scene.GetRoot(i).CollectInChildren(results, includeInactive);
+                CollectAll(scenes[s], results);
             }
+
+            if (Scenes.BuildingScene is { } building && !building.IsLoaded)
+            {
+                CollectAll(building, results);
+            }
+
+            registry.Fill(results);
+            _registryByType.Add(typeof(T), registry);
+            _registries.Add(registry);
+            known = registry;
         }
+
+        ((TypeRegistry<T>)known).Collect(results, includeInactive);
     }
 
     public void NotifyApplicationFocus(bool hasFocus)
@@ -216,6 +236,22 @@ public sealed class World
     }
 
     internal long NextSequence() => ++_sequence;
+
+    private static void CollectAll<T>(Scene scene, List<T> results) where T : class
+    {
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            scene.GetRoot(i).CollectInChildren(results, includeInactive: true);
+        }
+    }
+
+    internal void OnComponentMade(Component component)
+    {
+        for (var i = 0; i < _registries.Count; i++)
+        {
+            _registries[i].Offer(component);
+        }
+    }
 
     internal void ReportException(Exception exception, object? source)
     {

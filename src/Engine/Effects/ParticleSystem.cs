@@ -8,7 +8,7 @@ namespace ScrapSaucer.Engine.Effects;
 /// cycle lasts <see cref="Duration"/> seconds: bursts fire at their times in it and <see cref="EmissionRate"/>
 /// emits continuously; a looping system repeats the cycle. Particles leave in a cone around
 /// <see cref="EmitDirection"/>, fall with <see cref="Gravity"/>, and fade from the start to the end size and
-/// colour over their life. Stepped by game time; nothing is allocated per frame once the buffer exists.
+/// colour over their life. Stepped by game time; nothing is allocated in play: the buffer is sized when the capacity is set or the system is copied.
 /// Deactivating the object stops the system and clears its particles.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
@@ -23,6 +23,7 @@ public sealed class ParticleSystem : Behaviour
     private float _emissionDebt;
 
     private int _colourTurn;
+
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -82,7 +83,7 @@ public sealed class ParticleSystem : Behaviour
         set
         {
             _maxParticles = Math.Max(1, value);
-            _buffer?.Resize(_maxParticles);
+            SizeBuffer();
         }
     }
 
@@ -130,7 +131,7 @@ public sealed class ParticleSystem : Behaviour
             return;
         }
 
-        var buffer = EnsureBuffer();
+        var buffer = SizeBuffer();
         var emitter = Transform;
         var local = SimulationSpace == SimulationSpace.Local;
         var origin = local ? Vector3.Zero : emitter.Position;
@@ -156,8 +157,7 @@ public sealed class ParticleSystem : Behaviour
 
     private protected override void EngineEnable()
     {
-        // The buffer is made when the system first comes alive (a scene load or a pool's preload), not in play.
-        EnsureBuffer();
+        SizeBuffer();
         ParticleSystems.Of(World).Add(this);
         if (PlayOnEnable || _playing)
         {
@@ -174,7 +174,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>One step: age, expire and move particles, then emit for the elapsed part of the cycle.</summary>
     internal void Simulate(float deltaTime)
     {
-        if (deltaTime > 0f && _buffer is not null && _buffer.Count > 0)
+        if (deltaTime > 0f && _buffer is { Count: > 0 })
         {
             Advance(_buffer, deltaTime);
         }
@@ -288,7 +288,23 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private ParticleBuffer EnsureBuffer() => _buffer ??= new ParticleBuffer(_maxParticles);
+    // The buffer is sized when the capacity is set or the system copied, never when it first plays: a break enables
+    // systems that have never been live. A system left at the default capacity gets its buffer when first enabled.
+    private protected override void AfterCopied() => SizeBuffer();
+
+    private ParticleBuffer SizeBuffer()
+    {
+        if (_buffer is null)
+        {
+            _buffer = new ParticleBuffer(_maxParticles);
+        }
+        else
+        {
+            _buffer.Resize(_maxParticles);
+        }
+
+        return _buffer;
+    }
 
     private static Vector3 Normalised(Vector3 v)
     {

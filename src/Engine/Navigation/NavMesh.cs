@@ -64,6 +64,16 @@ public sealed class NavMesh
         _pathfinder = new NavPathfinder(this);
     }
 
+    /// <summary>
+    /// Triangles one path search may expand; past it the path is partial, ending at the reached point nearest the
+    /// goal, so no request takes long on a big map.
+    /// </summary>
+    public int MaxSearchExpansions
+    {
+        get => _pathfinder.MaxExpansions;
+        set => _pathfinder.MaxExpansions = Math.Max(1, value);
+    }
+
     /// <summary>Vertex positions, for drawing.</summary>
     public IReadOnlyList<Vector3> Vertices { get; }
 

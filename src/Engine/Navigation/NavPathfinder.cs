@@ -13,6 +13,12 @@ internal sealed class NavPathfinder
     private const float HeuristicScale = 0.999f;
     private const float SameCorner = 1f / 16384f;
 
+    /// <summary>
+    /// Triangles one search may expand before it settles for the nearest one reached (a partial path): bounds a
+    /// request's time on a big map. Far above what a shipped level's longest path needs.
+    /// </summary>
+    public const int DefaultMaxExpansions = 6000;
+
     private readonly NavMesh _mesh;
     private readonly NavOpenHeap _open;
     private readonly int[] _visited;
@@ -34,6 +40,8 @@ internal sealed class NavPathfinder
         _node = new Vector3[n];
         _parent = new int[n];
     }
+
+    public int MaxExpansions { get; set; } = DefaultMaxExpansions;
 
     public bool FindPath(Vector3 start, Vector3 end, int areaMask, float searchRadius, List<Vector3> cornersOut, out bool partial)
     {
@@ -88,7 +96,8 @@ internal sealed class NavPathfinder
         _open.Set(startTri, Vector3.Distance(startPoint, goal) * HeuristicScale);
         int best = startTri;
         float bestDistance = Vector3.Distance(_mesh.ClosestPointOnTriangle(startTri, goal), goal);
-        while (_open.Count > 0)
+        var expansions = 0;
+        while (_open.Count > 0 && expansions++ < MaxExpansions)
         {
             int current = _open.Pop();
             if (current == goalTri)

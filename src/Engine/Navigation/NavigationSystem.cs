@@ -7,6 +7,7 @@ namespace ScrapSaucer.Engine.Navigation;
 public sealed class NavigationSystem : WorldSystem
 {
     private readonly Dictionary<Scene, NavMesh> _meshes = new();
+    private readonly Dictionary<object, object> _built = new(ReferenceEqualityComparer.Instance);
 
     public NavigationSystem(World world)
         : base(world)
@@ -17,6 +18,25 @@ public sealed class NavigationSystem : WorldSystem
     internal List<NavMeshAgent> Agents { get; } = new();
 
     public static NavigationSystem Of(World world) => world.GetSystem<NavigationSystem>() ?? world.AddSystem(new NavigationSystem(world));
+
+    /// <summary>
+    /// What <paramref name="build"/> made for <paramref name="source"/> the first time this world asked, made again never:
+    /// a level's mesh depends only on its data and is never changed, so loading the level again reuses it. Kept per
+    /// world, so worlds on other threads never share a mesh's search buffers.
+    /// </summary>
+    public T Reuse<T>(object source, Func<T> build) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(build);
+        if (_built.TryGetValue(source, out var known) && known is T reused)
+        {
+            return reused;
+        }
+
+        var made = build();
+        _built[source] = made;
+        return made;
+    }
 
     /// <summary>Gives a scene its walkable ground; its agents walk on it.</summary>
     public void SetMesh(Scene scene, NavMesh mesh) => _meshes[scene] = mesh;

@@ -21,11 +21,17 @@ public abstract class Collider : Behaviour
     /// <summary>The world-space box around the shape at the transform's current placement.</summary>
     public Bounds Bounds => ComputeShape().Bounds;
 
+    /// <summary>Its small id in the broad-phase grid while registered, else -1.</summary>
+    internal int GridId { get; set; } = -1;
+
     /// <summary>True while the collider is registered with its world's physics system.</summary>
     internal bool IsRegistered => _system is not null;
 
     /// <summary>The shape in world space at the transform's current placement.</summary>
     internal abstract ColliderShape ComputeShape();
+
+    // Colliders are made when a level is built (parts wait inactive until a break), so the pass sizes its buffers then.
+    private protected override void AfterAttached() => PhysicsSystem.Of(World).ReserveFor(this);
 
     private protected override void EngineEnable()
     {

@@ -5,7 +5,7 @@ using ScrapSaucer.Engine.Core;
 namespace ScrapSaucer.Engine.Physics;
 
 /// <summary>
-/// Trigger physics. After each fixed step the live, started colliders are placed in a uniform grid, overlapping pairs
+/// Trigger physics. After each fixed step the live, started colliders are placed in a persistent grid, overlapping pairs
 /// with at least one trigger are found, and the set is compared with the last pass: new pairs raise OnTriggerEnter and
 /// pairs that ended (moved apart, or a collider stopped being live) raise OnTriggerExit. Exits come before enters,
 /// each in the creation order of the pair's first collider, then its second. Only sides whose collider is still
@@ -22,6 +22,12 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly SpatialGrid _grid = new();
     private List<ColliderPair> _previous = new(64);
     private List<ColliderPair> _current = new(64);
+    private int _made;
+    private readonly Stack<int> _freeGridIds = new();
+    private int _nextGridId;
+
+    // Contacts per collider the buffers allow for before they would grow: parts in a stack touch a few neighbours.
+    private const int PairsPerCollider = 4;
 
     public PhysicsSystem(World world)
         : base(world)
@@ -62,12 +68,37 @@ public sealed class PhysicsSystem : WorldSystem
         return Query(ColliderShape.Box(center, Quaternion.Normalize(rotation), halfExtents), results, includeTriggers);
     }
 
+    /// <summary>
+    /// Grows every per-pass buffer for one more collider, so a pass never grows them in play: colliders are made when
+    /// a level is built, long before the parts of a break come alive.
+    /// </summary>
+    internal void ReserveFor(Collider collider)
+    {
+        _made++;
+        if (_colliders.Capacity >= _made)
+        {
+            return;
+        }
+
+        var capacity = Math.Max(_made, _colliders.Capacity * 2);
+        _colliders.Capacity = capacity;
+        _slots.Capacity = capacity;
+        _candidates.Capacity = Math.Max(_candidates.Capacity, capacity * PairsPerCollider);
+        _previous.Capacity = Math.Max(_previous.Capacity, capacity * PairsPerCollider);
+        _current.Capacity = Math.Max(_current.Capacity, capacity * PairsPerCollider);
+        _exits.Capacity = Math.Max(_exits.Capacity, capacity * PairsPerCollider);
+        _enters.Capacity = Math.Max(_enters.Capacity, capacity * PairsPerCollider);
+        _freeGridIds.EnsureCapacity(capacity);
+        _grid.Reserve(capacity);
+    }
+
     internal void Register(Collider collider)
     {
         var index = FindIndex(collider.Sequence);
         if (index < 0)
         {
             _colliders.Insert(~index, collider);
+            collider.GridId = _freeGridIds.Count > 0 ? _freeGridIds.Pop() : _nextGridId++;
         }
     }
 
@@ -77,6 +108,9 @@ public sealed class PhysicsSystem : WorldSystem
         if (index >= 0)
         {
             _colliders.RemoveAt(index);
+            _grid.Remove(collider.GridId);
+            _freeGridIds.Push(collider.GridId);
+            collider.GridId = -1;
         }
     }
 

@@ -1,11 +1,14 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 
 namespace ScrapSaucer.Engine.Physics;
 
 /// <summary>
-/// Broad phase: a uniform grid over world space, rebuilt each pass from the slots' bounds. Each pair of slots that
-/// share cells is reported once, from the lowest cell they share. Slots covering too many cells skip the grid and
-/// are tested against every other slot's bounds instead, so one huge volume cannot flood the cell lists.
+/// Broad phase: a uniform grid over world space that persists between passes. A collider is binned into the cells its
+/// bounds cover when it first takes part, and binned again only when its block of cells changes, so still colliders
+/// (the city) cost nothing and movers cost only when they cross a cell line. Each pair of slots that share cells is
+/// reported once, from the lowest cell they share. Slots covering too many cells stay out of the grid and are tested
+/// against every other slot's bounds instead, so one huge volume cannot flood the cells. Cells live in a hash table
+/// of fixed-size arrays, so binning allocates nothing once the arrays are sized.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -14,15 +17,34 @@ internal sealed class SpatialGrid
     // 21 bits per axis: cell coordinates are clamped to this range before packing.
     private const int AxisBits = 21;
     private const int AxisOffset = 1 << (AxisBits - 1);
-    private const long AxisMask = (1L << AxisBits) - 1;
     private const float CoordinateLimit = AxisOffset - 2;
+    private const int None = -1;
 
-    private readonly List<CellEntry> _entries = new(256);
-    private long[] _keys = new long[256];
-    private readonly List<CellRange> _ranges = new(64);
+    // Cells a typical collider covers; the entry arrays are sized for this many per collider.
+    private const int CellsPerCollider = 8;
+
     private readonly List<int> _oversized = new(8);
-    private readonly List<bool> _isOversized = new(64);
+    private readonly List<int> _binned = new(64);
     private float _cellSize = 4f;
+    private bool _rebinAll;
+    private int _pass;
+
+    // Hash table of cell entries: per bucket a chain through _entryNext; per collider a chain through _entryNextOfOwner.
+    private int[] _bucketHead = Filled(1024);
+    private long[] _entryCell = new long[256];
+    private int[] _entryOwner = new int[256];
+    private int[] _entryNext = new int[256];
+    private int[] _entryPrev = new int[256];
+    private int[] _entryNextOfOwner = new int[256];
+    private int _entryFree = None;
+    private int _entryUsed;
+
+    // Per collider id (given by the physics system): its entries, the block they cover, and its slot this pass.
+    private int[] _ownerHead = Filled(64);
+    private CellRange[] _ownerRange = new CellRange[64];
+    private int[] _ownerSlot = new int[64];
+    private int[] _ownerSeen = new int[64];
+    private bool[] _ownerOversized = new bool[64];
 
     public float CellSize
     {
@@ -34,7 +56,35 @@ internal sealed class SpatialGrid
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Cell size must be a positive finite number.");
             }
 
+            _rebinAll |= value != _cellSize;
             _cellSize = value;
+        }
+    }
+
+    /// <summary>Sizes the arrays for collider ids below <paramref name="colliders"/>, so binning does not grow them.</summary>
+    public void Reserve(int colliders)
+    {
+        EnsureOwners(colliders);
+        EnsureEntries(colliders * CellsPerCollider);
+        _binned.Capacity = Math.Max(_binned.Capacity, colliders);
+        var buckets = _bucketHead.Length;
+        while (buckets < colliders * CellsPerCollider * 2)
+        {
+            buckets *= 2;
+        }
+
+        if (buckets != _bucketHead.Length)
+        {
+            Rehash(buckets);
+        }
+    }
+
+    /// <summary>Takes a collider id out of the grid (it stopped taking part); the id may then be given to another.</summary>
+    public void Remove(int id)
+    {
+        if (id >= 0 && id < _ownerHead.Length)
+        {
+            Unbin(id);
         }
     }
 
@@ -42,128 +92,137 @@ internal sealed class SpatialGrid
     public void FindCandidates(List<ColliderSlot> slots, List<CandidatePair> candidates)
     {
         candidates.Clear();
-        Insert(slots);
+        _pass++;
+        if (_rebinAll)
+        {
+            _rebinAll = false;
+            for (var i = 0; i < _binned.Count; i++)
+            {
+                Unbin(_binned[i]);
+            }
+
+            _binned.Clear();
+        }
+
+        Bin(slots);
         CollectFromCells(slots, candidates);
         CollectOversized(slots, candidates);
     }
 
-    private void Insert(List<ColliderSlot> slots)
+    private void Bin(List<ColliderSlot> slots)
     {
-        _entries.Clear();
-        _ranges.Clear();
         _oversized.Clear();
-        _isOversized.Clear();
         for (var i = 0; i < slots.Count; i++)
         {
-            var bounds = slots[i].Bounds;
-            var range = new CellRange(Cell(bounds.Min.X), Cell(bounds.Min.Y), Cell(bounds.Min.Z),
-                Cell(bounds.Max.X), Cell(bounds.Max.Y), Cell(bounds.Max.Z));
-            _ranges.Add(range);
+            var id = slots[i].Collider.GridId;
+            EnsureOwners(id + 1);
+            _ownerSlot[id] = i;
+            _ownerSeen[id] = _pass;
+            var range = RangeOf(slots[i].Bounds);
             var oversized = range.CellCount > MaxCellsPerSlot;
-            _isOversized.Add(oversized);
+            _ownerOversized[id] = oversized;
             if (oversized)
             {
+                Unbin(id);
                 _oversized.Add(i);
                 continue;
             }
 
+            if (_ownerHead[id] != None && _ownerRange[id] == range)
+            {
+                continue;
+            }
+
+            var wasBinned = _ownerHead[id] != None;
+            Unbin(id);
+            _ownerRange[id] = range;
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
                 for (var y = range.MinY; y <= range.MaxY; y++)
                 {
                     for (var z = range.MinZ; z <= range.MaxZ; z++)
                     {
-                        _entries.Add(new CellEntry(Pack(x, y, z), i));
+                        AddEntry(Pack(x, y, z), id);
                     }
                 }
             }
-        }
 
-        SortEntries();
-    }
-
-    // By cell with the plain long comparison (much cheaper than a comparison delegate), then each cell's run by slot.
-    private void SortEntries()
-    {
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        if (_keys.Length < entries.Length)
-        {
-            _keys = new long[Math.Max(entries.Length, _keys.Length * 2)];
-        }
-
-        var keys = _keys.AsSpan(0, entries.Length);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            keys[i] = entries[i].Cell;
-        }
-
-        keys.Sort(entries);
-        var runStart = 0;
-        while (runStart < entries.Length)
-        {
-            var runEnd = runStart + 1;
-            while (runEnd < entries.Length && entries[runEnd].Cell == entries[runStart].Cell)
+            if (!wasBinned)
             {
-                runEnd++;
+                _binned.Add(id);
+            }
+        }
+
+        // Colliders binned before but not part of this pass (not started, or moved somewhere not finite) leave.
+        var kept = 0;
+        for (var i = 0; i < _binned.Count; i++)
+        {
+            var id = _binned[i];
+            if (_ownerHead[id] == None)
+            {
+                continue;
             }
 
-            for (var i = runStart + 1; i < runEnd; i++)
+            if (_ownerSeen[id] != _pass)
             {
-                var entry = entries[i];
-                var j = i - 1;
-                while (j >= runStart && entries[j].Slot > entry.Slot)
-                {
-                    entries[j + 1] = entries[j];
-                    j--;
-                }
-
-                entries[j + 1] = entry;
+                Unbin(id);
+                continue;
             }
 
-            runStart = runEnd;
+            _binned[kept++] = id;
         }
+
+        _binned.RemoveRange(kept, _binned.Count - kept);
     }
 
     private void CollectFromCells(List<ColliderSlot> slots, List<CandidatePair> candidates)
     {
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        var runStart = 0;
-        while (runStart < entries.Length)
+        for (var a = 0; a < slots.Count; a++)
         {
-            var cell = entries[runStart].Cell;
-            var runEnd = runStart + 1;
-            while (runEnd < entries.Length && entries[runEnd].Cell == cell)
+            var idA = slots[a].Collider.GridId;
+            if (_ownerOversized[idA])
             {
-                runEnd++;
+                continue;
             }
 
-            if (runEnd - runStart > 1)
+            var rangeA = _ownerRange[idA];
+            var boundsA = slots[a].Bounds;
+            for (var x = rangeA.MinX; x <= rangeA.MaxX; x++)
             {
-                Unpack(cell, out var cx, out var cy, out var cz);
-                for (var i = runStart; i < runEnd; i++)
+                for (var y = rangeA.MinY; y <= rangeA.MaxY; y++)
                 {
-                    var a = entries[i].Slot;
-                    var rangeA = _ranges[a];
-                    for (var j = i + 1; j < runEnd; j++)
+                    for (var z = rangeA.MinZ; z <= rangeA.MaxZ; z++)
                     {
-                        var b = entries[j].Slot;
-                        var rangeB = _ranges[b];
-                        // Report the pair only from the lowest cell both cover, so it comes out once.
-                        if (Math.Max(rangeA.MinX, rangeB.MinX) != cx || Math.Max(rangeA.MinY, rangeB.MinY) != cy ||
-                            Math.Max(rangeA.MinZ, rangeB.MinZ) != cz)
+                        var cell = Pack(x, y, z);
+                        for (var e = _bucketHead[Bucket(cell)]; e != None; e = _entryNext[e])
                         {
-                            continue;
-                        }
+                            if (_entryCell[e] != cell)
+                            {
+                                continue;
+                            }
 
-                        if (slots[a].Bounds.Intersects(slots[b].Bounds))
-                        {
-                            candidates.Add(new CandidatePair(a, b));
+                            var idB = _entryOwner[e];
+                            var b = _ownerSlot[idB];
+                            // Each pair once: from the lower slot, and only in the lowest cell both cover.
+                            if (b <= a || _ownerSeen[idB] != _pass)
+                            {
+                                continue;
+                            }
+
+                            var rangeB = _ownerRange[idB];
+                            if (Math.Max(rangeA.MinX, rangeB.MinX) != x || Math.Max(rangeA.MinY, rangeB.MinY) != y || Math.Max(rangeA.MinZ, rangeB.MinZ) != z)
+                            {
+                                continue;
+                            }
+
+                            if (boundsA.Intersects(slots[b].Bounds))
+                            {
+                                candidates.Add(new CandidatePair(a, b));
+                            }
                         }
                     }
                 }
             }
-
-            runStart = runEnd;
         }
     }
 
@@ -176,7 +235,7 @@ internal sealed class SpatialGrid
             for (var other = 0; other < slots.Count; other++)
             {
                 // Two oversized slots meet once, from the lower one.
-                if (other == big || (_isOversized[other] && other < big))
+                if (other == big || (_ownerOversized[slots[other].Collider.GridId] && other < big))
                 {
                     continue;
                 }
@@ -189,6 +248,129 @@ internal sealed class SpatialGrid
         }
     }
 
+    private CellRange RangeOf(Bounds bounds) =>
+        new(Cell(bounds.Min.X), Cell(bounds.Min.Y), Cell(bounds.Min.Z), Cell(bounds.Max.X), Cell(bounds.Max.Y), Cell(bounds.Max.Z));
+
+    private void AddEntry(long cell, int owner)
+    {
+        if (_entryFree == None && _entryUsed == _entryCell.Length)
+        {
+            EnsureEntries(_entryCell.Length * 2);
+            if (_entryCell.Length > _bucketHead.Length)
+            {
+                Rehash(_bucketHead.Length * 2);
+            }
+        }
+
+        int e;
+        if (_entryFree != None)
+        {
+            e = _entryFree;
+            _entryFree = _entryNext[e];
+        }
+        else
+        {
+            e = _entryUsed++;
+        }
+
+        var bucket = Bucket(cell);
+        _entryCell[e] = cell;
+        _entryOwner[e] = owner;
+        _entryPrev[e] = None;
+        _entryNext[e] = _bucketHead[bucket];
+        if (_entryNext[e] != None)
+        {
+            _entryPrev[_entryNext[e]] = e;
+        }
+
+        _bucketHead[bucket] = e;
+        _entryNextOfOwner[e] = _ownerHead[owner];
+        _ownerHead[owner] = e;
+    }
+
+    private void Unbin(int owner)
+    {
+        var e = _ownerHead[owner];
+        while (e != None)
+        {
+            var nextOfOwner = _entryNextOfOwner[e];
+            var prev = _entryPrev[e];
+            var next = _entryNext[e];
+            if (prev != None)
+            {
+                _entryNext[prev] = next;
+            }
+            else
+            {
+                _bucketHead[Bucket(_entryCell[e])] = next;
+            }
+
+            if (next != None)
+            {
+                _entryPrev[next] = prev;
+            }
+
+            _entryNext[e] = _entryFree;
+            _entryFree = e;
+            e = nextOfOwner;
+        }
+
+        _ownerHead[owner] = None;
+    }
+
+    private void Rehash(int buckets)
+    {
+        _bucketHead = Filled(buckets);
+        for (var owner = 0; owner < _ownerHead.Length; owner++)
+        {
+            for (var e = _ownerHead[owner]; e != None; e = _entryNextOfOwner[e])
+            {
+                var bucket = Bucket(_entryCell[e]);
+                _entryPrev[e] = None;
+                _entryNext[e] = _bucketHead[bucket];
+                if (_entryNext[e] != None)
+                {
+                    _entryPrev[_entryNext[e]] = e;
+                }
+
+                _bucketHead[bucket] = e;
+            }
+        }
+    }
+
+    private void EnsureEntries(int count)
+    {
+        if (_entryCell.Length >= count)
+        {
+            return;
+        }
+
+        Array.Resize(ref _entryCell, count);
+        Array.Resize(ref _entryOwner, count);
+        Array.Resize(ref _entryNext, count);
+        Array.Resize(ref _entryPrev, count);
+        Array.Resize(ref _entryNextOfOwner, count);
+    }
+
+    private void EnsureOwners(int count)
+    {
+        if (_ownerHead.Length >= count)
+        {
+            return;
+        }
+
+        var old = _ownerHead.Length;
+        var size = Math.Max(count, old * 2);
+        Array.Resize(ref _ownerHead, size);
+        Array.Fill(_ownerHead, None, old, size - old);
+        Array.Resize(ref _ownerRange, size);
+        Array.Resize(ref _ownerSlot, size);
+        Array.Resize(ref _ownerSeen, size);
+        Array.Resize(ref _ownerOversized, size);
+    }
+
+    private int Bucket(long cell) => (int)((ulong)(cell * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & (_bucketHead.Length - 1);
+
     private int Cell(float coordinate)
     {
         var scaled = Math.Clamp(coordinate / _cellSize, -CoordinateLimit, CoordinateLimit);
@@ -198,10 +380,10 @@ internal sealed class SpatialGrid
     private static long Pack(int x, int y, int z) =>
         ((long)(x + AxisOffset) << (2 * AxisBits)) | ((long)(y + AxisOffset) << AxisBits) | (long)(z + AxisOffset);
 
-    private static void Unpack(long cell, out int x, out int y, out int z)
+    private static int[] Filled(int length)
     {
-        x = (int)((cell >> (2 * AxisBits)) & AxisMask) - AxisOffset;
-        y = (int)((cell >> AxisBits) & AxisMask) - AxisOffset;
-        z = (int)(cell & AxisMask) - AxisOffset;
+        var array = new int[length];
+        Array.Fill(array, None);
+        return array;
     }
 }

@@ -30,6 +30,7 @@ internal sealed class RoutineScheduler
         if (!owner.CanRunRoutines)
         {
             _world.Log.Warning($"Routine not started: '{owner}' is not active and enabled.");
+            (enumerator as IDisposable)?.Dispose();
             return default;
         }
 
@@ -163,6 +164,8 @@ internal sealed class RoutineScheduler
 
             if (!moved)
             {
+                // A finished step is disposed like one that was stopped, so pooled steps go back to their pool.
+                (top as IDisposable)?.Dispose();
                 routine.Stack.RemoveAt(routine.Stack.Count - 1);
                 if (routine.Stack.Count == 0)
                 {

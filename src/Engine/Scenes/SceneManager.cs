@@ -21,6 +21,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>The scene whose builder is running, if any: its objects exist before it counts as loaded.</summary>
+    internal Scene? BuildingScene => _building;
+
     /// <summary>Raised after a scene has been built and started.</summary>
     public event Action<Scene>? SceneLoaded;
 

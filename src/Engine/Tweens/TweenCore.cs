@@ -14,7 +14,8 @@ internal sealed class TweenCore
 
     private Func<float>? _getter;
     private Action<float>? _setter;
-    private KeyframeTrack? _ownTrack;
+    // Made with the object, not at its first punch or shake, so reusing a pooled tween for keyframes allocates nothing.
+    private readonly KeyframeTrack _ownTrack = new();
 
     public TweenCore(TweenSystem system) => System = system;
 
@@ -89,7 +90,7 @@ internal sealed class TweenCore
     /// <summary>Switches the tween to keyframes; the returned track is this object's own and is reused.</summary>
     public KeyframeTrack UseTrack()
     {
-        Track = _ownTrack ??= new KeyframeTrack();
+        Track = _ownTrack;
         return Track;
     }
 

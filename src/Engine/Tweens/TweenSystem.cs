@@ -119,6 +119,20 @@ public sealed class TweenSystem : WorldSystem
         }
     }
 
+    /// <summary>
+    /// Fills the pool up to <paramref name="count"/> tween objects, so a busy moment in play (a stack of parts flying
+    /// while the counters punch) reuses them instead of making new ones. The list of running tweens gets room too.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        for (var i = _pool.Count + _liveCount; i < count; i++)
+        {
+            _pool.Push(new TweenCore(this));
+        }
+
+        _tweens.Capacity = Math.Max(_tweens.Capacity, count);
+    }
+
     internal TweenCore Rent(TweenProperty property, object? target, float duration)
     {
         var core = _pool.Count > 0 ? _pool.Pop() : new TweenCore(this);

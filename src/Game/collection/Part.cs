@@ -13,6 +13,11 @@ public sealed class Part : Behaviour
     private const float ScaleDuration = 0.7f;
     private const float FirstPointTime = 0.5f;
     private const float CloseDistance = 1f;
+    // The drop into the collector: how high it hops over the straight line, how fast it tumbles, how small it ends.
+    private const float DropArc = 2.4f;
+    private const float DropSpinDegrees = 720f;
+    private const float DropEndScale = 0.35f;
+    private const float DropShrinkFrom = 0.7f;
 
     public bool CanMagnet { get; private set; } = true;
 
@@ -22,6 +27,15 @@ public sealed class Part : Behaviour
     private Collider? _collider;
     [NotCloned]
     private readonly Timer _timer = new();
+
+    private Vector3 _dropFrom;
+    private Vector3 _dropTo;
+    private Vector3 _dropScale;
+    private Vector3 _dropAxis;
+    private float _dropElapsed;
+    private float _dropDuration;
+    [NotCloned]
+    private Action? _onDropped;
 
     public bool IsClose =>
         Component.IsAlive(_endPoint) && Vector3.DistanceSquared(Transform.Position, _endPoint!.Position) <= CloseDistance * CloseDistance;
@@ -66,6 +80,23 @@ public sealed class Part : Behaviour
 
     public void SetDisable() => CanMagnet = true;
 
+    /// <summary>
+    /// Hops from where the part is into the point over the duration, tumbling and shrinking as it falls in: the
+    /// straight line with an arc on top, so it lands from above. The callback runs once, on landing.
+    /// </summary>
+    public void DropInto(Vector3 target, float duration, Action onDropped)
+    {
+        Transform.KillTweens();
+        _dropFrom = Transform.Position;
+        _dropTo = target;
+        _dropScale = Transform.LocalScale;
+        _dropElapsed = 0f;
+        _dropDuration = MathF.Max(duration, 1e-3f);
+        var across = Vector3.Cross(target - _dropFrom, Vector3.UnitY);
+        _dropAxis = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitX;
+        _onDropped = onDropped;
+    }
+
     protected override void Awake()
     {
         _rigidbody = GetComponent<Rigidbody>();
@@ -82,7 +113,35 @@ public sealed class Part : Behaviour
         }
     }
 
-    protected override void Update() => _timer.UpdateTimer();
+    protected override void Update()
+    {
+        _timer.UpdateTimer();
+        if (_onDropped is not null)
+        {
+            AdvanceDrop(Time.DeltaTime);
+        }
+    }
+
+    private void AdvanceDrop(float dt)
+    {
+        _dropElapsed += dt;
+        var t = MathF.Min(1f, _dropElapsed / _dropDuration);
+        // Across quickly, then down: the part falls the last stretch instead of sliding in.
+        var across = 1f - (1f - t) * (1f - t);
+        var position = Vector3.Lerp(_dropFrom, _dropTo, across);
+        position.Y = _dropFrom.Y + (_dropTo.Y - _dropFrom.Y) * t + DropArc * 4f * t * (1f - t);
+        var transform = Transform;
+        transform.Position = t >= 1f ? _dropTo : position;
+        transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(_dropAxis, DropSpinDegrees * MathF.PI / 180f * dt) * transform.Rotation);
+        var shrink = t <= DropShrinkFrom ? 1f : 1f - (1f - DropEndScale) * (t - DropShrinkFrom) / (1f - DropShrinkFrom);
+        transform.LocalScale = _dropScale * shrink;
+        if (t >= 1f)
+        {
+            var landed = _onDropped;
+            _onDropped = null;
+            landed!();
+        }
+    }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {

@@ -24,6 +24,8 @@ public sealed class Trash : Behaviour
     internal Collider _collider = null!;
     internal ParticleSystem _sphereParticle = null!;
     internal ParticleSystem _onGetPart = null!;
+    /// <summary>The bin's body, which gives a little bounce as each part drops in.</summary>
+    internal Transform? _bin;
 
     // The magnets inside, each with its unloading routine (which runs on the magnet).
     private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(5);
@@ -31,6 +33,7 @@ public sealed class Trash : Behaviour
     private DayFiller _dayFiller = null!;
     private Vector3 _startSphereScale;
     private Tween _sphereTween;
+    private Tween _binBounce;
 
     public void Construct(MoneyCounter moneyCounter, DayFiller dayFiller)
     {
@@ -90,7 +93,7 @@ public sealed class Trash : Behaviour
                 var part = magnet.GetPart();
                 part.Transform.DetachFromParent();
                 var target = Component.IsAlive(_sphereParticle) ? _sphereParticle.Transform.Position : Transform.Position;
-                part.Transform.TweenPosition(target, _flyDuration).OnComplete(Arrival.Rent(this, part, firstOfBatch: i == 0));
+                part.DropInto(target, _flyDuration, Arrival.Rent(this, part, firstOfBatch: i == 0));
             }
 
             yield return Helpers.GetWait(_flyDelay);
@@ -147,6 +150,11 @@ public sealed class Trash : Behaviour
         if (Component.IsAlive(_onGetPart))
         {
             _onGetPart.Play();
+        }
+
+        if (Component.IsAlive(_bin) && !_binBounce.IsPlaying)
+        {
+            _binBounce = _bin!.PunchScale(new Vector3(0.1f, -0.12f, 0.1f), 0.25f, vibrato: 4);
         }
     }
 

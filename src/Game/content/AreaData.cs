@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ScrapSaucer.Game.Content;
 
 /// <summary>An outlined area of ground (a park, a lawn, water): its kind and its outline as [x, z] points in order.</summary>
@@ -6,6 +8,18 @@ public sealed class AreaData
     public required string Kind { get; init; }
 
     public required float[][] Outline { get; init; }
+
+    /// <summary>The outline as points on the ground plane (x, z), a new array each call.</summary>
+    public Vector2[] OutlinePoints()
+    {
+        var points = new Vector2[Outline.Length];
+        for (var p = 0; p < points.Length; p++)
+        {
+            points[p] = new Vector2(Outline[p][0], Outline[p][1]);
+        }
+
+        return points;
+    }
 
     internal void Validate(ContentValidator check, LevelData level, string field)
     {

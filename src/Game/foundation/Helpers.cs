@@ -40,25 +40,10 @@ public static class Helpers
         return _waitDictionary.GetOrAdd(time, static t => new WaitForSeconds(t));
     }
 
-    public static IEnumerator Timer(float time, Action? onEnd)
-    {
-        yield return GetWait(time);
-        onEnd?.Invoke();
-    }
+    /// <summary>Waits <paramref name="time"/> seconds, then calls <paramref name="onEnd"/>; reused once it ends.</summary>
+    public static IEnumerator Timer(float time, Action? onEnd) => TimerRoutine.Rent(time, onEnd);
 
-    public static IEnumerator LerpValue(float startValue, float endValue, float duration, Action<float>? action, Action? onEnd)
-    {
-        var elapsed = 0f;
-        // A NaN makes the comparison false, which ends at once with the end value.
-        while (elapsed < duration)
-        {
-            var t = Math.Clamp(elapsed / duration, 0f, 1f);
-            action?.Invoke(startValue + t * (endValue - startValue));
-            elapsed += World.Current.Time.FrameDeltaTime;
-            yield return null;
-        }
-
-        action?.Invoke(endValue);
-        onEnd?.Invoke();
-    }
+    /// <summary>Reports values from start to end over the duration, one a frame; reused once it ends.</summary>
+    public static IEnumerator LerpValue(float startValue, float endValue, float duration, Action<float>? action, Action? onEnd) =>
+        LerpRoutine.Rent(startValue, endValue, duration, action, onEnd);
 }

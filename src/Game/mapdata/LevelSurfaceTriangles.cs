@@ -6,7 +6,8 @@ namespace ScrapSaucer.Game.MapData;
 
 /// <summary>
 /// The surface triangles of a level, in the order that settles overlaps (earlier wins): roads as tarmac, then water,
-/// then parks and lawns as grass, then a green ground as grass. Everything else is left to the map's default.
+/// then parks and lawns as grass, then paved areas as tarmac, then a green ground as grass. Everything else is left to
+/// the map's default.
 /// </summary>
 public static class LevelSurfaceTriangles
 {
@@ -38,6 +39,14 @@ public static class LevelSurfaceTriangles
             if (AreaKinds.IsGreen(area.Kind))
             {
                 AddOutline(triangles, area.Outline, Green);
+            }
+        }
+
+        foreach (var area in level.Areas)
+        {
+            if (area.Kind == AreaKinds.Paved)
+            {
+                AddOutline(triangles, area.Outline, Road);
             }
         }
 

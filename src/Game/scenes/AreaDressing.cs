@@ -6,12 +6,13 @@ using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>Grass, parks and water drawn flat on the ground, under the roads.</summary>
+/// <summary>Grass, parks, paving and water drawn flat on the ground, under the roads.</summary>
 internal static class AreaDressing
 {
     private static readonly Color Grass = Color.FromHex("#8EDB6A");
     private static readonly Color Park = Color.FromHex("#4FB84A");
-    private static readonly Color Water = Color.FromHex("#4FB3E8");
+    public static readonly Color WaterColour = Color.FromHex("#2E86C9");
+    private static readonly Color Paved = Color.FromHex("#CFC9BC");
 
     // Above the ground's top, below the lowest road (0.01), each area a little over the one before.
     private const float BaseLift = 0.003f;
@@ -24,11 +25,7 @@ internal static class AreaDressing
         for (var i = 0; i < areas.Length; i++)
         {
             var area = areas[i];
-            var outline = new Vector2[area.Outline.Length];
-            for (var p = 0; p < outline.Length; p++)
-            {
-                outline[p] = new Vector2(area.Outline[p][0], area.Outline[p][1]);
-            }
+            var outline = area.OutlinePoints();
 
             corners.Clear();
             PolygonTriangulator.Triangulate(outline, corners);
@@ -37,12 +34,7 @@ internal static class AreaDressing
                 continue;
             }
 
-            var colour = area.Kind switch
-            {
-                AreaKinds.Water => Water,
-                AreaKinds.Park => Park,
-                _ => Grass,
-            };
+            var colour = ColourOf(area.Kind);
             var lift = BaseLift + (i % Layers * LiftStep);
             var positions = new Vector3[corners.Count];
             var colours = new Color[corners.Count];
@@ -67,6 +59,15 @@ internal static class AreaDressing
             renderer.Custom = new CustomMesh(positions, colours);
         }
     }
+
+    /// <summary>The colour an area of the kind is drawn in, on the ground and on the minimap.</summary>
+    public static Color ColourOf(string kind) => kind switch
+    {
+        AreaKinds.Water => WaterColour,
+        AreaKinds.Park => Park,
+        AreaKinds.Paved => Paved,
+        _ => Grass,
+    };
 
     private static Vector3 On(Vector2 p, float y) => new(p.X, y, p.Y);
 }

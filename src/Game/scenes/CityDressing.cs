@@ -19,6 +19,7 @@ internal static class CityDressing
         Shapes.Mesh(root.Transform, "Apron", MeshKind.Box, new Vector3(0f, -0.6f, 0f), new Vector3(width * 4f, 0.5f, depth * 4f), Shapes.Shade(ground, 0.78f));
 
         AreaDressing.Build(root.Transform, level.Areas);
+        WaterDressing.Build(root.Transform, level);
         for (var i = 0; i < level.Roads.Length; i++)
         {
             Road(root.Transform, level.Roads, i);

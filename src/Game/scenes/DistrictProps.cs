@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Scenes;
 
@@ -98,5 +99,26 @@ internal static class DistrictProps
         followers.Add(roof);
         followers.Add(Shapes.Mesh(counter.Transform, "Stripe", MeshKind.Box, new Vector3(0f, 1.78f, 0f), new Vector3(3.05f, 0.12f, 1.95f), Palette.Paper));
         return (counter, new Vector2(3f, 1.8f), 2.8f);
+    }
+
+    /// <summary>A small work boat: a hull with a pointed bow, a white cabin and a mast, rocking on the swell.</summary>
+    public static (MeshRenderer, Vector2, float) Boat(Transform parent, Color? colour, List<MeshRenderer> followers)
+    {
+        var paint = colour ?? Color.FromHex("#E63946");
+        var hull = Shapes.Mesh(parent, "Hull", MeshKind.Box, new Vector3(0f, 0.45f, -0.4f), new Vector3(2.2f, 0.8f, 4.2f), paint, shadow: true);
+        // A box turned on its corner makes the bow's point.
+        var bow = Shapes.Mesh(hull.Transform, "Bow", MeshKind.Box, new Vector3(0f, 0f, 2.1f), new Vector3(1.56f, 0.8f, 1.56f), paint);
+        bow.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        followers.Add(bow);
+        followers.Add(Shapes.Mesh(hull.Transform, "Waterline", MeshKind.Box, new Vector3(0f, -0.3f, 0f), new Vector3(2.26f, 0.18f, 4.26f), Palette.Ink));
+        followers.Add(Shapes.Mesh(hull.Transform, "Deck", MeshKind.Box, new Vector3(0f, 0.42f, 0.9f), new Vector3(1.5f, 0.06f, 2.4f), Color.FromHex("#C68B59")));
+        followers.Add(Shapes.Mesh(hull.Transform, "Cabin", MeshKind.Box, new Vector3(0f, 0.95f, -0.9f), new Vector3(1.5f, 1.1f, 1.7f), Palette.Paper));
+        followers.Add(Shapes.Mesh(hull.Transform, "Windows", MeshKind.Box, new Vector3(0f, 1.1f, -0.9f), new Vector3(1.55f, 0.3f, 1.75f), Color.FromHex("#1D3557")));
+        followers.Add(Shapes.Mesh(hull.Transform, "Cabin Roof", MeshKind.Box, new Vector3(0f, 1.55f, -0.9f), new Vector3(1.7f, 0.1f, 1.9f), paint));
+        followers.Add(Shapes.Mesh(hull.Transform, "Mast", MeshKind.Cylinder, new Vector3(0f, 1.9f, 0.9f), new Vector3(0.12f, 2.8f, 0.12f), Palette.Ink));
+        followers.Add(Shapes.Mesh(hull.Transform, "Flag", MeshKind.Box, new Vector3(0.3f, 3.1f, 0.9f), new Vector3(0.6f, 0.35f, 0.04f), Palette.Accent));
+        var bobbing = hull.GameObject.AddComponent<Bobbing>();
+        bobbing._phase = parent.Position.X * 0.37f + parent.Position.Z * 0.11f;
+        return (hull, new Vector2(2.4f, 5.6f), 3.4f);
     }
 }

@@ -11,6 +11,8 @@ public static class GameBootstrap
 {
     public const string ServicesSceneName = "Services";
 
+    private const int TweensInPlay = 256;
+
     public static ServicesScene Start(World world, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -33,6 +35,9 @@ public static class GameBootstrap
 
         SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
+        // Parts flying in a stack, punches and plates at once: made now, so play reuses them. After the services
+        // scene, so the tween system keeps its place among the world's systems.
+        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
         return services;
     }
 }

@@ -22,14 +22,15 @@ internal static class LevelSceneBuilder
         var scaling = LevelScalingFor(balance, services);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
-        var streets = StreetNavMesh.Build(level);
-        NavigationSystem.Of(scene.World).SetMesh(scene, streets.Mesh);
+        var navigation = NavigationSystem.Of(scene.World);
+        // Built on a level's first load; loading it again reuses it.
+        var streets = navigation.Reuse(level, () => StreetNavMesh.Build(level));
+        navigation.SetMesh(scene, streets.Mesh);
 
         var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
         var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
         UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
-        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -48,6 +49,7 @@ internal static class LevelSceneBuilder
             walkParents[d] = WalkPoints(peopleRoot.Transform, level.Days[d], d, streets);
         }
 
+        MinimapBuilder.Build(level, saucer.Transform, services.MainCanvas.GetComponent<CanvasGroup>()!, days);
         var spawner = peopleRoot.AddComponent<HumanSpawner>();
         spawner._preloadCount = balance.People.PreloadCount;
         spawner._manPool._item = PeopleBuilder.Template(peopleRoot.Transform, "Man Template", Color.FromHex("#3A86FF"), Color.FromHex("#2B2D42"), skirt: false, balance.People.ImmortalDelay);

@@ -22,12 +22,14 @@ internal static class LevelStructures
         Shapes.Mesh(go.Transform, "Pad", MeshKind.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(7.5f, 0.12f, 7.5f), Palette.PlateShade);
         Shapes.Mesh(go.Transform, "Pad Ring", MeshKind.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(6.4f, 0.1f, 6.4f), Palette.Accent);
         Shapes.Mesh(go.Transform, "Pad Top", MeshKind.Cylinder, new Vector3(0f, 0.14f, 0f), new Vector3(5.6f, 0.1f, 5.6f), Palette.PlateShade);
-        Shapes.Mesh(go.Transform, "Body", MeshKind.Box, new Vector3(0f, 1.1f, 2.4f), new Vector3(4.2f, 2.2f, 2.2f), Palette.TrashBody, shadow: true);
-        Shapes.Mesh(go.Transform, "Lid", MeshKind.Box, new Vector3(0f, 2.35f, 2.4f), new Vector3(4.4f, 0.3f, 2.4f), Palette.TrashLid);
-        Shapes.Mesh(go.Transform, "Stripe", MeshKind.Box, new Vector3(0f, 1.2f, 1.27f), new Vector3(3.6f, 0.4f, 0.05f), Palette.Accent);
-        Shapes.Mesh(go.Transform, "Chute", MeshKind.Cylinder, new Vector3(0f, 2.9f, 2.4f), new Vector3(1.6f, 0.9f, 1.6f), Palette.SaucerRim);
-        Shapes.Mesh(go.Transform, "Wheel", MeshKind.Cylinder, new Vector3(-2.1f, 0.45f, 1.6f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        Shapes.Mesh(go.Transform, "Wheel", MeshKind.Cylinder, new Vector3(2.1f, 0.45f, 1.6f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        // The bin stands on its base, so its bounce squashes it onto the pad.
+        var bin = Shapes.Node(go.Transform, "Bin", new Vector3(0f, 0f, 2.4f));
+        Shapes.Mesh(bin.Transform, "Body", MeshKind.Box, new Vector3(0f, 1.1f, 0f), new Vector3(4.2f, 2.2f, 2.2f), Palette.TrashBody, shadow: true);
+        Shapes.Mesh(bin.Transform, "Lid", MeshKind.Box, new Vector3(0f, 2.35f, 0f), new Vector3(4.4f, 0.3f, 2.4f), Palette.TrashLid);
+        Shapes.Mesh(bin.Transform, "Stripe", MeshKind.Box, new Vector3(0f, 1.2f, -1.13f), new Vector3(3.6f, 0.4f, 0.05f), Palette.Accent);
+        Shapes.Mesh(bin.Transform, "Chute", MeshKind.Cylinder, new Vector3(0f, 2.9f, 0f), new Vector3(1.6f, 0.9f, 1.6f), Palette.SaucerRim);
+        Shapes.Mesh(bin.Transform, "Wheel", MeshKind.Cylinder, new Vector3(-2.1f, 0.45f, -0.8f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        Shapes.Mesh(bin.Transform, "Wheel", MeshKind.Cylinder, new Vector3(2.1f, 0.45f, -0.8f), new Vector3(0.9f, 0.3f, 0.9f), Palette.Ink).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         var collider = go.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
@@ -62,6 +64,7 @@ internal static class LevelStructures
         trash._collider = collider;
         trash._sphereParticle = swirl;
         trash._onGetPart = burst;
+        trash._bin = bin.Transform;
         Label(go.Transform, "TRASH", new Vector3(0f, 4.2f, 2.4f), Palette.Go);
         return trash;
     }

@@ -32,6 +32,7 @@ internal static class PropBuilder
             PropKinds.Fountain => DistrictProps.Fountain(go.Transform, authored, followers),
             PropKinds.Container => DistrictProps.Container(go.Transform, authored, followers),
             PropKinds.Stall => DistrictProps.Stall(go.Transform, authored, followers),
+            PropKinds.Boat => DistrictProps.Boat(go.Transform, authored, followers),
             _ => Hydrant(go.Transform, colour, followers),
         };
         var visibility = main.GameObject.AddComponent<ModelVisibility>();

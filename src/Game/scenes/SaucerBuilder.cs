@@ -17,6 +17,7 @@ internal static class SaucerBuilder
 {
     public const string PlayerTag = "Player";
     private const int CapacityGroups = 14;
+    private const float StackRadius = 1.15f;
 
     public static UFOPlayer Build(Vector3 start, BalanceData balance)
     {
@@ -47,44 +48,26 @@ internal static class SaucerBuilder
             highest = MathF.Max(highest, level.Value);
         }
 
-        var column = BuildReachRing(root.Transform, trigger.Size.X, player.HeightFly);
-        var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest);
-        var firstFly = Shapes.Node(magnetObject.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
-
-        var stack = Shapes.Node(root.Transform, "Part Stack", new Vector3(0f, player.HeightFly, 0f));
-        var follow = stack.AddComponent<PositionConstraint>();
-        follow._target = model.Transform;
-        follow._followYaw = false;
-        var swirl = Shapes.Node(stack.Transform, "Swirl", Vector3.Zero);
-        swirl.AddComponent<Spinner>()._degreesPerSecond = 70f;
-        var groups = new LayoutGroup3D[CapacityGroups];
-        var points = new GameObject[CapacityGroups];
-        for (var i = 0; i < CapacityGroups; i++)
-        {
-            // Rings wider than the hull, so the haul shows around the saucer from the camera above.
-            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", new Vector3(0f, -0.9f - i * 0.3f, 0f));
-            var layout = ring.AddComponent<LayoutGroup3D>();
-            layout.Kind = LayoutKind.Circle;
-            layout.Radius = 2.5f + i * 0.22f;
-            layout.StartAngle = i * 36f;
-            for (var s = 0; s < player.StackSlots; s++)
-            {
-                Shapes.Node(ring.Transform, $"Slot {s}", Vector3.Zero).SetActive(false);
-            }
-
-            groups[i] = layout;
-            points[i] = ring;
-        }
+        BuildReachRing(root.Transform, trigger.Size.X);
+        // The beam hangs from the drawn hull and is turned down the line of sight onto the ground point.
+        var beamAim = Shapes.Node(root.Transform, "Ray Aim", new Vector3(0f, player.HeightFly, 0f));
+        var fireRay = BuildRay(magnetObject.Transform, balance.FireRay, highest, width: 4.6f, beamParent: beamAim.Transform);
+        var firstFly = Shapes.Node(model.Transform, "First Fly Point", new Vector3(0f, -0.6f, 0f));
+        var (stack, groups, points) = BuildStack(root.Transform, model.Transform, player.HeightFly, player.StackSlots);
+        var column = stack.AddComponent<StackColumn>();
+        column._model = model.Transform;
+        column._rings = Array.ConvertAll(points, ring => ring.Transform);
 
         var magnet = magnetObject.AddComponent<Magnet>();
         magnet._collectDelay = player.CollectDelay;
-        magnet._particleScale = 0.75f;
+        magnet._particleScale = 0.9f;
         magnet._fireRay = fireRay;
         magnet._firstFlyPoint = firstFly.Transform;
         magnet._partsStacker._transform = stack.Transform;
         magnet._partsStacker._stacks = groups;
 
         var ufo = root.AddComponent<UFOPlayer>();
+        column._player = ufo;
         ufo._playerMagnetStrength = player.MagnetStrength;
         ufo._playerMoveSpeed = player.MoveSpeed;
         ufo._playerCapacity = player.Capacity;
@@ -98,11 +81,56 @@ internal static class SaucerBuilder
         ufo._ufoRotator._rotatable = model.Transform;
         ufo._capacitySetter._points = points;
         var gauge = BuildHoldGauge(root, ufo, magnet, player.HeightFly);
+        var sight = root.AddComponent<SightLineHull>();
+        sight._model = model.Transform;
+        sight._beam = beamAim.Transform;
+        sight._beamLength = highest;
         var follower = root.AddComponent<FlyHeightFollower>();
         follower._model = model.Transform;
-        follower._column = column;
         follower._label = gauge._label.Transform;
+        // The ring on the ground is the saucer's shadow: a blob under the hull, drawn off the line of sight, would lie.
+        var hullRenderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(hullRenderers, includeInactive: true);
+        foreach (var renderer in hullRenderers)
+        {
+            renderer.CastsShadowBlob = false;
+        }
+
         return ufo;
+    }
+
+    /// <summary>
+    /// The stack hangs under the hull as a column of small rings that fills from the top down, part by part; the
+    /// column spaces its rings (see <see cref="StackColumn"/>).
+    /// </summary>
+    private static (GameObject Stack, LayoutGroup3D[] Groups, GameObject[] Points) BuildStack(Transform root, Transform model, float height, int slots)
+    {
+        var stack = Shapes.Node(root, "Part Stack", new Vector3(0f, height, 0f));
+        var follow = stack.AddComponent<PositionConstraint>();
+        follow._target = model;
+        follow._followYaw = false;
+        var swirl = Shapes.Node(stack.Transform, "Swirl", Vector3.Zero);
+        swirl.AddComponent<Spinner>()._degreesPerSecond = 45f;
+        var groups = new LayoutGroup3D[CapacityGroups];
+        var points = new GameObject[CapacityGroups];
+        for (var i = 0; i < CapacityGroups; i++)
+        {
+            var ring = Shapes.Node(swirl.Transform, $"Ring {i}", Vector3.Zero);
+            var layout = ring.AddComponent<LayoutGroup3D>();
+            layout.Kind = LayoutKind.Circle;
+            layout.Radius = StackRadius;
+            // Each ring turned half a place from the one above, so the parts interlock like bricks.
+            layout.StartAngle = i * 180f / MathF.Max(1, slots);
+            for (var s = 0; s < slots; s++)
+            {
+                Shapes.Node(ring.Transform, $"Slot {s}", Vector3.Zero).SetActive(false);
+            }
+
+            groups[i] = layout;
+            points[i] = ring;
+        }
+
+        return (stack, groups, points);
     }
 
     /// <summary>The hold's fill over the dome, where the eye already is.</summary>
@@ -125,10 +153,10 @@ internal static class SaucerBuilder
     }
 
     /// <summary>
-    /// The magnet's reach drawn where it works, on the ground: a bright pulsing ring round the trigger's footprint, a
-    /// faint disc inside and a pale column up to the hull, so the craft and its reach read as one thing.
+    /// The magnet's reach drawn where it works, on the ground: a bright pulsing ring round the trigger's footprint and
+    /// a faint disc inside. Seen from the camera it lies behind the hull, peeking out round its rim.
     /// </summary>
-    private static MeshRenderer BuildReachRing(Transform root, float reach, float height)
+    private static void BuildReachRing(Transform root, float reach)
     {
         // Just above the pads of the trash and the plate, so the ring shows over them too.
         var reachObject = Shapes.Node(root, "Magnet Reach", new Vector3(0f, 0.3f, 0f));
@@ -139,22 +167,22 @@ internal static class SaucerBuilder
         ring.Size = new Vector2(reach + 0.6f, reach + 0.6f);
         ring.RingThickness = 0.35f;
         ring.Color = Palette.Reach;
+        // A soft shadow a little wider than the hull, so the ground point shows round the rim from the camera above.
+        var shadow = Shapes.Mesh(reachObject.Transform, "Shadow", MeshKind.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(6.6f, 0.02f, 6.6f), Palette.Ink.WithAlpha(0.25f));
+        shadow.Unlit = true;
         var disc = Shapes.Mesh(reachObject.Transform, "Disc", MeshKind.Cylinder, Vector3.Zero, new Vector3(reach + 0.3f, 0.02f, reach + 0.3f), Palette.Reach.WithAlpha(0.22f));
         disc.Unlit = true;
-        var column = Shapes.Mesh(reachObject.Transform, "Column", MeshKind.Cylinder, new Vector3(0f, height / 2f - 0.4f, 0f), new Vector3(reach * 0.55f, height - 0.8f, reach * 0.55f), Palette.Reach.WithAlpha(0.1f));
-        column.Unlit = true;
         var pulse = reachObject.AddComponent<Flicker>();
         pulse._speed = 3f;
         pulse._scaleSwing = 0.05f;
         pulse._alphaSwing = 0.35f;
         pulse._renderers = [disc];
         pulse._sprites = [ring];
-        return column;
     }
 
-    internal static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height, float width = 3.2f, Color? colour = null)
+    internal static FireRay BuildRay(Transform magnet, FireRayBalance balance, float height, float width = 3.2f, Color? colour = null, Transform? beamParent = null)
     {
-        var beam = Shapes.Node(magnet, "Ray", Vector3.Zero);
+        var beam = Shapes.Node(beamParent ?? magnet, "Ray", Vector3.Zero);
         var outer = Shapes.AddMesh(beam, MeshKind.Cone, new Vector3(width, 1f, width), colour ?? Palette.Ray, new Vector3(0f, -0.5f, 0f));
         outer.Unlit = true;
         var core = Shapes.Mesh(beam.Transform, "Core", MeshKind.Cylinder, new Vector3(0f, -0.5f, 0f), new Vector3(width * 0.22f, 1f, width * 0.22f), Palette.Paper.WithAlpha(0.5f));

@@ -14,7 +14,6 @@ namespace ScrapSaucer.Game.Scenes;
 internal static class TutorialBuilder
 {
     private const float PlateTime = 7f;
-    private const float ArrowHeight = 5.5f;
     private const float ArrowDistance = 6.8f;
 
     public static TutorialPlate Plate(Transform canvas)
@@ -41,7 +40,7 @@ internal static class TutorialBuilder
         tutorial._trashPoint = trash.Transform;
         tutorial._upgradePoint = upgradePlate.Transform;
         tutorial._tutorialPlate = plate;
-        tutorial._arrow = Arrow(saucer.Transform);
+        tutorial._arrow = Arrow(saucer._model);
         tutorial._playerMagnet = saucer._magnet;
         return tutorial;
     }
@@ -71,14 +70,13 @@ internal static class TutorialBuilder
         return best;
     }
 
-    // The arrow turns on the spot above the saucer; its sprite sits out in front, so it circles the craft.
-    private static Arrow Arrow(Transform saucer)
+    // The arrow turns on the spot at the hull as drawn; its sprite sits out in front, so it circles the craft.
+    private static Arrow Arrow(Transform hull)
     {
         var pivot = new GameObject("Guide Arrow");
-        pivot.Transform.Position = saucer.Position + new Vector3(0f, ArrowHeight, 0f);
+        pivot.Transform.Position = hull.Position;
         var follow = pivot.AddComponent<PositionConstraint>();
-        follow._target = saucer;
-        follow._offset = new Vector3(0f, ArrowHeight, 0f);
+        follow._target = hull;
         follow._followYaw = false;
 
         var spriteObject = Shapes.Node(pivot.Transform, "Sprite", new Vector3(0f, 0f, ArrowDistance));

@@ -133,6 +133,28 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void ACopyOfAnInactiveTemplateKeepsItsCapAndFirstPlaysWithoutAllocating()
+    {
+        // Parts and pooled people wait inactive until a break; their first play must not size a buffer then.
+        _system.MaxParticles = 8;
+        _system.StartLifetime = 10f;
+        _system.Bursts.Add(new ParticleBurst(0f, 20));
+        _emitter.SetActive(false);
+        var copy = GameObject.Instantiate(_system);
+        copy.GameObject.SetActive(true);
+        copy.Play();
+        copy.Stop(clear: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Play();
+        Steps(0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(8, copy.ParticleCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void StartDirectionsStayInsideTheSpreadCone()
     {
         _system.StartSpeed = 2f;

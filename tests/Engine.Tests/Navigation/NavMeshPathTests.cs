@@ -131,6 +131,25 @@ public class NavMeshPathTests
     }
 
     [Fact]
+    public void A_search_over_its_cap_gives_a_partial_path_heading_for_the_goal()
+    {
+        var mesh = NavFixtures.Build(new[] { new Vector2(0, 0), new Vector2(200, 0), new Vector2(200, 2), new Vector2(0, 2) });
+        var corners = new List<Vector3>();
+        var start = NavFixtures.At(1, 1);
+        var goal = NavFixtures.At(199, 1);
+        Assert.True(mesh.FindPath(start, goal, NavMesh.AllAreas, corners, out var partial));
+        Assert.False(partial);
+
+        mesh.MaxSearchExpansions = 4;
+        Assert.True(mesh.FindPath(start, goal, NavMesh.AllAreas, corners, out partial));
+
+        Assert.True(partial);
+        var end = corners[^1];
+        Assert.InRange(end.X, 2f, 198f);
+        NavFixtures.AssertPathOnMesh(mesh, corners);
+    }
+
+    [Fact]
     public void Unreachable_island_gives_a_partial_path_to_the_nearest_reachable_point()
     {
         var mesh = Build(Square(0, 0, 4), Square(10, 0, 4));

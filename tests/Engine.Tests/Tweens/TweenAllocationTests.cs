@@ -61,4 +61,29 @@ public class TweenAllocationTests
         Assert.Equal(0, fixture.Tweens.ActiveCount);
         Assert.Equal(8, fixture.Tweens.PooledCount);
     }
+
+    [Fact]
+    public void AReservedPoolMakesPunchesAndMovesWithoutAllocating()
+    {
+        var fixture = new TweenFixture();
+        fixture.Tweens.Reserve(12);
+        fixture.Tweens.Reserve(4);
+        Assert.Equal(12, fixture.Tweens.PooledCount);
+        var punch = new Vector3(0.2f, 0.2f, 0.2f);
+        // Warm the code paths once, then take every reserved tween at once.
+        fixture.Target.PunchScale(punch, 0.5f).Kill();
+        fixture.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 6; i++)
+        {
+            fixture.Target.PunchScale(punch, 0.5f);
+            fixture.Target.TweenLocalY(i, 0.5f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(12, fixture.Tweens.ActiveCount);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -34,6 +34,32 @@ public class HelpersTests
     }
 
     [Fact]
+    public void FinishedOrStoppedRoutinesAreReusedOnceEach()
+    {
+        var world = new World();
+        var host = new GameObject("host").AddComponent<Host>();
+
+        var timer = Helpers.Timer(0.1f, null);
+        host.StartRoutine(timer);
+        for (var i = 0; i < 10; i++)
+        {
+            world.Step(1f / 60f);
+        }
+
+        Assert.Same(timer, Helpers.Timer(1f, null));
+
+        var lerp = Helpers.LerpValue(0f, 1f, 5f, null, null);
+        var handle = host.StartRoutine(lerp);
+        host.StopRoutine(handle);
+        // Stopping it again must not hand the same object out twice.
+        host.StopAllRoutines();
+        var first = Helpers.LerpValue(0f, 1f, 1f, null, null);
+        var second = Helpers.LerpValue(0f, 1f, 1f, null, null);
+        Assert.Same(lerp, first);
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
     public void LerpWithZeroDurationEndsWithinTheStartingCall()
     {
         var world = new World();

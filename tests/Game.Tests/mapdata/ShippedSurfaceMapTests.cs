@@ -44,6 +44,19 @@ public class ShippedSurfaceMapTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 56f, SurfaceType.CUSTOM01)]
+    [InlineData(-40f, 61f, SurfaceType.CUSTOM01)]
+    [InlineData(0f, 45f, SurfaceType.TARMAC)]
+    [InlineData(0f, 5f, SurfaceType.GRASS)]
+    [InlineData(30f, -55f, SurfaceType.TARMAC)]
+    public void TheHarboursSeaReadsAsWaterBehindItsPavedQuay(float x, float z, SurfaceType expected)
+    {
+        var content = GameContent.Load(GameContent.DefaultDirectory());
+        var map = SurfaceMapReader.Read(content.SurfaceMaps["harbour"].Data)!;
+        Assert.Equal(expected, map.GetSurfaceType(new Vector3(x, 0f, z), SurfaceType.DIRT));
+    }
+
     private static SurfaceType Expected(List<SurfaceMapTriangle> triangles, Vector3 p)
     {
         foreach (var given in triangles)

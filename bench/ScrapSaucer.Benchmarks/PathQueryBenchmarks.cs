@@ -1,0 +1,61 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Content;
+
+namespace ScrapSaucer.Benchmarks;
+
+/// <summary>
+/// Path requests between random street points of a generated map level of 1,000 footprint buildings. One operation
+/// is one request; the goal is none over 1 ms.
+/// </summary>
+[MemoryDiagnoser]
+public class PathQueryBenchmarks
+{
+    private const int Pairs = 256;
+
+    private NavMesh _mesh = null!;
+    private Vector3[] _from = null!;
+    private Vector3[] _to = null!;
+    private readonly List<Vector3> _corners = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var directory = Bench.FootprintCity.Write(1000, Path.Combine(GameContent.DefaultDirectory(), "balance.json"));
+        var content = GameContent.Load(directory);
+        Directory.Delete(directory, recursive: true);
+        _mesh = StreetNavMesh.Build(content.Levels[content.LevelNames[0]]).Mesh;
+        var random = new Random(9);
+        _from = new Vector3[Pairs];
+        _to = new Vector3[Pairs];
+        for (var i = 0; i < Pairs; i++)
+        {
+            _from[i] = StreetPoint(random);
+            _to[i] = StreetPoint(random);
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Pairs)]
+    public int FindPaths()
+    {
+        var corners = 0;
+        for (var i = 0; i < Pairs; i++)
+        {
+            _mesh.FindPath(_from[i], _to[i], NavMesh.AllAreas, _corners, out _);
+            corners += _corners.Count;
+        }
+
+        return corners;
+    }
+
+    private Vector3 StreetPoint(Random random)
+    {
+        // A random triangle's centre: always on the mesh.
+        var t = random.Next(_mesh.TriangleCount);
+        var indices = _mesh.Indices;
+        var vertices = _mesh.Vertices;
+        return (vertices[indices[3 * t]] + vertices[indices[3 * t + 1]] + vertices[indices[3 * t + 2]]) / 3f;
+    }
+}
