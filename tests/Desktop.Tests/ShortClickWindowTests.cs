@@ -25,7 +25,7 @@ public sealed class ShortClickWindowTests
         var data = temp.File("data");
         using var process = DesktopProgram.Start(
             temp.Path,
-            new Dictionary<string, string> { [HostControls.OpenPauseVariable] = "2" },
+            new Dictionary<string, string?> { [HostControls.OpenPauseVariable] = "2" },
             "--frames", "48", "--max-fps", "4", "--window", $"{WindowWidth}x{WindowHeight}",
             "--data-dir", data, "--report", temp.File("report.json"));
         Assert.True(RunLogWatch.WaitForLine(Path.Combine(data, "logs", RunLog.FileName), HostSession.FirstFrameLine, process, TimeSpan.FromSeconds(60)), "the game never stepped a frame");

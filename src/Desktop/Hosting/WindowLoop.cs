@@ -87,6 +87,11 @@ public static class WindowLoop
     {
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
+        using var displayLoss = DisplayLoss.Watch(() =>
+        {
+            log.Warn("lost the connection to the display; progress is saved and the run ends.");
+            session.Finish();
+        });
 
         var pointer = new PointerBridge(log);
         var menuKeys = new MenuKeyReader();

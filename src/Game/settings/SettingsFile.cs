@@ -1,18 +1,16 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Microsoft.Win32.SafeHandles;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Game.Settings;
 
 /// <summary>
-/// The one reader and writer of settings.json. A write goes to a fresh file with a random name beside it, is synced
-/// and renamed over the old one, so a crash leaves the old or the new settings. A read is capped in size and never
-/// follows a link or waits on a pipe; a damaged or partial file gives defaults for what it lacks and one warning.
+/// The one reader and writer of settings.json, through the shared file layer: a write replaces the file whole (a crash
+/// leaves the old or the new settings), a read is capped in size and never follows a link or waits on a pipe; a
+/// damaged or partial file gives defaults for what it lacks and one warning.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -49,24 +47,24 @@ public sealed class SettingsFile
     public GameSettings Load()
     {
         var settings = new GameSettings();
-        string? text;
+        string text;
         try
         {
-            text = ReadCapped(out var refused);
-            if (refused is not null)
-            {
-                Warn(refused, "using the default settings");
-                return settings;
-            }
+            AtomicFileWriter.DeleteLeftovers(Path, _warn);
+            text = Encoding.UTF8.GetString(new CappedReader(MaxBytes, MaxBytes).Read(Path, Path, followLink: false));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return settings;
+        }
+        catch (FileRefusedException e)
+        {
+            Warn(e.Problem, "using the default settings");
+            return settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"it cannot be read: {e.Message}", "using the default settings");
-            return settings;
-        }
-
-        if (text is null)
-        {
             return settings;
         }
 
@@ -107,23 +105,14 @@ public sealed class SettingsFile
     public bool Save(GameSettings settings)
     {
         var bytes = Encoding.UTF8.GetBytes(Write(settings));
-        var directory = System.IO.Path.GetDirectoryName(Path)!;
-        var temp = System.IO.Path.Combine(directory, "." + FileName + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)) + ".tmp");
         try
         {
-            Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, Path, overwrite: true);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            new AtomicFileWriter(_warn).Write(Path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
             _warn($"Could not save the settings to '{Path}': {PrintableText.Escape(e.Message)}");
             return false;
         }
@@ -145,89 +134,6 @@ public sealed class SettingsFile
             : null,
     };
 
-    /// <summary>The file's text; null when there is no file; a reason in <paramref name="refused"/> when it is not one to read.</summary>
-    private string? ReadCapped(out string? refused)
-    {
-        refused = null;
-        if (Directory.Exists(Path))
-        {
-            refused = "it is a folder, not a file";
-            return null;
-        }
-
-        if (!File.Exists(Path) && new FileInfo(Path).LinkTarget is null)
-        {
-            return null;
-        }
-
-        using var stream = OpenForReading(out refused);
-        if (stream is null)
-        {
-            return null;
-        }
-
-        var buffer = new byte[MaxBytes + 1];
-        var total = 0;
-        int read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
-        {
-            total += read;
-        }
-
-        if (total > MaxBytes)
-        {
-            refused = $"it is larger than {MaxBytes} bytes";
-            return null;
-        }
-
-        return Encoding.UTF8.GetString(buffer, 0, total);
-    }
-
-    private FileStream? OpenForReading(out string? refused)
-    {
-        refused = null;
-        if (OperatingSystem.IsWindows())
-        {
-            return new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        }
-
-        // Opened without following a link and without blocking, then checked to be a regular file.
-        var flags = OperatingSystem.IsLinux() ? 0x800 | 0x20000 : 0x4 | 0x100;
-        var descriptor = Open(Path, flags);
-        if (descriptor < 0)
-        {
-            refused = new FileInfo(Path).LinkTarget is not null
-                ? "it is a link; settings are only read from a plain file"
-                : "it cannot be opened";
-            return null;
-        }
-
-        var stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
-        if (!stream.CanSeek)
-        {
-            stream.Dispose();
-            refused = "it is not a regular file (a pipe, socket or terminal)";
-            return null;
-        }
-
-        return stream;
-    }
-
     private void Warn(string problem, string outcome) =>
         _warn($"Settings file '{Path}' is damaged ({PrintableText.Escape(problem)}); {outcome}.");
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temp file is harmless; it never has the real name.
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "open")]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 }
