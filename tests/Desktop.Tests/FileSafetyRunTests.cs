@@ -28,7 +28,7 @@ public sealed class FileSafetyRunTests : IDisposable
         { "content without its files", "content/balance.json: is missing" },
         { "report path is a folder", "--report: cannot write" },
         { "report path of 100,000 characters", "--report: cannot write" },
-        { "report folder does not exist", "does not exist" },
+        { "report folder under a file", "is not a folder" },
         { "report path is a pipe", "is a pipe, socket or device, not a file" },
     };
 
@@ -58,8 +58,9 @@ public sealed class FileSafetyRunTests : IDisposable
             case "report path of 100,000 characters":
                 args.AddRange(["--report", _temp.File(new string('r', 100_000) + ".json")]);
                 break;
-            case "report folder does not exist":
-                args.AddRange(["--report", _temp.File("missing/report.json")]);
+            case "report folder under a file":
+                File.WriteAllText(_temp.File("plain"), "a file");
+                args.AddRange(["--report", _temp.File("plain/missing/report.json")]);
                 break;
             default:
                 Mkfifo(_temp.File("report.json"));
@@ -74,6 +75,18 @@ public sealed class FileSafetyRunTests : IDisposable
         Assert.Contains(expected, line.Replace('\\', '/'), StringComparison.Ordinal);
         Assert.True(line.Length < 400, "the line is not one a person can read");
         Assert.Equal(before, FolderSnapshot.Of(Data));
+    }
+
+    [Fact]
+    public void A_missing_report_folder_is_made_for_a_run_that_goes_ahead_and_not_for_one_refused()
+    {
+        var refused = DesktopProgram.Run(_temp.Path, null, "--headless", "--frames", "60", "--data-dir", Data, "--level", "nowhere", "--report", _temp.File("refused/run/report.json"));
+        var played = DesktopProgram.Run(_temp.Path, null, "--headless", "--frames", "60", "--data-dir", Data, "--report", _temp.File("played/run/report.json"));
+
+        Assert.True(refused.ExitCode == 2, refused.ToString());
+        Assert.False(Directory.Exists(_temp.File("refused")), "a refused run made the report's folder");
+        Assert.True(played.ExitCode == 0, played.ToString());
+        Assert.True(File.Exists(_temp.File("played/run/report.json")), played.ToString());
     }
 
     [Fact]

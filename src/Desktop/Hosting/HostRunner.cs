@@ -57,6 +57,12 @@ public static class HostRunner
             return lockExit;
         }
 
+        if (options.ReportPath is { } reportFile && ReportPathCheck.CreateFolder(reportFile) is { } folderProblem)
+        {
+            error.WriteLine("scrap-saucer: " + folderProblem);
+            return ExitCodes.Failure;
+        }
+
         using var log = new RunLog(paths.LogDirectory, error);
         using var signals = new QuitSignals();
         try
