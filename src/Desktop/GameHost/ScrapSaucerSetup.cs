@@ -86,7 +86,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         var owned = 0;
         foreach (var skin in Enum.GetValues<UFOSkins>())
         {
-            owned += Statistics.GetSkinState(skin) ? 1 : 0;
+            owned += Statistics.IsSkinOwned(skin) ? 1 : 0;
         }
 
         return owned;

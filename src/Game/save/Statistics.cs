@@ -84,6 +84,9 @@ public static class Statistics
 
     public static bool GetSkinState(UFOSkins ufoSkin) => Store.GetInt(SkinKey(ufoSkin), 0) != 0;
 
+    /// <summary>Bought, or the look every saucer starts in, which is the player's without a stored mark.</summary>
+    public static bool IsSkinOwned(UFOSkins ufoSkin) => ufoSkin == UFOSkins.UFO1 || GetSkinState(ufoSkin);
+
     public static void SaveSkinState(UFOSkins ufoSkin, bool state) => Store.SetInt(SkinKey(ufoSkin), state ? 1 : 0);
 
     /// <summary>The skin's stored and reported name.</summary>

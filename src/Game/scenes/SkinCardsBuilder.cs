@@ -46,8 +46,6 @@ internal static class SkinCardsBuilder
         var card = row.GameObject.AddComponent<UISkin>();
         card.SkinType = skin;
         card._unlockCost = price;
-        // Every saucer starts in the first look: it is the player's from the start and costs nothing to wear again.
-        card._ownedFromStart = index == 0;
         card._cost = [buyCost, lockedCost];
         card._selectSign = sign.GameObject;
         card._selectButton = select.GameObject;

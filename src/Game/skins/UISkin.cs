@@ -18,7 +18,6 @@ public sealed class UISkin : Behaviour
     public UFOSkins SkinType { get; internal set; }
 
     internal int _unlockCost = 10;
-    internal bool _ownedFromStart;
     internal Text[] _cost = [];
     internal GameObject _selectSign = null!;
     internal GameObject _selectButton = null!;
@@ -31,7 +30,7 @@ public sealed class UISkin : Behaviour
     public int UnlockCost => _unlockCost;
 
     /// <summary>Bought, or the starting look.</summary>
-    public bool IsOwned => _ownedFromStart || Statistics.GetSkinState(SkinType);
+    public bool IsOwned => Statistics.IsSkinOwned(SkinType);
 
     public void Construct(MoneyCounter moneyCounter, Analytics analytics)
     {

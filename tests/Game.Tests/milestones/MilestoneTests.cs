@@ -46,9 +46,13 @@ public class MilestoneTests
     public void MilestonesReachedTogetherAreCelebratedOneAfterAnotherAndTheListShowsThem()
     {
         var store = new MemoryKeyValueStore();
+        // Every look bought; the starting one is never stored, as no purchase of it happens.
         foreach (var skin in Enum.GetValues<UFOSkins>())
         {
-            store.SetInt(skin.ToString(), 1);
+            if (skin != UFOSkins.UFO1)
+            {
+                store.SetInt(skin.ToString(), 1);
+            }
         }
 
         store.SetInt("Milestone.Count.UpgradesBought", 24);
