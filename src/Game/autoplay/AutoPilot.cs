@@ -40,6 +40,7 @@ public sealed class AutoPilot : Behaviour
     private float _winShownAt = -1f;
     private float _upgradeShownAt = -1f;
     private float _shopAgainAt;
+    private float _finaleShownAt = -1f;
     private float _onPlateSince = -1f;
     private int _pressFrames;
     private int _cooldown;
@@ -98,6 +99,19 @@ public sealed class AutoPilot : Behaviour
     private bool HandleScreens()
     {
         var now = Time.Time;
+        var finale = _services.Screens.Finale;
+        _finaleShownAt = finale.IsShown ? (_finaleShownAt < 0f ? now : _finaleShownAt) : -1f;
+        if (finale.IsShown)
+        {
+            // After the last level: watch the totals a moment, then on to the rebuilt city.
+            if (now - _finaleShownAt > 5f)
+            {
+                TryPress(finale.Buttons[0]);
+            }
+
+            return true;
+        }
+
         var win = _services.WinCanvas.GameObject.ActiveSelf;
         _winShownAt = win ? (_winShownAt < 0f ? now : _winShownAt) : -1f;
         if (win)

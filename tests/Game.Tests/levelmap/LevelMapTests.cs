@@ -105,4 +105,19 @@ public class LevelMapTests
         Assert.Equal(8, Statistics.CurrentLevelNumber);
         Assert.False(screens.Progress.FinaleDue);
     }
+    [Fact]
+    public void TheBotGoesOnFromTheFinaleToTheRebuiltCity()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(SaveConstants.CurrentLevelName, "harlem");
+        store.SetInt(SaveConstants.CurrentLevelNumber, 7);
+        store.SetInt(SaveConstants.Tutorial, 1);
+        var play = ProgressPlay.Start(store, new RecordingAnalyticsSdk());
+        Game.Autoplay.AutoPilot.Attach(play.World, play.Services);
+
+        ProgressPlay.FinishLevel(play);
+
+        Assert.True(play.StepUntil(() => Statistics.CurrentLevelNumber == 8, 60 * 30), "the bot stayed on the finale");
+        Assert.False(play.Services.Screens.Stack.IsOpen);
+    }
 }
