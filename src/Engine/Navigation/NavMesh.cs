@@ -92,6 +92,8 @@ public sealed class NavMesh
 
     public Vector3 Corner(int triangle, int corner) => _vertices[_indices[3 * triangle + corner]];
 
+    internal int VertexOf(int triangle, int corner) => _indices[3 * triangle + corner];
+
     /// <summary>
     /// Nearest point of the mesh to <paramref name="point"/> among triangles whose area is in the mask,
     /// accepted when it is at most <paramref name="maxDistance"/> away (3D distance). A returned point

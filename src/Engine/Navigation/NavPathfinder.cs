@@ -4,7 +4,9 @@ namespace ScrapSaucer.Engine.Navigation;
 
 /// <summary>
 /// A* over the triangles of one mesh (a node sits on the portal it was reached through), then
-/// the simple funnel and a pass that drops corners whose neighbours see each other. All scratch
+/// the simple funnel; where the string bends at a vertex in open ground, the corridor is turned
+/// round the vertex's other side and pulled again, and a last pass drops corners whose neighbours
+/// see each other. All scratch
 /// state is sized once and generation counters stand in for clearing, so a search allocates
 /// nothing after the first.
 /// </summary>
@@ -25,9 +27,21 @@ internal sealed class NavPathfinder
     private readonly float[] _cost;
     private readonly Vector3[] _node;
     private readonly int[] _parent;
+    // A bend at an open vertex is undone by one re-route; a long path may hold a few dozen.
+    private const int MaxReroutes = 256;
+
+    // Triangles round one vertex a re-route walks before giving up.
+    private const int MaxFan = 64;
+
     private readonly List<int> _corridor = new();
+    private readonly List<int> _fan = new(MaxFan);
+    private readonly List<int> _cornerVertex = new();
+    private readonly List<int> _cornerPortal = new();
     private Vector3[] _left = new Vector3[16];
     private Vector3[] _right = new Vector3[16];
+    private int[] _leftVertex = new int[16];
+    private int[] _rightVertex = new int[16];
+    private int[] _portalCorridor = new int[16];
     private int _generation;
 
     public NavPathfinder(NavMesh mesh)
@@ -77,7 +91,16 @@ internal sealed class NavPathfinder
             _corridor.Reverse();
         }
 
-        StringPull(from, to, cornersOut);
+        for (int round = 0; ; round++)
+        {
+            cornersOut.Clear();
+            StringPull(from, to, cornersOut);
+            if (round == MaxReroutes || !RerouteOpenBend(areaMask))
+            {
+                break;
+            }
+        }
+
         Tighten(cornersOut, areaMask);
         return true;
     }
@@ -195,9 +218,7 @@ internal sealed class NavPathfinder
     {
         int portals = 0;
         EnsurePortals(_corridor.Count + 1);
-        _left[portals] = start;
-        _right[portals] = start;
-        portals++;
+        SetPortal(portals++, start, start, -1, -1, -1);
         for (int i = 0; i + 1 < _corridor.Count; i++)
         {
             int t = _corridor[i];
@@ -210,16 +231,13 @@ internal sealed class NavPathfinder
                 continue;
             }
 
-            _left[portals] = left;
-            _right[portals] = right;
-            portals++;
+            SetPortal(portals++, left, right, _mesh.VertexOf(t, (e + 1) % 3), _mesh.VertexOf(t, e), i);
         }
 
-        _left[portals] = end;
-        _right[portals] = end;
-        portals++;
-
-        corners.Add(start);
+        SetPortal(portals++, end, end, -1, -1, -1);
+        _cornerVertex.Clear();
+        _cornerPortal.Clear();
+        AddCorner(corners, start, -1, -1);
         Vector3 apex = start, portalLeft = start, portalRight = start;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
         for (int i = 1; i < portals; i++)
@@ -235,7 +253,7 @@ internal sealed class NavPathfinder
                 else
                 {
                     // The right side swings over the left: the left point is a corner.
-                    AddCorner(corners, portalLeft);
+                    AddCorner(corners, portalLeft, _leftVertex[leftIndex], _portalCorridor[leftIndex]);
                     apex = portalLeft;
                     apexIndex = leftIndex;
                     portalRight = apex;
@@ -254,7 +272,7 @@ internal sealed class NavPathfinder
                 }
                 else
                 {
-                    AddCorner(corners, portalRight);
+                    AddCorner(corners, portalRight, _rightVertex[rightIndex], _portalCorridor[rightIndex]);
                     apex = portalRight;
                     apexIndex = rightIndex;
                     portalLeft = apex;
@@ -265,7 +283,98 @@ internal sealed class NavPathfinder
             }
         }
 
-        AddCorner(corners, end);
+        AddCorner(corners, end, -1, -1);
+    }
+
+    private void SetPortal(int i, Vector3 left, Vector3 right, int leftVertex, int rightVertex, int corridorIndex)
+    {
+        _left[i] = left;
+        _right[i] = right;
+        _leftVertex[i] = leftVertex;
+        _rightVertex[i] = rightVertex;
+        _portalCorridor[i] = corridorIndex;
+    }
+
+    // A bend at a vertex every side of which is walkable only shows the corridor passing it on the
+    // wrong side: the corridor's run of triangles round the vertex is swapped for the run round its
+    // other side. Each swap shortens the pulled string, so the rounds end.
+    private bool RerouteOpenBend(int areaMask)
+    {
+        for (int k = 1; k + 1 < _cornerVertex.Count; k++)
+        {
+            int v = _cornerVertex[k], j = _cornerPortal[k];
+            if (v < 0 || j < 0)
+            {
+                continue;
+            }
+
+            int first = j, last = j + 1;
+            while (first > 0 && HasVertex(_corridor[first - 1], v))
+            {
+                first--;
+            }
+
+            while (last + 1 < _corridor.Count && HasVertex(_corridor[last + 1], v))
+            {
+                last++;
+            }
+
+            if (WalkOtherWay(first, last, v, areaMask))
+            {
+                _corridor.RemoveRange(first + 1, last - first - 1);
+                _corridor.InsertRange(first + 1, _fan);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Fills _fan with the triangles round v between corridor[first] and corridor[last] that the
+    // corridor does not use; false where v touches the border or another area.
+    private bool WalkOtherWay(int first, int last, int v, int areaMask)
+    {
+        _fan.Clear();
+        int from = _corridor[first], goal = _corridor[last];
+        int used = _mesh.EdgeTowards(from, _corridor[first + 1]);
+        int c = CornerOf(from, v);
+        int edge = used == c ? (c + 2) % 3 : c;
+        int previous = from, current = _mesh.NeighbourOf(from, edge);
+        while (current != goal)
+        {
+            if (current < 0 || ((areaMask >> _mesh.AreaOf(current)) & 1) == 0 || _fan.Count == MaxFan)
+            {
+                return false;
+            }
+
+            _fan.Add(current);
+            int cv = CornerOf(current, v);
+            int next = _mesh.NeighbourOf(current, cv);
+            if (next == previous)
+            {
+                next = _mesh.NeighbourOf(current, (cv + 2) % 3);
+            }
+
+            previous = current;
+            current = next;
+        }
+
+        return true;
+    }
+
+    private bool HasVertex(int t, int v) => CornerOf(t, v) >= 0;
+
+    private int CornerOf(int t, int v)
+    {
+        for (int c = 0; c < 3; c++)
+        {
+            if (_mesh.VertexOf(t, c) == v)
+            {
+                return c;
+            }
+        }
+
+        return -1;
     }
 
     // A corridor of small triangles can wind round an inner vertex the straight line misses;
@@ -286,7 +395,7 @@ internal sealed class NavPathfinder
         }
     }
 
-    private static void AddCorner(List<Vector3> corners, Vector3 p)
+    private void AddCorner(List<Vector3> corners, Vector3 p, int vertex, int corridorIndex)
     {
         if (corners.Count > 0 && Same(corners[^1], p))
         {
@@ -294,6 +403,8 @@ internal sealed class NavPathfinder
         }
 
         corners.Add(p);
+        _cornerVertex.Add(vertex);
+        _cornerPortal.Add(corridorIndex);
     }
 
     private static bool Same(Vector3 a, Vector3 b) => NavGeometry.DistanceSquaredXZ(a, b) <= (double)SameCorner * SameCorner;
@@ -311,5 +422,8 @@ internal sealed class NavPathfinder
         int size = Math.Max(needed, _left.Length * 2);
         _left = new Vector3[size];
         _right = new Vector3[size];
+        _leftVertex = new int[size];
+        _rightVertex = new int[size];
+        _portalCorridor = new int[size];
     }
 }
