@@ -35,6 +35,7 @@ internal sealed class NavPathfinder
 
     private readonly List<int> _corridor = new();
     private readonly List<int> _fan = new(MaxFan);
+    private readonly List<Vector3> _alternative = new();
     private readonly List<int> _cornerVertex = new();
     private readonly List<int> _cornerPortal = new();
     private Vector3[] _left = new Vector3[16];
@@ -76,33 +77,72 @@ internal sealed class NavPathfinder
             to = _mesh.ClosestPointOnTriangle(target, to);
         }
 
-        _corridor.Clear();
-        if (target == startTri)
+        TraceCorridor(startTri, target, fromGoal: false);
+        PullTaut(from, to, cornersOut, areaMask);
+        if (!partial && cornersOut.Count > 2)
         {
-            _corridor.Add(startTri);
-        }
-        else
-        {
-            for (int t = target, guard = 0; t >= 0 && guard <= _mesh.TriangleCount; t = _parent[t], guard++)
+            // Search costs are estimates, so the corridor found from the other end may go round a block the other
+            // (shorter) way.
+            if (Search(goalTri, to, startTri, from, areaMask) == startTri)
             {
-                _corridor.Add(t);
-            }
-
-            _corridor.Reverse();
-        }
-
-        for (int round = 0; ; round++)
-        {
-            cornersOut.Clear();
-            StringPull(from, to, cornersOut);
-            if (round == MaxReroutes || !RerouteOpenBend(areaMask))
-            {
-                break;
+                TraceCorridor(goalTri, startTri, fromGoal: true);
+                PullTaut(from, to, _alternative, areaMask);
+                if (PathLength(_alternative) < PathLength(cornersOut))
+                {
+                    cornersOut.Clear();
+                    cornersOut.AddRange(_alternative);
+                }
             }
         }
 
         Tighten(cornersOut, areaMask);
         return true;
+    }
+
+    // The corridor from the start's triangle to the end's, from the parent links a search left: a search from the
+    // start links back from its end, one from the goal links forward from the start.
+    private void TraceCorridor(int searchStart, int reached, bool fromGoal)
+    {
+        _corridor.Clear();
+        if (reached == searchStart)
+        {
+            _corridor.Add(reached);
+            return;
+        }
+
+        for (int t = reached, guard = 0; t >= 0 && guard <= _mesh.TriangleCount; t = _parent[t], guard++)
+        {
+            _corridor.Add(t);
+        }
+
+        if (!fromGoal)
+        {
+            _corridor.Reverse();
+        }
+    }
+
+    private void PullTaut(Vector3 from, Vector3 to, List<Vector3> corners, int areaMask)
+    {
+        for (int round = 0; ; round++)
+        {
+            corners.Clear();
+            StringPull(from, to, corners);
+            if (round == MaxReroutes || !RerouteOpenBend(areaMask))
+            {
+                return;
+            }
+        }
+    }
+
+    private static float PathLength(List<Vector3> corners)
+    {
+        float length = 0;
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            length += Vector3.Distance(corners[i], corners[i + 1]);
+        }
+
+        return length;
     }
 
     // Returns the goal when reached, else the visited triangle nearest to the goal point.

@@ -4,37 +4,29 @@ using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Game.Tests.City;
 
-/// <summary>Street paths on a shipped level against the exact shortest way round its buildings.</summary>
+/// <summary>Street paths on the shipped levels against the exact shortest way round their buildings.</summary>
 public sealed class StreetPathQualityTests
 {
-    private const string LevelName = "harlem";
+    private const int Pairs = 150;
 
-    private static readonly Lazy<(StreetNavMesh Streets, ShortestStreetPath Shortest, LevelData Level)> Harlem = new(() =>
+    private static readonly Lazy<GameContent> Shipped = new(() => GameContent.Load(GameContent.DefaultDirectory()));
+
+    public static TheoryData<string> Levels => new() { "harlem", "downtown", "suburbs", "industrial", "campus", "oldtown", "harbour" };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Paths_bend_only_at_building_corners_and_are_nearly_the_shortest(string name)
     {
-        var level = GameContent.Load(GameContent.DefaultDirectory()).Levels[LevelName];
+        var level = Shipped.Value.Levels[name];
         var streets = StreetNavMesh.Build(level);
-        return (streets, new ShortestStreetPath(streets.Cutouts), level);
-    });
-
-    [Fact]
-    public void Paths_bend_only_at_building_corners_and_are_nearly_the_shortest()
-    {
-        var (streets, shortest, level) = Harlem.Value;
-        var random = new Random(20);
-        var half = new Vector2(level.Size[0] / 2f - StreetNavMesh.Margin, level.Size[1] / 2f - StreetNavMesh.Margin);
-        var points = new List<Vector2>();
-        while (points.Count < 240)
+        var shortest = new ShortestStreetPath(streets.Cutouts);
+        var points = StreetPoints(streets, shortest, level, 2 * Pairs);
+        if (name == "harlem")
         {
-            var p = new Vector2(((float)random.NextDouble() * 2f - 1f) * half.X, ((float)random.NextDouble() * 2f - 1f) * half.Y);
-            if (!shortest.IsInsideBuilding(p) && streets.Mesh.SamplePosition(new Vector3(p.X, 0f, p.Y), 0.01f, NavAreas.StreetMask, out _))
-            {
-                points.Add(p);
-            }
+            // A pair once taken round the wrong side of a block.
+            points.Add(new Vector2(-0.41f, 21.93f));
+            points.Add(new Vector2(9.82f, 5.73f));
         }
-
-        // The pair once seen going round the wrong side of a block.
-        points.Add(new Vector2(-0.41f, 21.93f));
-        points.Add(new Vector2(9.82f, 5.73f));
 
         var corners = new List<Vector3>();
         var ratios = new List<double>();
@@ -66,12 +58,33 @@ public sealed class StreetPathQualityTests
             }
         }
 
-        var wrongSidePair = ratios[^1];
+        var last = ratios[^1];
         ratios.Sort();
         var p95 = ratios[(int)(ratios.Count * 0.95)];
         Assert.True(openBends.Count == 0, $"{openBends.Count} bends in open ground, first {string.Join("; ", openBends.Take(3))}");
         Assert.True(p95 <= 1.02, $"p95 of length over the shortest {p95:F3}; worst {worstPair}");
-        Assert.True(wrongSidePair <= 1.02, $"the pair once taken round the wrong side {wrongSidePair:F3}; worst {worstPair}");
+        Assert.True(worst <= 1.1, $"worst {worstPair}");
+        if (name == "harlem")
+        {
+            Assert.True(last <= 1.02, $"the pair once taken round the wrong side: {last:F3} of the shortest");
+        }
+    }
+
+    private static List<Vector2> StreetPoints(StreetNavMesh streets, ShortestStreetPath shortest, LevelData level, int count)
+    {
+        var random = new Random(20);
+        var half = new Vector2(level.Size[0] / 2f - StreetNavMesh.Margin, level.Size[1] / 2f - StreetNavMesh.Margin);
+        var points = new List<Vector2>();
+        while (points.Count < count)
+        {
+            var p = new Vector2(((float)random.NextDouble() * 2f - 1f) * half.X, ((float)random.NextDouble() * 2f - 1f) * half.Y);
+            if (!shortest.IsInsideBuilding(p) && streets.Mesh.SamplePosition(new Vector3(p.X, 0f, p.Y), 0.01f, NavAreas.StreetMask, out _))
+            {
+                points.Add(p);
+            }
+        }
+
+        return points;
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
