@@ -127,7 +127,7 @@ internal sealed class NavPathfinder
         {
             corners.Clear();
             StringPull(from, to, corners);
-            if (round == MaxReroutes || !RerouteOpenBend(areaMask))
+            if (round == MaxReroutes || !RerouteOpenBends(areaMask))
             {
                 return;
             }
@@ -338,12 +338,16 @@ internal sealed class NavPathfinder
     // A bend at a vertex every side of which is walkable only shows the corridor passing it on the
     // wrong side: the corridor's run of triangles round the vertex is swapped for the run round its
     // other side. Each swap shortens the pulled string, so the rounds end.
-    private bool RerouteOpenBend(int areaMask)
+    private bool RerouteOpenBends(int areaMask)
     {
-        for (int k = 1; k + 1 < _cornerVertex.Count; k++)
+        // From the end back, so the corridor ahead of each swap keeps its indices; a run that would overlap the
+        // last swap waits for the next round.
+        var rerouted = false;
+        int keep = _corridor.Count;
+        for (int k = _cornerVertex.Count - 2; k >= 1; k--)
         {
             int v = _cornerVertex[k], j = _cornerPortal[k];
-            if (v < 0 || j < 0)
+            if (v < 0 || j < 0 || j + 1 > keep)
             {
                 continue;
             }
@@ -359,15 +363,18 @@ internal sealed class NavPathfinder
                 last++;
             }
 
-            if (WalkOtherWay(first, last, v, areaMask))
+            if (last > keep || !WalkOtherWay(first, last, v, areaMask))
             {
-                _corridor.RemoveRange(first + 1, last - first - 1);
-                _corridor.InsertRange(first + 1, _fan);
-                return true;
+                continue;
             }
+
+            _corridor.RemoveRange(first + 1, last - first - 1);
+            _corridor.InsertRange(first + 1, _fan);
+            keep = first;
+            rerouted = true;
         }
 
-        return false;
+        return rerouted;
     }
 
     // Fills _fan with the triangles round v between corridor[first] and corridor[last] that the
