@@ -30,6 +30,9 @@ internal sealed class NavPathfinder
     // A bend at an open vertex is undone by one re-route; a long path may hold a few dozen.
     private const int MaxReroutes = 256;
 
+    // A path this close to the straight line is within as much of the shortest, which is never shorter.
+    private const float CloseToStraight = 1.005f;
+
     // Triangles round one vertex a re-route walks before giving up.
     private const int MaxFan = 64;
 
@@ -79,10 +82,10 @@ internal sealed class NavPathfinder
 
         TraceCorridor(startTri, target, fromGoal: false);
         PullTaut(from, to, cornersOut, areaMask);
-        if (!partial && cornersOut.Count > 2)
+        // Search costs are estimates, so the corridor found from the other end may go round a block the other
+        // (shorter) way; not worth a second search when the path is within a hair of the straight line.
+        if (!partial && cornersOut.Count > 2 && PathLength(cornersOut) > Vector3.Distance(from, to) * CloseToStraight)
         {
-            // Search costs are estimates, so the corridor found from the other end may go round a block the other
-            // (shorter) way.
             if (Search(goalTri, to, startTri, from, areaMask) == startTri)
             {
                 TraceCorridor(goalTri, startTri, fromGoal: true);
