@@ -37,25 +37,45 @@ public sealed class DataDirectoryOddityTests
     [SkippableFact]
     public void A_full_disk_is_warned_about_once_for_the_log_and_once_for_saves_and_play_goes_on()
     {
-        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand in for a full disk");
+        Skip.If(OperatingSystem.IsWindows(), "a full disk is made with a small tmpfs");
         using var temp = new TempDirectory();
-        var data = temp.File("data");
-        Directory.CreateDirectory(Path.Combine(data, "logs"));
-        File.CreateSymbolicLink(Path.Combine(data, "logs", "run.log"), "/dev/full");
-        // A folder where the store writes its next version: every save fails, as on a full disk.
-        Directory.CreateDirectory(Path.Combine(data, "progress.store.tmp"));
+        var disk = temp.File("disk");
+        Directory.CreateDirectory(disk);
+        // A small tmpfs, filled: every write fails as on a full disk, while empty files and folders can still be made.
+        using var mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", disk]) { RedirectStandardError = true })!;
+        mount.WaitForExit();
+        Skip.If(mount.ExitCode != 0, "cannot mount a tmpfs here (needs root)");
+        try
+        {
+            var data = Path.Combine(disk, "data");
+            Directory.CreateDirectory(data);
+            try
+            {
+                File.WriteAllBytes(Path.Combine(disk, "filler"), new byte[128 * 1024]);
+            }
+            catch (IOException)
+            {
+                // Full, as meant.
+            }
 
-        var run = DesktopProgram.Run(
-            temp.Path, null, "--headless", "--autoplay", "--seed", "7", "--frames", "1300", "--report", temp.File("report.json"), "--data-dir", data);
+            var run = DesktopProgram.Run(
+                temp.Path, null, "--headless", "--autoplay", "--seed", "7", "--frames", "1300", "--report", temp.File("report.json"), "--data-dir", data);
 
-        Assert.True(run.ExitCode == 0, run.ToString());
-        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines, line => line.Contains("cannot write the run log", StringComparison.Ordinal));
-        Assert.Single(lines, line => line.Contains("Could not save progress", StringComparison.Ordinal));
-        Assert.DoesNotContain("   at ", run.StandardError, StringComparison.Ordinal);
-        var report = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
-        Assert.Equal(1300, (int)report["frames"]!);
-        Assert.True((int)report["partsDelivered"]! > 0, "play stopped");
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines, line => line.Contains("cannot write the run log", StringComparison.Ordinal));
+            Assert.Single(lines, line => line.Contains("Could not save progress", StringComparison.Ordinal));
+            Assert.DoesNotContain("   at ", run.StandardError, StringComparison.Ordinal);
+            Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+            var report = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
+            Assert.Equal(1300, (int)report["frames"]!);
+            Assert.True((int)report["partsDelivered"]! > 0, "play stopped");
+        }
+        finally
+        {
+            using var umount = Process.Start("umount", [disk]);
+            umount.WaitForExit();
+        }
     }
 
     private static void RunTool(string tool, params string[] args)

@@ -13,15 +13,27 @@ public static class DesktopProgram
     /// <summary>The program's own build output (with its deps and native libraries), in the tests' configuration.</summary>
     public static string DllPath { get; } = FindDll();
 
-    public static ProgramRun Run(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static ProgramRun Run(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Run(new ProcessStartInfo("dotnet"), workingDirectory, environment, args);
+
+    /// <summary>Runs the program as the unprivileged user "nobody" (the tests must run as root to do so).</summary>
+    public static ProgramRun RunAsNobody(string workingDirectory, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("setpriv");
+        foreach (var arg in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" })
         {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+            start.ArgumentList.Add(arg);
+        }
+
+        return Run(start, workingDirectory, new Dictionary<string, string?> { ["HOME"] = workingDirectory, ["DOTNET_CLI_HOME"] = workingDirectory }, args);
+    }
+
+    private static ProgramRun Run(ProcessStartInfo start, string workingDirectory, IReadOnlyDictionary<string, string?>? environment, string[] args)
+    {
+        start.WorkingDirectory = workingDirectory;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         start.ArgumentList.Add(DllPath);
         foreach (var arg in args)
         {
@@ -56,7 +68,10 @@ public static class DesktopProgram
     }
 
     /// <summary>Starts the program without waiting, for tests that signal it.</summary>
-    public static Process Start(string workingDirectory, params string[] args)
+    public static Process Start(string workingDirectory, params string[] args) => Start(workingDirectory, null, args);
+
+    /// <summary>Starts the program without waiting, with variables added to its environment (a null value removes one).</summary>
+    public static Process Start(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -69,6 +84,11 @@ public static class DesktopProgram
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");

@@ -3,20 +3,25 @@ using System.Text;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Desktop.Analytics;
 
 /// <summary>
 /// The desktop's analytics: each report is appended as one JSON line (time, session, operation, arguments) to
 /// analytics.jsonl in the data directory. It becomes initialised a moment after start, as a real SDK does, so the
-/// game's waiting path runs. Nothing leaves the machine.
+/// game's waiting path runs. Nothing leaves the machine. At <see cref="RotateBytes"/> the file becomes
+/// analytics.1.jsonl (replacing the one before), so the two together never hold much more than twice that.
 /// </summary>
 public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics.1.jsonl";
+    public const long RotateBytes = 1024 * 1024;
     public const float InitializationDelay = 0.5f;
 
     private readonly string _path;
+    private readonly string _previousPath;
     private readonly string _session;
     private readonly Action<string> _warn;
     private bool _failed;
@@ -25,6 +30,7 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
         : base(world)
     {
         _path = Path.Combine(dataDirectory, FileName);
+        _previousPath = Path.Combine(dataDirectory, PreviousFileName);
         _session = Guid.NewGuid().ToString("N");
         _warn = warn;
     }
@@ -99,11 +105,21 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
             json.WriteEndObject();
         }
 
+        buffer.WriteByte((byte)'\n');
         try
         {
-            using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
-            file.WriteByte((byte)'\n');
+            var file = SafeFileOpener.OpenAppend(_path, FileName);
+            if (file.Length > 0 && file.Length + buffer.Length > RotateBytes)
+            {
+                file.Dispose();
+                File.Move(_path, _previousPath, overwrite: true);
+                file = SafeFileOpener.OpenAppend(_path, FileName);
+            }
+
+            using (file)
+            {
+                file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -43,6 +43,8 @@ public static class HostCommandLine
             Description = "Write a PNG screenshot of the last frame to FILE.",
             HelpName = "FILE",
         };
+        var screenshotEvery = WholeNumberOption.Create(
+            "--screenshot-every", "With --screenshot FILE: also write FILE-NNNNNN.png (the frame number) every N frames.", 1, int.MaxValue);
         var autoplay = new Option<bool>("--autoplay") { Description = "The game steers itself through the joystick direction." };
         var headless = new Option<bool>("--headless") { Description = "No window and no GL: step the world at a fixed 1/60 s per frame as fast as it goes." };
         var report = new Option<string>("--report")
@@ -75,6 +77,7 @@ public static class HostCommandLine
             noAnalytics, cityCopies, maxFps, failAtFrame, level,
         };
         root.Options.Add(devView);
+        root.Options.Add(screenshotEvery);
         root.Options.Add(msaa);
 
         root.SetAction(parsed => run(new HostOptions
@@ -96,6 +99,7 @@ public static class HostCommandLine
             FailAtFrame = parsed.GetValue(failAtFrame),
             Level = parsed.GetValue(level),
             DevView = parsed.GetValue(devView),
+            ScreenshotEvery = parsed.GetValue(screenshotEvery),
             Msaa = parsed.GetValue(msaa),
         }));
 

@@ -21,6 +21,9 @@ public sealed record HostOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>With <see cref="ScreenshotPath"/>: a numbered screenshot every this many frames as well; null: none.</summary>
+    public int? ScreenshotEvery { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool Headless { get; init; }

@@ -23,12 +23,22 @@ public sealed class ScrapSaucerSetup : IGameSetup
         _startLevel = startLevel;
     }
 
+    private GameContent? _content;
+
+    /// <summary>Loads the content and checks the asked-for level against its list, before the host creates anything.</summary>
+    public void Prepare(string contentDirectory)
+    {
+        var content = GameContent.Load(contentDirectory);
+        StartLevel.Check(content, _startLevel);
+        _content = content;
+    }
+
     public void Setup(World world, HostContext context)
     {
         GameContent content;
         try
         {
-            content = GameContent.Load(context.ContentDirectory);
+            content = _content ?? GameContent.Load(context.ContentDirectory);
         }
         catch (ContentException e)
         {

@@ -9,18 +9,24 @@ namespace ScrapSaucer.Desktop.GameHost;
 /// </summary>
 internal static class StartLevel
 {
+    /// <summary>Throws <see cref="InvalidDataException"/> when the level is not in the list.</summary>
+    public static void Check(GameContent content, string? name)
+    {
+        if (name is not null && Array.IndexOf(content.LevelNames, name) < 0)
+        {
+            throw new InvalidDataException($"--level: \"{name}\" is not in the level list ({string.Join(", ", content.LevelNames)})");
+        }
+    }
+
     public static void Apply(GameContent content, string? name)
     {
+        Check(content, name);
         if (name is null)
         {
             return;
         }
 
         var index = Array.IndexOf(content.LevelNames, name);
-        if (index < 0)
-        {
-            throw new InvalidDataException($"--level: \"{name}\" is not in the level list ({string.Join(", ", content.LevelNames)})");
-        }
 
         if (Statistics.CurrentLevelName == name)
         {

@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Storage.Files;
+
 namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>The details of a fault of the host, written into the data directory's own logs folder.</summary>
@@ -11,12 +13,9 @@ public static class CrashLog
         var path = Path.Combine(logDirectory, FileName);
         try
         {
-            Directory.CreateDirectory(logDirectory);
-            // Replace whatever stands there (a link is replaced, not followed), and never wait on a pipe.
-            File.Delete(path);
-            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            using var writer = new StreamWriter(stream);
-            writer.Write(fault.ToString());
+            SafeFolder.Ensure(logDirectory, _ => { });
+            // Replaces whatever stands there (a link is replaced, not followed), and never waits on a pipe.
+            new AtomicFileWriter(_ => { }).Write(path, System.Text.Encoding.UTF8.GetBytes(fault.ToString()));
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

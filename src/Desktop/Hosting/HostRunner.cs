@@ -1,4 +1,6 @@
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Engine.Storage.Files;
+using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -15,15 +17,49 @@ public static class HostRunner
             return ExitCodes.BadInput;
         }
 
+        // Every check that can refuse the run comes before anything is created.
         var paths = HostPaths.Resolve(options, error);
         if (paths is null)
         {
             return ExitCodes.BadInput;
         }
 
+        if (options.ReportPath is { } report && ReportPathCheck.FindProblem(report) is { } reportProblem)
+        {
+            error.WriteLine("scrap-saucer: " + reportProblem);
+            return ExitCodes.BadInput;
+        }
+
+        try
+        {
+            setup.Prepare(paths.ContentDirectory);
+        }
+        catch (Exception e) when (e is ContentException or InvalidDataException)
+        {
+            error.WriteLine("scrap-saucer: " + e.Message);
+            return ExitCodes.BadInput;
+        }
+
         if (!options.Headless && DisplayCheck.FindProblem() is { } problem)
         {
             error.WriteLine("scrap-saucer: " + problem);
+            return ExitCodes.Failure;
+        }
+
+        if (!paths.CreateDataDirectory(error))
+        {
+            return ExitCodes.BadInput;
+        }
+
+        using var folderLock = TakeLock(paths.DataDirectory, error, out var lockExit);
+        if (folderLock is null)
+        {
+            return lockExit;
+        }
+
+        if (options.ReportPath is { } reportFile && ReportPathCheck.CreateFolder(reportFile) is { } folderProblem)
+        {
+            error.WriteLine("scrap-saucer: " + folderProblem);
             return ExitCodes.Failure;
         }
 
@@ -42,6 +78,29 @@ public static class HostRunner
             var details = CrashLog.Write(paths.LogDirectory, e);
             log.Warn($"unexpected failure: {e.Message} (details in {details})");
             return ExitCodes.Failure;
+        }
+    }
+
+    // Taken before anything in the folder is read: two copies on one folder would each overwrite the other's progress.
+    private static DataFolderLock? TakeLock(string dataDirectory, TextWriter error, out int exitCode)
+    {
+        exitCode = ExitCodes.BadInput;
+        try
+        {
+            var taken = DataFolderLock.TryTake(dataDirectory, out var holder);
+            if (taken is null)
+            {
+                var who = holder is { } pid ? $"process {pid}" : "a process that has not said its id yet";
+                error.WriteLine($"scrap-saucer: the data directory '{dataDirectory}' is in use by another running game ({who}); close it or give another --data-dir.");
+            }
+
+            return taken;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"scrap-saucer: cannot lock the data directory '{dataDirectory}': {e.Message}");
+            exitCode = ExitCodes.Failure;
+            return null;
         }
     }
 }

@@ -5,6 +5,7 @@ using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -133,12 +134,8 @@ public sealed class HostSession : IDisposable
         return session;
     }
 
-    public static void ResetProgress(string dataDirectory)
-    {
-        var store = Path.Combine(dataDirectory, KeyValueStore.FileName);
-        File.Delete(store);
-        File.Delete(store + ".tmp");
-    }
+    /// <summary>Unlinks the store (a link itself, never its target); the store's own start removes leftovers of its writes.</summary>
+    public static void ResetProgress(string dataDirectory) => File.Delete(Path.Combine(dataDirectory, KeyValueStore.FileName));
 
     /// <summary>Sets the frame's joystick direction and steps the world once.</summary>
     public void Step(float frameSeconds, System.Numerics.Vector2 direction)
@@ -225,7 +222,7 @@ public sealed class HostSession : IDisposable
         {
             try
             {
-                Report.WriteToFile(reportPath);
+                Report.WriteToFile(reportPath, new AtomicFileWriter(_log.Warn));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -8,5 +8,14 @@ namespace ScrapSaucer.Desktop.Hosting;
 /// </summary>
 public interface IGameSetup
 {
+    /// <summary>
+    /// Reads and checks what the game needs from outside (content, the asked-for level) before the host creates
+    /// anything, so a refused run leaves the disk as it was. Throws <see cref="Game.Content.ContentException"/> or
+    /// <see cref="InvalidDataException"/> with a message naming what is wrong.
+    /// </summary>
+    void Prepare(string contentDirectory)
+    {
+    }
+
     void Setup(World world, HostContext context);
 }

@@ -1,14 +1,19 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>
 /// The run's log file in the data directory: the world's log lines and the host's warnings. Flushed per line, so it
-/// survives a crash; a write that fails (a full disk) is reported once and the run goes on without the file.
+/// survives a crash; a write that fails (a full disk) is reported once and the run goes on without the file. The
+/// last runs' logs are kept beside it (run.1.log is the one before), so a crash is still readable after a restart.
 /// </summary>
 public sealed class RunLog : IDisposable
 {
     public const string FileName = "run.log";
+
+    /// <summary>run.log and the logs of the four runs before it.</summary>
+    public const int KeptRuns = 5;
 
     private readonly StreamWriter? _writer;
     private readonly TextWriter _console;
@@ -20,9 +25,12 @@ public sealed class RunLog : IDisposable
         _console = console;
         try
         {
-            Directory.CreateDirectory(logDirectory);
+            SafeFolder.Ensure(logDirectory, message => WriteConsole("scrap-saucer: " + message));
             FilePath = Path.Combine(logDirectory, FileName);
-            _writer = new StreamWriter(FilePath, append: false) { AutoFlush = true };
+            Rotate(logDirectory);
+            // Created new, never opened through whatever someone left in its place.
+            var stream = new FileStream(FilePath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            _writer = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -31,6 +39,9 @@ public sealed class RunLog : IDisposable
     }
 
     public string? FilePath { get; }
+
+    /// <summary>run.log for the newest, run.N.log for the run N starts back.</summary>
+    public static string NameOf(int runsBack) => runsBack == 0 ? FileName : $"run.{runsBack}.log";
 
     public void Write(LogLine line) => WriteLine($"[{line.Level}] {line.Message}");
 
@@ -72,6 +83,41 @@ public sealed class RunLog : IDisposable
         {
             _failed = true;
             WriteConsole($"scrap-saucer: cannot write the run log '{FilePath}': {e.Message}; the run goes on without it.");
+        }
+    }
+
+    // Renames only: nothing here is opened, so a pipe or a link among the old logs is moved along, never read or followed.
+    private static void Rotate(string logDirectory)
+    {
+        for (var back = KeptRuns - 1; back >= 0; back--)
+        {
+            var from = Path.Combine(logDirectory, NameOf(back));
+            var kind = FileKinds.Of(from);
+            if (kind == FileKind.Missing)
+            {
+                continue;
+            }
+
+            if (kind == FileKind.Directory)
+            {
+                SafeFolder.MoveEntry(from, SafeFolder.FreeAsideName(from));
+                continue;
+            }
+
+            if (back == KeptRuns - 1)
+            {
+                File.Delete(from);
+            }
+            else
+            {
+                var to = Path.Combine(logDirectory, NameOf(back + 1));
+                if (FileKinds.Of(to) == FileKind.Directory)
+                {
+                    SafeFolder.MoveEntry(to, SafeFolder.FreeAsideName(to));
+                }
+
+                SafeFolder.MoveEntry(from, to);
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -67,17 +68,12 @@ public sealed class RunReport
         json.WriteEndObject();
     }
 
-    public void WriteToFile(string path)
+    /// <summary>Replaces the file whole (see <see cref="AtomicFileWriter"/>); its folder must exist, as checked at start.</summary>
+    public void WriteToFile(string path, AtomicFileWriter writer)
     {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-
-        using var stream = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.None);
-        WriteTo(stream);
+        using var buffer = new MemoryStream();
+        WriteTo(buffer);
+        writer.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
     private void WriteMachine(Utf8JsonWriter json)

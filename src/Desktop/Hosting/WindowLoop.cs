@@ -57,9 +57,15 @@ public static class WindowLoop
 
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
+        using var displayLoss = DisplayLoss.Watch(() =>
+        {
+            log.Warn("lost the connection to the display; progress is saved and the run ends.");
+            session.Finish();
+        });
 
-        var pointer = new PointerBridge();
-        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log);
+        var pointer = new PointerBridge(log);
+        var menuKeys = new MenuKeyReader();
+        var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
         // had it (a display without a window manager) reports nothing.
         var focused = false;
@@ -91,6 +97,12 @@ public static class WindowLoop
             var direction = options.Autoplay
                 ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
                 : KeyboardGamepadReader.Read();
+            menuKeys.Read(Engine.UI.UISystem.Of(session.World));
+            if (menuKeys.BackPressed)
+            {
+                session.Context.RaiseEscapePressed();
+            }
+
             pointer.BeforeStep(session.World, window);
             session.Step(frameSeconds, direction);
 

@@ -74,6 +74,7 @@ public sealed class UiRenderer
             }
         }
 
+        DrawSelection(ui);
         // Culling is GL state: flush while it is still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -198,6 +199,22 @@ public sealed class UiRenderer
         }
     }
 
+    /// <summary>A bright frame round what the keys have selected, so the player sees what Enter presses.</summary>
+    private void DrawSelection(UISystem ui)
+    {
+        if (ui.Selected is not { } selected || !selected.ActiveInHierarchy || selected.RectTransform is not { } rect
+            || !RectTransformUtility.TryGetScreenRect(rect, out var screen))
+        {
+            return;
+        }
+
+        UseTexture(ShapesTexture);
+        var grow = MathF.Max(6f, screen.Height * 0.08f);
+        var frame = new Rectangle(screen.Min.X - grow, screen.Min.Y - grow, screen.Width + grow * 2f, screen.Height + grow * 2f);
+        var roundness = MathF.Min(1f, 0.5f * 2f * grow * 3f / MathF.Max(1f, MathF.Min(frame.Width, frame.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(frame, roundness, 8, MathF.Max(3f, grow * 0.6f), new Raylib_cs.Color(255, 214, 10, 255));
+    }
+
     private static void DrawTriangles(in UIDrawItem item, TriangleImage image, float alpha)
     {
         var local = item.LocalRect;
@@ -229,6 +246,17 @@ public sealed class UiRenderer
         var spacing = _fonts.Spacing(pixelSize);
         var utf8 = _text.Get(text, text.Value);
         var measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+        // Text never leaves its rectangle: a line too long for it, at any window size, is drawn smaller.
+        var fit = MathF.Min(
+            measured.X > item.Size.X && item.Size.X > 0f ? item.Size.X / measured.X : 1f,
+            measured.Y > item.Size.Y && item.Size.Y > 0f ? item.Size.Y / measured.Y : 1f);
+        if (fit < 1f)
+        {
+            pixelSize *= fit;
+            spacing = _fonts.Spacing(pixelSize);
+            measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+        }
+
         var local = item.LocalRect;
         var scaleX = local.Width > 0f ? item.Size.X / local.Width : pixelsPerUnit;
         var width = scaleX > 0f ? measured.X / scaleX : 0f;

@@ -125,7 +125,7 @@ public sealed class WorldSigns : IDisposable
             }
             else
             {
-                DrawText(texts[~item], ui, camera, cameraRight, cameraUp);
+                DrawText(texts[~item], cameraRight, cameraUp);
             }
         }
 
@@ -219,9 +219,15 @@ public sealed class WorldSigns : IDisposable
             return;
         }
 
+        var offset = Vector3.Zero;
+        if (sprite.Billboard && !LaidOut(sprite.Transform, sprite.LayoutOffset, sprite.LayoutHidden, out offset))
+        {
+            return;
+        }
+
         var transform = sprite.Transform;
         var matrix = transform.LocalToWorldMatrix;
-        var center = transform.Position;
+        var center = transform.Position + offset;
         var scale = transform.LossyScale;
         var right = cameraRight * scale.X;
         var up = cameraUp * scale.Y;
@@ -243,9 +249,15 @@ public sealed class WorldSigns : IDisposable
         Rlgl.End();
     }
 
-    private void DrawText(TextRenderer3D sign, UISystem ui, Camera3D camera, Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawText(TextRenderer3D sign, Vector3 cameraRight, Vector3 cameraUp)
     {
         if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
+        {
+            return;
+        }
+
+        var offset = Vector3.Zero;
+        if (sign.Billboard && !LaidOut(sign.Transform, sign.LayoutOffset, sign.LayoutHidden, out offset))
         {
             return;
         }
@@ -255,14 +267,16 @@ public sealed class WorldSigns : IDisposable
         var unitsPerPixel = sign.FontSize / SignTexture.PixelsPerLine;
         var halfWidth = texture.PixelSize.X * unitsPerPixel * 0.5f;
         var halfHeight = texture.PixelSize.Y * unitsPerPixel * 0.5f;
+        // Never wider than the layout made room for, nor than the plate under it allows.
+        var fit = MathF.Min(1f, sign.LayoutSize.X * 0.5f / halfWidth);
+        // A far label is drawn larger so it stays readable; the layout made room for that size.
+        var grow = sign.Billboard && !WorldLabelLayout.IsPieceOfPlate(transform) ? sign.LayoutScale : 1f;
+        halfWidth *= fit * grow;
+        halfHeight *= fit * grow;
         var right = (sign.Billboard ? cameraRight : transform.Right) * (halfWidth * scale.X);
         var up = (sign.Billboard ? cameraUp : transform.Up) * (halfHeight * scale.Y);
-        var center = transform.Position;
-        if (sign.KeepOnScreen)
-        {
-            center = KeepOnScreen(center, right, up, camera, ui.WorldLabelTopInset);
-        }
-        else if (!Frustum.Sees(center, (right + up).Length()))
+        var center = transform.Position + offset;
+        if (!sign.KeepOnScreen && !Frustum.Sees(center, (right + up).Length()))
         {
             return;
         }
@@ -284,47 +298,19 @@ public sealed class WorldSigns : IDisposable
     }
 
     /// <summary>
-    /// Moves a label, in its own plane, just far enough that it shows whole inside the window and below the HUD's
-    /// top band. Labels behind the camera stay where they are.
+    /// Where the label layout put a billboard: its own offset, or its plate's for a piece of a plate. False when the
+    /// layout found no room for it.
     /// </summary>
-    private static Vector3 KeepOnScreen(Vector3 center, Vector3 halfRight, Vector3 halfUp, Camera3D camera, float topInset)
+    private static bool LaidOut(Engine.Core.Transform transform, Vector3 ownOffset, bool ownHidden, out Vector3 offset)
     {
-        const float margin = 6f;
-        var mid = Raylib.GetWorldToScreen(ViewSpace.ToGl(center), camera);
-        var rightEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfRight), camera);
-        var topEdge = Raylib.GetWorldToScreen(ViewSpace.ToGl(center + halfUp), camera);
-        var halfWidth = MathF.Abs(rightEdge.X - mid.X);
-        var halfHeight = MathF.Abs(topEdge.Y - mid.Y);
-        if (halfWidth < 0.5f || halfHeight < 0.5f || !float.IsFinite(mid.X) || !float.IsFinite(mid.Y))
+        if (WorldLabelLayout.IsPieceOfPlate(transform) && transform.Parent!.GameObject.GetComponent<SpriteRenderer>() is { } plate)
         {
-            return center;
+            offset = plate.LayoutOffset;
+            return !plate.LayoutHidden;
         }
 
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
-        var dx = 0f;
-        var dy = 0f;
-        if (mid.X - halfWidth < margin)
-        {
-            dx = margin - (mid.X - halfWidth);
-        }
-        else if (mid.X + halfWidth > width - margin)
-        {
-            dx = width - margin - (mid.X + halfWidth);
-        }
-
-        var top = topInset + margin;
-        if (mid.Y - halfHeight < top)
-        {
-            dy = top - (mid.Y - halfHeight);
-        }
-        else if (mid.Y + halfHeight > height - margin)
-        {
-            dy = height - margin - (mid.Y + halfHeight);
-        }
-
-        // Screen pixels to world units in the label's plane: its half extents span halfWidth and halfHeight pixels.
-        return center + halfRight * (dx / halfWidth) - halfUp * (dy / halfHeight);
+        offset = ownOffset;
+        return !ownHidden;
     }
 
     private static void Corner(Vector3 engine, float u, float v)

@@ -1,8 +1,10 @@
+using ScrapSaucer.Engine.Storage.Files;
+
 namespace ScrapSaucer.Engine.Storage;
 
 /// <summary>
 /// The installation's persistent store: one file in the data directory, rewritten whole on every
-/// set. Each set writes a temp file beside it, flushes it to disk and renames it over the real one,
+/// set. Each set writes a new file beside it, flushes it to disk and renames it over the real one,
 /// so when a setter returns the value is durable, and a kill at any instant leaves every key at its
 /// old or its new value. A damaged file is moved aside, reported in one line, and defaults are used.
 /// </summary>
@@ -10,14 +12,10 @@ public sealed class KeyValueStore : IKeyValueStore
 {
     public const string FileName = "progress.store";
 
-    private const string TempSuffix = ".tmp";
     private const string DamagedSuffix = ".damaged-";
 
-    // Far above any real progress; a device that never ends is cut off here.
-    private const int MaxFileBytes = 16 * 1024 * 1024;
-
     private readonly Action<string> _warn;
-    private readonly string _tempPath;
+    private readonly AtomicFileWriter _writer;
     private readonly StoreEntries _entries;
     private int _batchDepth;
     private bool _batchChanged;
@@ -41,8 +39,8 @@ public sealed class KeyValueStore : IKeyValueStore
         }
 
         FilePath = Path.Combine(DirectoryPath, FileName);
-        _tempPath = FilePath + TempSuffix;
-        DeleteLeftoverTemp();
+        _writer = new AtomicFileWriter(warn);
+        AtomicFileWriter.DeleteLeftovers(FilePath, warn);
         _entries = Load();
     }
 
@@ -105,14 +103,7 @@ public sealed class KeyValueStore : IKeyValueStore
         var bytes = StoreFormat.Write(_entries);
         try
         {
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(_tempPath, FilePath, overwrite: true);
-            DirectorySync.Flush(DirectoryPath);
+            _writer.Write(FilePath, bytes);
             Saves++;
             _saveFailureWarned = false;
         }
@@ -130,28 +121,38 @@ public sealed class KeyValueStore : IKeyValueStore
 
     private StoreEntries Load()
     {
-        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
+        string? problem;
+        try
         {
-            return new StoreEntries();
-        }
-
-        string? problem = StoreFileCheck.FindProblem(FilePath);
-        if (problem is null)
-        {
-            try
+            var kind = FileKinds.Of(FilePath);
+            if (kind == FileKind.Missing)
             {
-                var bytes = ReadBounded(FilePath);
-                var loaded = bytes is null ? null : StoreFormat.TryRead(bytes, out problem);
-                problem ??= $"it is larger than {MaxFileBytes} bytes";
-                if (loaded != null)
+                return new StoreEntries();
+            }
+
+            problem = kind switch
+            {
+                FileKind.Directory => "it is a folder, not a file",
+                FileKind.SymbolicLink => "it is a symbolic link, not a regular file",
+                FileKind.Special => "it is not a regular file (a pipe, socket or device)",
+                _ => null,
+            };
+            if (problem is null)
+            {
+                var bytes = new CappedReader().Read(FilePath, "it", followLink: false);
+                if (StoreFormat.TryRead(bytes, out problem) is { } loaded)
                 {
                     return loaded;
                 }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problem = $"it cannot be read: {e.Message}";
-            }
+        }
+        catch (FileRefusedException e)
+        {
+            problem = "it " + e.Problem;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it cannot be read: {e.Message}";
         }
 
         problem = PrintableText.Escape(problem);
@@ -162,26 +163,7 @@ public sealed class KeyValueStore : IKeyValueStore
         return new StoreEntries();
     }
 
-    private static byte[]? ReadBounded(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (buffer.Length + read > MaxFileBytes)
-            {
-                return null;
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
-    }
-
-    /// <summary>Renames the damaged file to the first free "progress.store.damaged-N"; on failure gives the reason.</summary>
+    /// <summary>Renames the damaged entry (a link itself, never its target) to the first free "progress.store.damaged-N"; on failure gives the reason.</summary>
     private bool MoveAside(out string asideOrError)
     {
         try
@@ -189,16 +171,9 @@ public sealed class KeyValueStore : IKeyValueStore
             for (var n = 1; ; n++)
             {
                 var aside = FilePath + DamagedSuffix + n;
-                if (!File.Exists(aside) && !Directory.Exists(aside))
+                if (FileKinds.Of(aside) == FileKind.Missing)
                 {
-                    if (Directory.Exists(FilePath))
-                    {
-                        Directory.Move(FilePath, aside);
-                    }
-                    else
-                    {
-                        File.Move(FilePath, aside);
-                    }
+                    SafeFolder.MoveEntry(FilePath, aside);
 
                     asideOrError = aside;
                     return true;
@@ -209,19 +184,6 @@ public sealed class KeyValueStore : IKeyValueStore
         {
             asideOrError = e.Message;
             return false;
-        }
-    }
-
-    // A temp file only exists when a save was cut short; the real file still holds the last good state.
-    private void DeleteLeftoverTemp()
-    {
-        try
-        {
-            File.Delete(_tempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _warn($"Could not remove the leftover '{_tempPath}': {e.Message}");
         }
     }
 }

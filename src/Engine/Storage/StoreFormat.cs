@@ -25,9 +25,11 @@ internal static class StoreFormat
     private const string FloatField = "float";
     private const string StringField = "string";
 
-    public static byte[] Write(StoreEntries entries)
+    public static byte[] Write(StoreEntries entries) => Frame(WriteBody(entries));
+
+    /// <summary>Puts the version and checksum lines before a body.</summary>
+    public static byte[] Frame(byte[] body)
     {
-        var body = WriteBody(entries);
         var checksum = Convert.ToHexStringLower(SHA256.HashData(body));
         var header = Encoding.UTF8.GetBytes($"{VersionPrefix}{Version}\n{ChecksumPrefix}{checksum}\n");
         var file = new byte[header.Length + body.Length];

@@ -25,7 +25,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>A click from the keys or a gamepad: the same sound and listeners as a pointer's, when interactable.</summary>
+    public void Click()
     {
         if (IsInteractable)
         {

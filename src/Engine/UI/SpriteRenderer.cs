@@ -30,6 +30,15 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget
 
     public bool Billboard { get; set; }
 
+    /// <summary>For a billboard plate with labels on it: see <see cref="TextRenderer3D.LayoutPriority"/>.</summary>
+    public int LayoutPriority { get; set; }
+
+    /// <summary>Set by the layout each frame for a billboard plate (its pieces follow it): see <see cref="TextRenderer3D.LayoutOffset"/>.</summary>
+    public Vector3 LayoutOffset { get; internal set; }
+
+    /// <summary>Set by the layout each frame for a billboard plate (its pieces follow it): see <see cref="TextRenderer3D.LayoutHidden"/>.</summary>
+    public bool LayoutHidden { get; internal set; }
+
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     /// <summary>0..1; values outside are clamped and NaN counts as 0.</summary>

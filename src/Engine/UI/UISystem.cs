@@ -29,6 +29,7 @@ public sealed class UISystem : WorldSystem
     private readonly List<TextRenderer3D> _worldTexts = new();
     private readonly List<SpriteRenderer> _worldSprites = new();
     private readonly List<PointerInput> _queue = new(16);
+    private readonly List<UINavigation> _navigation = new(8);
     private readonly List<UIDrawItem> _scratch = new(64);
     private readonly PointerEventData _eventData = new();
 
@@ -45,6 +46,7 @@ public sealed class UISystem : WorldSystem
     public UISystem(World world)
         : base(world)
     {
+        LabelLayout = new WorldLabelLayout(this);
     }
 
     public static UISystem Of(World world) => world.GetSystem<UISystem>() ?? world.AddSystem(new UISystem(world));
@@ -55,8 +57,8 @@ public sealed class UISystem : WorldSystem
     /// <summary>Window height in pixels; 1920 until the host says otherwise.</summary>
     public int ScreenHeight { get; private set; } = 1920;
 
-    /// <summary>Pixels at the top of the window that the HUD covers; labels kept on screen are drawn below them.</summary>
-    public float WorldLabelTopInset { get; set; }
+    /// <summary>Where the world's labels are drawn this frame, clear of the HUD and of each other.</summary>
+    public WorldLabelLayout LabelLayout { get; }
 
     /// <summary>Pixels a pressed pointer must move from its press position before drags are delivered; 0 delivers every move.</summary>
     public float DragThreshold { get; set; }
@@ -97,6 +99,15 @@ public sealed class UISystem : WorldSystem
     public void PointerMove(Vector2 screenPixels) => _queue.Add(new PointerInput(PointerInputKind.Move, screenPixels));
 
     public void PointerUp(Vector2 screenPixels) => _queue.Add(new PointerInput(PointerInputKind.Up, screenPixels));
+
+    /// <summary>A menu step from the keys or a gamepad, delivered to <see cref="NavigationHandler"/> after this frame's pointer events.</summary>
+    public void Navigate(UINavigation step) => _navigation.Add(step);
+
+    /// <summary>Who takes the menu steps; without one they are dropped.</summary>
+    public INavigationHandler? NavigationHandler { get; set; }
+
+    /// <summary>What the keys have selected on the open screen, for the host to draw marked; null: nothing.</summary>
+    public GameObject? Selected { get; set; }
 
     /// <summary>Clears <paramref name="items"/> and fills it with every live graphic of every live canvas, in draw order.</summary>
     public void CollectDrawItems(List<UIDrawItem> items)
@@ -176,7 +187,15 @@ public sealed class UISystem : WorldSystem
         }
 
         _queue.Clear();
+        for (var i = 0; i < _navigation.Count; i++)
+        {
+            NavigationHandler?.OnNavigate(_navigation[i]);
+        }
+
+        _navigation.Clear();
     }
+
+    public override void AfterLateUpdate(float deltaTime) => LabelLayout.Run();
 
     internal void Register(Canvas canvas) => _liveCanvases.Add(canvas);
 

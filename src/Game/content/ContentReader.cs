@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
+using ScrapSaucer.Engine.Storage.Files;
 using System.Text.Json.Serialization.Metadata;
 
 namespace ScrapSaucer.Game.Content;
@@ -6,17 +9,45 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>Reads one JSON content file into its record; any fault becomes a <see cref="ContentException"/>.</summary>
 public static class ContentReader
 {
-    public static T Read<T>(string path, string displayName, JsonTypeInfo<T> typeInfo)
-        where T : class
+    /// <summary>Reads through <paramref name="reader"/>, whose caps then cover every file read with it; a fresh one when none is given.</summary>
+    public static T Read<T>(string path, string displayName, JsonTypeInfo<T> typeInfo, CappedReader? reader = null)
+        where T : class =>
+        Parse(ReadBytes(path, displayName, reader ?? new CappedReader()), displayName, typeInfo);
+
+    /// <summary>A content file's bytes; a missing, oversized or unreadable file, or one that is not a regular file, becomes a <see cref="ContentException"/>.</summary>
+    public static byte[] ReadBytes(string path, string displayName, CappedReader reader)
     {
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return reader.Read(path, displayName);
+        }
+        catch (FileRefusedException refused)
+        {
+            throw new ContentException(displayName, string.Empty, refused.Problem, refused);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ContentException(displayName, string.Empty, "is missing", exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(displayName, string.Empty, $"cannot be read ({exception.Message})", exception);
+        }
+    }
+
+    /// <summary>Turns a content file's bytes into its record; any fault becomes a <see cref="ContentException"/>.</summary>
+    public static T Parse<T>(ReadOnlySpan<byte> bytes, string displayName, JsonTypeInfo<T> typeInfo)
+        where T : class
+    {
+        if (bytes.StartsWith(ByteOrderMark))
+        {
+            bytes = bytes[ByteOrderMark.Length..];
+        }
+
+        var text = Encoding.UTF8.GetString(bytes);
+        if (!Utf8.IsValid(bytes))
+        {
+            throw NotUtf8(bytes, text, displayName);
         }
 
         try
@@ -41,6 +72,27 @@ public static class ContentReader
 
             throw new ContentException(displayName, field, Describe(exception) + line, exception);
         }
+    }
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    // Decoding would quietly turn the bad bytes into U+FFFD: name where they are instead.
+    private static ContentException NotUtf8(ReadOnlySpan<byte> bytes, string decoded, string displayName)
+    {
+        _ = Utf8.ToUtf16(bytes, new char[bytes.Length], out var valid, out _, replaceInvalidSequences: false);
+        var line = bytes[..valid].Count((byte)'\n') + 1;
+        var field = string.Empty;
+        try
+        {
+            using var document = JsonDocument.Parse(decoded, DocumentOptions);
+            field = ContentTreeCheck.FirstReplacedText(document.RootElement) ?? string.Empty;
+        }
+        catch (JsonException)
+        {
+            // Bad bytes outside any text: the line alone says where.
+        }
+
+        return new ContentException(displayName, field, $"holds bytes that are not UTF-8 text (line {line})");
     }
 
     // The same leniency as the records' own reading: comments and trailing commas are allowed.

@@ -56,12 +56,63 @@ internal static class ContentTreeCheck
 
                 break;
             case JsonValueKind.Object:
+                var seen = new HashSet<string>(StringComparer.Ordinal);
                 foreach (var property in element.EnumerateObject())
                 {
-                    Check(property.Value, file, path.Length == 0 ? property.Name : path + "." + property.Name);
+                    var field = path.Length == 0 ? property.Name : path + "." + property.Name;
+                    if (!seen.Add(property.Name))
+                    {
+                        // The reader would keep the last silently; a designer means one of them.
+                        throw new ContentException(file, field, "is given twice in the same object");
+                    }
+
+                    Check(property.Value, file, field);
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>The path of the first name or text holding U+FFFD, where undecodable bytes landed; null when none does.</summary>
+    public static string? FirstReplacedText(JsonElement root) => FindReplaced(root, string.Empty);
+
+    private static string? FindReplaced(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                return element.GetString()!.Contains('\uFFFD', StringComparison.Ordinal) ? path : null;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    if (FindReplaced(item, string.Create(CultureInfo.InvariantCulture, $"{path}[{index}]")) is { } found)
+                    {
+                        return found;
+                    }
+
+                    index++;
+                }
+
+                return null;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    var field = path.Length == 0 ? property.Name : path + "." + property.Name;
+                    if (property.Name.Contains('\uFFFD', StringComparison.Ordinal))
+                    {
+                        return field;
+                    }
+
+                    if (FindReplaced(property.Value, field) is { } found)
+                    {
+                        return found;
+                    }
+                }
+
+                return null;
+            default:
+                return null;
         }
     }
 

@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Storage.Files;
+
 namespace ScrapSaucer.Game.Content;
 
 /// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
@@ -48,8 +50,10 @@ public sealed class GameContent
             throw new ContentException(directory, string.Empty, "the content folder does not exist");
         }
 
-        var balance = ReadChecked(directory, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
-        var list = ReadChecked(directory, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
+        // One cap over every file of the run's content.
+        var reader = new CappedReader();
+        var balance = ReadChecked(reader, directory, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
+        var list = ReadChecked(reader, directory, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
         {
             c.NotEmpty(l.Levels, "levels");
             for (var i = 0; i < l.Levels.Length; i++)
@@ -66,8 +70,8 @@ public sealed class GameContent
         {
             if (!levels.ContainsKey(name))
             {
-                levels[name] = ReadChecked(directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
-                surfaceMaps[name] = SurfaceMapAsset.Load(directory, name);
+                levels[name] = ReadChecked(reader, directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
+                surfaceMaps[name] = SurfaceMapAsset.Load(directory, name, reader);
             }
         }
 
@@ -93,17 +97,11 @@ public sealed class GameContent
         return true;
     }
 
-    private static T ReadChecked<T>(string directory, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
+    private static T ReadChecked<T>(CappedReader reader, string directory, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
         where T : class
     {
         var display = Path.Combine("content", relative);
-        var path = Path.Combine(directory, relative);
-        if (!File.Exists(path))
-        {
-            throw new ContentException(display, string.Empty, "is missing");
-        }
-
-        var data = ContentReader.Read(path, display, info);
+        var data = ContentReader.Read(Path.Combine(directory, relative), display, info, reader);
         validate(data, new ContentValidator(display));
         return data;
     }

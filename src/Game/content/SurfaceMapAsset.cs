@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Storage.Files;
+
 namespace ScrapSaucer.Game.Content;
 
 /// <summary>A level's surface map file as loaded: its bytes, or why there are none.</summary>
@@ -5,24 +7,27 @@ public sealed record SurfaceMapAsset(string DisplayName, byte[]? Data, string? P
 {
     public const string Extension = ".surface";
 
-    /// <summary>content/levels/NAME.surface; a missing or unreadable file is no error here, the level reads the default ground.</summary>
-    public static SurfaceMapAsset Load(string directory, string levelName)
+    /// <summary>
+    /// content/levels/NAME.surface; a missing, unreadable or empty file is no error here, the level reads the default
+    /// ground and the problem is said by name.
+    /// </summary>
+    public static SurfaceMapAsset Load(string directory, string levelName, CappedReader reader)
     {
         var relative = Path.Combine("levels", levelName + Extension);
         var display = Path.Combine("content", relative);
-        var path = Path.Combine(directory, relative);
-        if (!File.Exists(path))
-        {
-            return new SurfaceMapAsset(display, null, "is missing");
-        }
-
+        byte[] data;
         try
         {
-            return new SurfaceMapAsset(display, File.ReadAllBytes(path), null);
+            data = ContentReader.ReadBytes(Path.Combine(directory, relative), display, reader);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (ContentException problem)
         {
-            return new SurfaceMapAsset(display, null, $"cannot be read ({exception.Message})");
+            return new SurfaceMapAsset(display, null, problem.Problem);
         }
+
+        // Shorter than a header byte and one record's start: the reader would quietly answer the default everywhere.
+        return data.Length < 2
+            ? new SurfaceMapAsset(display, null, $"holds no surface map ({data.Length} bytes)")
+            : new SurfaceMapAsset(display, data, null);
     }
 }

@@ -73,7 +73,7 @@ public sealed class OSMParser
     private void Read(XmlReader xml)
     {
         var underOsm = false;
-        while (xml.Read())
+        while (OsmXml.Next(xml))
         {
             if (xml.NodeType != XmlNodeType.Element)
             {

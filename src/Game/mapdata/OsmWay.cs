@@ -19,7 +19,7 @@ public sealed class OsmWay : BaseOsm
         }
 
         var childDepth = node.Depth + 1;
-        while (node.Read() && node.Depth >= childDepth)
+        while (OsmXml.Next(node) && node.Depth >= childDepth)
         {
             if (node.NodeType != XmlNodeType.Element || node.Depth != childDepth)
             {

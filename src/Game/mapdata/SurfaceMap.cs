@@ -39,7 +39,11 @@ public sealed class SurfaceMap : Behaviour
 
         try
         {
-            QuadTree = SurfaceMapReader.Read(SurfaceMapData);
+            QuadTree = SurfaceMapReader.Read(SurfaceMapData, out var damage);
+            if (damage is not null)
+            {
+                World.Log.Warning($"{AssetName}: looks damaged ({damage}); read as its records say");
+            }
         }
         catch (SurfaceMapFormatException damaged)
         {

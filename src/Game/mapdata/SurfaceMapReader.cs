@@ -10,8 +10,17 @@ public static class SurfaceMapReader
     /// The root, or null for an asset shorter than 2 bytes. A damaged asset (cut short, a count larger than the data,
     /// an index outside the triangle table) throws <see cref="SurfaceMapFormatException"/> saying what is wrong.
     /// </summary>
-    public static SurfaceMapNode? Read(byte[]? data)
+    public static SurfaceMapNode? Read(byte[]? data) => Read(data, out _);
+
+    /// <summary>
+    /// As <see cref="Read(byte[])"/>; <paramref name="damage"/> also names the first break in the shape every written
+    /// tree has (a record no node names, a child named that never comes, a child not one level below its parent, a
+    /// rectangle or corner that is not a finite number). Such a tree is still read as the records say, so a caller
+    /// can warn and use it.
+    /// </summary>
+    public static SurfaceMapNode? Read(byte[]? data, out string? damage)
     {
+        damage = null;
         if (data is null || data.Length < 2)
         {
             return null;
@@ -31,7 +40,7 @@ public static class SurfaceMapReader
             }
             else
             {
-                Attach(waiting, node);
+                damage ??= Attach(waiting, node);
             }
 
             Claim(waiting[0], node.NWid, node);
@@ -40,32 +49,40 @@ public static class SurfaceMapReader
             Claim(waiting[3], node.SEid, node);
         }
 
+        damage ??= FindShapeDamage(read, waiting);
         CheckIndexes(read, root!.Triangles?.Count ?? 0);
         root.Lookup = SurfaceLookupTable.From(root);
         return root;
     }
 
-    private static void Attach(Dictionary<int, SurfaceMapNode>[] waiting, SurfaceMapNode node)
+    /// <summary>Attaches the node to every earlier node that named its id; says what is odd about it, or null.</summary>
+    private static string? Attach(Dictionary<int, SurfaceMapNode>[] waiting, SurfaceMapNode node)
     {
-        if (waiting[0].Remove(node.Id, out var parent))
+        string? damage = null;
+        var attached = false;
+        for (var quadrant = 0; quadrant < waiting.Length; quadrant++)
         {
-            parent.NW = node;
+            if (!waiting[quadrant].Remove(node.Id, out var parent))
+            {
+                continue;
+            }
+
+            if (parent.CurrentDepth + 1 != node.CurrentDepth)
+            {
+                damage ??= $"node {node.Id} is at depth {node.CurrentDepth} below node {parent.Id} at depth {parent.CurrentDepth}";
+            }
+
+            attached = true;
+            switch (quadrant)
+            {
+                case 0: parent.NW = node; break;
+                case 1: parent.NE = node; break;
+                case 2: parent.SW = node; break;
+                default: parent.SE = node; break;
+            }
         }
 
-        if (waiting[1].Remove(node.Id, out parent))
-        {
-            parent.NE = node;
-        }
-
-        if (waiting[2].Remove(node.Id, out parent))
-        {
-            parent.SW = node;
-        }
-
-        if (waiting[3].Remove(node.Id, out parent))
-        {
-            parent.SE = node;
-        }
+        return attached ? damage : $"node {node.Id} is named as a child by no earlier node";
     }
 
     // A later claim for the same id replaces an earlier one.
@@ -76,6 +93,49 @@ public static class SurfaceMapReader
             table[childId] = parent;
         }
     }
+
+    // The format has no checksum; a flipped byte is caught where it breaks what every written tree holds.
+    private static string? FindShapeDamage(List<SurfaceMapNode> nodes, Dictionary<int, SurfaceMapNode>[] waiting)
+    {
+        var root = nodes[0];
+        if (root.CurrentDepth != 0)
+        {
+            return $"the first node is at depth {root.CurrentDepth}, not 0";
+        }
+
+        foreach (var node in nodes)
+        {
+            if (!(float.IsFinite(node.MinX) && float.IsFinite(node.MaxX) && float.IsFinite(node.MinY) && float.IsFinite(node.MaxY))
+                || node.MinX > node.MaxX || node.MinY > node.MaxY)
+            {
+                return $"node {node.Id} has the rectangle x {node.MinX}..{node.MaxX}, z {node.MinY}..{node.MaxY}";
+            }
+        }
+
+        foreach (var table in waiting)
+        {
+            foreach (var (childId, parent) in table)
+            {
+                return $"node {parent.Id} names a child {childId} that never comes";
+            }
+        }
+
+        if (root.Triangles is { } triangles)
+        {
+            for (var i = 0; i < triangles.Count; i++)
+            {
+                var t = triangles[i];
+                if (!(IsFinite(t.A) && IsFinite(t.B) && IsFinite(t.C)))
+                {
+                    return $"triangle {i} has a corner that is not a finite number";
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsFinite(System.Numerics.Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Z);
 
     // Checked once here so a lookup in the game can never fail on a bad index.
     private static void CheckIndexes(List<SurfaceMapNode> nodes, int tableSize)

@@ -127,7 +127,7 @@ internal static class BuildingBuilder
         var plate = sign.AddComponent<SpriteRenderer>();
         plate.Shape = ImageShape.RoundedRectangle;
         plate.Color = Palette.PlateBlue;
-        plate.Size = new Vector2(7f, 3.4f);
+        plate.Size = new Vector2(9.4f, 3.4f);
         plate.CornerRadius = 0.35f;
         plate.Sprite = "lock";
         plate.Billboard = true;
@@ -135,9 +135,11 @@ internal static class BuildingBuilder
         var label = new GameObject("Text", sign.Transform);
         // The sign faces back along the building's z: local -x is the viewer's right, so the text sits right of the lock,
         // and local +z is towards the viewer, so the text and the lock draw over their plate.
-        label.Transform.LocalPosition = new Vector3(-0.85f, 0f, 0.08f);
+        label.Transform.LocalPosition = new Vector3(-1f, 0f, 0.08f);
         var text = label.AddComponent<TextRenderer3D>();
         text.FontSize = 0.95f;
+        // Between the plate's edge and the lock, whatever the number's width.
+        text.MaxWidth = 6.6f;
         text.Bold = true;
         text.Outline = true;
         text.Color = Palette.Accent;
@@ -157,7 +159,7 @@ internal static class BuildingBuilder
     private static void LockIcon(Transform sign)
     {
         var shackle = new GameObject("Lock Shackle", sign);
-        shackle.Transform.LocalPosition = new Vector3(2.35f, 0.45f, 0.05f);
+        shackle.Transform.LocalPosition = new Vector3(3.3f, 0.45f, 0.05f);
         var ring = shackle.AddComponent<SpriteRenderer>();
         ring.Shape = ImageShape.Ring;
         ring.Size = new Vector2(1.1f, 1.3f);
@@ -165,7 +167,7 @@ internal static class BuildingBuilder
         ring.Color = Palette.Accent;
         ring.Billboard = true;
         var body = new GameObject("Lock Body", sign);
-        body.Transform.LocalPosition = new Vector3(2.35f, -0.35f, 0.06f);
+        body.Transform.LocalPosition = new Vector3(3.3f, -0.35f, 0.06f);
         var box = body.AddComponent<SpriteRenderer>();
         box.Shape = ImageShape.RoundedRectangle;
         box.Size = new Vector2(1.5f, 1.2f);

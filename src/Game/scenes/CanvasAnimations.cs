@@ -20,8 +20,8 @@ internal static class CanvasAnimations
         return sequence;
     }
 
-    /// <summary>A plate that drops in from above its resting place and fades in.</summary>
-    public static UIAnimationSequence Drop(GameObject plate, float duration)
+    /// <summary>A plate that drops in from above its resting place (<paramref name="fall"/> canvas units) and fades in.</summary>
+    public static UIAnimationSequence Drop(GameObject plate, float duration, float fall = 160f)
     {
         var group = plate.GetComponent<CanvasGroup>() ?? plate.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -29,16 +29,18 @@ internal static class CanvasAnimations
         var rect = plate.RectTransform!;
         var sequence = plate.AddComponent<UIAnimationSequence>();
         sequence.Steps.Add(new FadeStep { Target = group, From = 0f, To = 1f, Duration = duration * 0.6f });
-        sequence.Steps.Add(new MoveStep { Target = rect, From = rect.AnchoredPosition + new Vector2(0f, 160f), To = rect.AnchoredPosition, Duration = duration, Ease = Engine.Tweens.Ease.OutBack });
+        sequence.Steps.Add(new MoveStep { Target = rect, From = rect.AnchoredPosition + new Vector2(0f, fall), To = rect.AnchoredPosition, Duration = duration, Ease = Engine.Tweens.Ease.OutBack });
         return sequence;
     }
 
-    /// <summary>A button that grows out of nothing.</summary>
-    public static UIAnimationSequence Grow(GameObject target, float duration)
+    /// <summary>A fade in place: pressable from the first frame of the fade in, never while it fades out.</summary>
+    public static UIAnimationSequence FadeIn(GameObject target, float duration)
     {
-        target.Transform.LocalScale = Vector3.Zero;
+        var group = target.GetComponent<CanvasGroup>() ?? target.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
         var sequence = target.AddComponent<UIAnimationSequence>();
-        sequence.Steps.Add(new ScaleStep { Target = target.Transform, From = Vector3.Zero, To = Vector3.One, Duration = duration, Ease = Engine.Tweens.Ease.OutBack });
+        sequence.Steps.Add(new FadeStep { Target = group, From = 0f, To = 1f, Duration = duration });
         return sequence;
     }
 }

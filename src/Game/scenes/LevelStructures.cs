@@ -131,5 +131,6 @@ internal static class LevelStructures
         text.Outline = true;
         text.Billboard = true;
         text.KeepOnScreen = true;
+        text.LayoutPriority = 1;
     }
 }

@@ -46,6 +46,7 @@ internal static class MinimapBuilder
         plate.GameObject.RectTransform!.Pivot = TopLeft;
         plate.RaycastTarget = false;
         plate.GameObject.AddComponent<LandscapeScale>();
+        plate.GameObject.AddComponent<LabelObstacle>();
 
         var mapRect = Ui.Rect(plate.Transform, "Map", Ui.Center, Vector2.Zero, mapSize);
         var map = mapRect.GameObject.AddComponent<TriangleImage>();

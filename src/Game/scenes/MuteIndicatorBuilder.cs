@@ -11,9 +11,12 @@ internal static class MuteIndicatorBuilder
     public static MuteIndicator Build(SoundSettings sound)
     {
         var canvas = Ui.Canvas("Sound Canvas", sortOrder: 15);
+        // Part of the HUD: as large as the rest of it in a wide window.
+        canvas.ReferenceResolution = HudBuilder.ReferenceResolution;
         var size = new Vector2(300f, 110f);
         var plate = Ui.Plate(canvas.Transform, "Muted Plate", Ui.TopRight, new Vector2(-190f, -250f), size, Color.Clear, 0f, raycast: true);
         var button = plate.GameObject.AddComponent<Button>();
+        plate.GameObject.AddComponent<LabelObstacle>();
         var face = Ui.RaisedPlate(plate.Transform, "Face", Ui.Center, Vector2.Zero, size, Palette.PlateBlue, Palette.PlateShade, 55f);
         SpeakerIcon(face.Transform, new Vector2(70f, 0f), Palette.Paper, Palette.PlateBlue);
         Ui.Label(face.Transform, "Caption", "MUTED", new Vector2(0f, 0.5f), new Vector2(200f, 2f), new Vector2(170f, 90f), 50f, Palette.Stop, TextAlignment.MiddleLeft);

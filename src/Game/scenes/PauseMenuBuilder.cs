@@ -24,6 +24,7 @@ internal static class PauseMenuBuilder
     public static PauseMenu Build(Transform services, SoundSettings sound, ServicesScene result)
     {
         var canvas = Ui.Canvas("Pause Canvas", sortOrder: 50);
+        canvas.ReferenceResolution = Ui.ScreenReference;
         // Presses anywhere on the backdrop stop here: nothing below steers while the game stands still.
         var backdrop = Ui.Stretch(canvas.Transform, "Backdrop").GameObject.AddComponent<Image>();
         backdrop.Color = Palette.Ink.WithAlpha(0.62f);
@@ -44,7 +45,7 @@ internal static class PauseMenuBuilder
         result.QuitButton = rows.Button("Quit Button", "QUIT", Palette.Stop, Shapes.Shade(Palette.Stop, 0.7f));
         result.QuitButton.OnClick.AddListener(menu.Quit);
         panel.GameObject.RectTransform!.SizeDelta = new Vector2(PanelWidth, rows.Height + BottomSpace);
-        Ui.Label(panel.Transform, "Hint", "Esc to resume", Ui.Bottom, new Vector2(0f, 80f), new Vector2(700f, 70f), 44f, Palette.Muted, outline: false);
+        Ui.Label(panel.Transform, "Hint", "Esc to resume, arrows and Enter to choose", Ui.Bottom, new Vector2(0f, 80f), new Vector2(700f, 70f), 44f, Palette.Muted, outline: false);
 
         menu._menu = canvas.GameObject;
         menu._sound = sound;

@@ -85,6 +85,11 @@ internal static class SaucerBuilder
         sight._model = model.Transform;
         sight._beam = beamAim.Transform;
         sight._beamLength = highest;
+        // The craft from its ring up to the count over its dome: the labels of the places make way for it.
+        var keepOut = root.AddComponent<LabelKeepOut>();
+        keepOut.Radius = 3f;
+        keepOut.Top = gauge._label.Transform;
+        keepOut.Priority = gauge._label.LayoutPriority;
         var follower = root.AddComponent<FlyHeightFollower>();
         follower._model = model.Transform;
         follower._label = gauge._label.Transform;
@@ -143,6 +148,8 @@ internal static class SaucerBuilder
         label.Outline = true;
         label.Billboard = true;
         label.Color = Palette.Paper;
+        // Over the craft, where the eye is: the other labels make way for it.
+        label.LayoutPriority = 2;
         var gauge = root.AddComponent<HoldGauge>();
         gauge._magnet = magnet;
         gauge._player = ufo;

@@ -65,6 +65,8 @@ public sealed class ServicesScene
     /// <summary>The way the host's keys and gamepad reach the joystick.</summary>
     public KeySteering KeySteering { get; internal set; } = null!;
 
+    public UI.MenuNavigator MenuNavigator { get; internal set; } = null!;
+
     public Title.TitleCard TitleCard { get; internal set; } = null!;
 
     public Engine.UI.Button ResumeButton { get; internal set; } = null!;

@@ -36,8 +36,9 @@ internal static class ServicesSceneBuilder
         result.JoyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
         result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
-        result.TutorialPlate = TutorialBuilder.Plate(hud.Canvas.Transform);
-        result.StrengthHint = StrengthNoticeBuilder.Plate(hud.Canvas.Transform);
+        result.TutorialPlate = TutorialBuilder.Plate(hud.Prompts.Transform);
+        result.StrengthHint = StrengthNoticeBuilder.Plate(hud.Prompts.Transform);
+        PromptSlotBuilder.Admit(hud.Prompts, hud.FullPlate, result.StrengthHint, hud.DayPlate, result.TutorialPlate);
         var upgrades = UpgradeScreenBuilder.Build(root.Transform, balance, result);
         var win = WinScreenBuilder.Build(balance.CanvasShowDuration, result);
         result.NextLevelButton.OnClick.AddListener(levelLoader.LoadNextLevel);
@@ -46,6 +47,8 @@ internal static class ServicesSceneBuilder
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
         BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
+        hud.Prompts._gate._screens = [win, upgrades.Canvas];
+        hud.Prompts._gate._titleCard = result.TitleCard;
 
         installer._joyStick = result.JoyStick;
         installer._levelLoader = levelLoader;
@@ -84,6 +87,11 @@ internal static class ServicesSceneBuilder
         result.SoundSettings = sound;
         result.PauseMenu = pause;
         result.KeySteering = new Player.KeySteering(result.JoyStick, pause, upgrades, win);
+        var navigator = root.AddComponent<MenuNavigator>();
+        navigator._pauseMenu = pause;
+        navigator._canvasSetter = canvasSetter;
+        navigator._screens = [upgrades, win];
+        result.MenuNavigator = navigator;
         result.TitleCard = TitleCardBuilder.Build(result.JoyStick);
         pause._titleCard = result.TitleCard;
     }

@@ -6,7 +6,7 @@ using ScrapSaucer.Game.Skins;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>The skins tab: one card per skin with its picture, price, buy, locked and wear buttons and its "selected" sign.</summary>
+/// <summary>The skins tab: one card per skin with its picture, price, buy, locked and wear buttons, and on the worn look its "selected" sign.</summary>
 internal static class SkinCardsBuilder
 {
     private static readonly Vector2 ButtonPosition = new(-130f, 8f);
@@ -31,9 +31,9 @@ internal static class SkinCardsBuilder
         var name = SkinLooks.Names[index];
         var row = Ui.RaisedPlate(content, name + " Card", Ui.Top, new Vector2(0f, -90f - index * 175f), new Vector2(880f, 150f), Palette.PlateShade, Palette.Ink, 40f);
         Picture(row.Transform, index);
-        Ui.Label(row.Transform, "Name", name, new Vector2(0f, 0.5f), new Vector2(320f, 28f), new Vector2(300f, 60f), 46f, Palette.Paper, TextAlignment.MiddleLeft);
-        var sign = Ui.Plate(row.Transform, "Selected Sign", new Vector2(0f, 0.5f), new Vector2(265f, -32f), new Vector2(190f, 50f), Palette.Accent, 25f);
-        Ui.Label(sign.Transform, "Caption", "SELECTED", Ui.Center, new Vector2(0f, 2f), new Vector2(190f, 50f), 30f, Palette.Ink, outline: false);
+        Ui.Label(row.Transform, "Name", name, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(300f, 60f), 46f, Palette.Paper, TextAlignment.MiddleLeft);
+        var sign = Ui.Plate(row.Transform, "Selected Sign", new Vector2(1f, 0.5f), ButtonPosition, ButtonSize, Palette.Accent, 40f);
+        Ui.Label(sign.Transform, "Caption", "SELECTED", Ui.Center, new Vector2(0f, 2f), ButtonSize - new Vector2(20f, 20f), 40f, Palette.Ink, outline: false);
 
         var buy = Ui.Button(row.Transform, "Buy Button", string.Empty, new Vector2(1f, 0.5f), ButtonPosition, ButtonSize, Palette.Go, Palette.GoShade);
         var buyCost = CostLabel(buy.Transform.GetChild(0));
@@ -46,6 +46,8 @@ internal static class SkinCardsBuilder
         var card = row.GameObject.AddComponent<UISkin>();
         card.SkinType = skin;
         card._unlockCost = price;
+        // Every saucer starts in the first look: it is the player's from the start and costs nothing to wear again.
+        card._ownedFromStart = index == 0;
         card._cost = [buyCost, lockedCost];
         card._selectSign = sign.GameObject;
         card._selectButton = select.GameObject;

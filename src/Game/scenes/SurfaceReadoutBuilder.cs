@@ -20,6 +20,7 @@ internal static class SurfaceReadoutBuilder
     {
         var holder = Ui.Rect(canvas, "Surface Readout", BottomLeft, new Vector2(40f + PlateSize.X / 2f, 44f + PlateSize.Y / 2f), PlateSize);
         var plate = Ui.RaisedPlate(holder.Transform, "Plate", Ui.Center, Vector2.Zero, PlateSize, Palette.PlateBlue, Palette.PlateShade, PlateSize.Y / 2f);
+        plate.GameObject.AddComponent<LabelObstacle>();
         var swatch = Ui.Circle(plate.Transform, "Swatch", new Vector2(0f, 0.5f), new Vector2(52f, 0f), 56f, Palette.Muted);
         var label = Ui.Label(plate.Transform, "Name", string.Empty, Ui.Center, new Vector2(34f, 2f), new Vector2(240f, 80f), 44f, Palette.Paper);
 

@@ -16,19 +16,28 @@ internal static class TutorialBuilder
     private const float PlateTime = 7f;
     private const float ArrowDistance = 6.8f;
 
-    public static TutorialPlate Plate(Transform canvas)
+    /// <summary>The step's plate in the prompt slot: a badge whose arrow points, on screen, at the step's place (a coin when it has none) and the step's line.</summary>
+    public static TutorialPlate Plate(Transform slot)
     {
         var color = Palette.PlateBlue;
-        var plate = Ui.RaisedPlate(canvas, "Tutorial Plate", Ui.Top, new Vector2(0f, -620f), new Vector2(900f, 170f), color, Palette.PlateShade, 60f);
+        var plate = Ui.RaisedPlate(slot, "Tutorial Plate", Ui.Center, Vector2.Zero, new Vector2(900f, 170f), color, Palette.PlateShade, 60f);
         plate.RaycastTarget = true;
+        plate.GameObject.AddComponent<LabelObstacle>();
         var badge = Ui.Circle(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(95f, 0f), 120f, Palette.Accent);
         var icon = Ui.Plate(badge.Transform, "Arrow", Ui.Center, Vector2.Zero, new Vector2(64f, 74f), Palette.Ink, 0f);
         icon.Shape = ImageShape.Arrow;
-        var text = Ui.Label(plate.Transform, "Text", string.Empty, Ui.Center, new Vector2(60f, 2f), new Vector2(740f, 160f), 66f, Palette.Accent);
+        var coin = Ui.Circle(badge.Transform, "Coin", Ui.Center, Vector2.Zero, 84f, Palette.CoinEdge);
+        Ui.Circle(coin.Transform, "Face", Ui.Center, Vector2.Zero, 68f, Palette.Coin);
+        Ui.Label(coin.Transform, "Sign", "$", Ui.Center, new Vector2(0f, 3f), new Vector2(68f, 68f), 48f, Palette.CoinEdge, outline: false);
+        coin.GameObject.SetActive(false);
+        // Right of the badge, with a margin: a long line is drawn smaller rather than over the badge.
+        var text = Ui.Label(plate.Transform, "Text", string.Empty, Ui.Center, new Vector2(75f, 2f), new Vector2(700f, 150f), 66f, Palette.Accent);
         var show = plate.GameObject.AddComponent<TutorialPlate>();
         show._text = text;
+        show._arrowIcon = icon.GameObject.RectTransform!;
+        show._coinIcon = coin.GameObject;
         show._activeTime = PlateTime;
-        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
+        show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f, PromptSlotBuilder.Fall);
         return show;
     }
 

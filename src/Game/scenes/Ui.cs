@@ -12,6 +12,12 @@ internal static class Ui
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>
+    /// The height the full screens' panels (pause, upgrades, win) need, with the usual width: a portrait window, bound
+    /// by its width, draws them as before, and a wide one, bound by its height, as large as the panels allow.
+    /// </summary>
+    public static readonly Vector2 ScreenReference = new(1080f, 1420f);
+
     public static Canvas Canvas(string name, int sortOrder)
     {
         var go = new GameObject(name, null, isUi: true);

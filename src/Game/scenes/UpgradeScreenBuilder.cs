@@ -17,6 +17,7 @@ internal static class UpgradeScreenBuilder
     public static UpgradeScreen Build(Transform services, BalanceData balance, ServicesScene result)
     {
         var canvasRoot = Ui.Canvas("Upgrade Canvas", sortOrder: 20);
+        canvasRoot.ReferenceResolution = Ui.ScreenReference;
         var canvas = canvasRoot.GameObject.AddComponent<UpgradeCanvas>();
         // A press on the dimmed backdrop reaches the canvas and closes it; the panel swallows its own presses.
         var backdrop = Ui.Stretch(canvasRoot.Transform, "Backdrop").GameObject.AddComponent<Image>();

@@ -11,6 +11,7 @@ internal static class WinScreenBuilder
     public static WinBaseCanvas Build(float showDuration, ServicesScene result)
     {
         var canvasRoot = Ui.Canvas("Win Canvas", sortOrder: 30);
+        canvasRoot.ReferenceResolution = Ui.ScreenReference;
         var win = canvasRoot.GameObject.AddComponent<WinBaseCanvas>();
         // The backdrop swallows presses, so a stray tap cannot close the win screen before its button is pressed.
         var backdrop = Ui.Stretch(canvasRoot.Transform, "Backdrop").GameObject.AddComponent<Image>();

@@ -7,7 +7,10 @@ using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.Skins;
 
-/// <summary>One skin's card on the skins tab: its price, buy, locked-buy and select buttons and its "selected" sign.</summary>
+/// <summary>
+/// One skin's card on the skins tab: its price, buy, locked-buy and select buttons and its "selected" sign, which
+/// stands in the select button's place on the worn look. The look every saucer starts in is owned from the start.
+/// </summary>
 public sealed class UISkin : Behaviour
 {
     public event Action<UFOSkins>? OnSetSkin;
@@ -15,6 +18,7 @@ public sealed class UISkin : Behaviour
     public UFOSkins SkinType { get; internal set; }
 
     internal int _unlockCost = 10;
+    internal bool _ownedFromStart;
     internal Text[] _cost = [];
     internal GameObject _selectSign = null!;
     internal GameObject _selectButton = null!;
@@ -26,6 +30,9 @@ public sealed class UISkin : Behaviour
 
     public int UnlockCost => _unlockCost;
 
+    /// <summary>Bought, or the starting look.</summary>
+    public bool IsOwned => _ownedFromStart || Statistics.GetSkinState(SkinType);
+
     public void Construct(MoneyCounter moneyCounter, Analytics analytics)
     {
         _moneyCounter = moneyCounter;
@@ -34,7 +41,7 @@ public sealed class UISkin : Behaviour
 
     public void SetBuyButtonsState()
     {
-        if (Statistics.GetSkinState(SkinType) || _moneyCounter is null)
+        if (IsOwned || _moneyCounter is null)
         {
             return;
         }
@@ -66,10 +73,10 @@ public sealed class UISkin : Behaviour
     public void SetSkin()
     {
         OnSetSkin?.Invoke(SkinType);
-        _selectSign.SetActive(true);
+        ShowWorn(true);
     }
 
-    public void DisableSign() => _selectSign.SetActive(false);
+    public void DisableSign() => ShowWorn(false);
 
     protected override void OnEnable()
     {
@@ -84,10 +91,14 @@ public sealed class UISkin : Behaviour
             _cost[i].Value = price;
         }
 
-        var owned = Statistics.GetSkinState(SkinType);
-        _selectSign.SetActive(Statistics.GetActiveUfoSkin() == SkinType);
-        _selectButton.SetActive(owned);
+        var owned = IsOwned;
         _buyButton.SetActive(!owned);
+        if (owned)
+        {
+            _lockBuyButton.SetActive(false);
+        }
+
+        ShowWorn(Statistics.GetActiveUfoSkin() == SkinType);
         SetBuyButtonsState();
     }
 
@@ -99,11 +110,18 @@ public sealed class UISkin : Behaviour
         }
     }
 
+    /// <summary>The worn look shows its sign where the select button would be; an owned look not worn shows the button.</summary>
+    private void ShowWorn(bool worn)
+    {
+        _selectSign.SetActive(worn);
+        _selectButton.SetActive(!worn && IsOwned);
+    }
+
     // The spend and the ownership flag are written side by side, so a stop between them cannot take the coins and
     // leave the skin unowned.
     private bool PayAndOwn()
     {
-        if (_moneyCounter is null || !_moneyCounter.TrySpendMoney(_unlockCost))
+        if (IsOwned || _moneyCounter is null || !_moneyCounter.TrySpendMoney(_unlockCost))
         {
             return false;
         }

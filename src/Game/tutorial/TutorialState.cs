@@ -38,6 +38,7 @@ public abstract class TutorialState : State
     public override void Enter()
     {
         _tutorialPlate.SetText(_text);
+        _tutorialPlate.SetPoint(_point, _arrow.Transform);
         _tutorialPlate.Show();
         _arrow.EnableArrow(_point);
     }

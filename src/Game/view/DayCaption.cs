@@ -19,6 +19,12 @@ public sealed class DayCaption : Behaviour
 
     protected override void Update()
     {
+        // A level that is still loading has no quota yet: keep the last read-out rather than show "0 / 0".
+        if (_dayFiller.MaxParts <= 0)
+        {
+            return;
+        }
+
         if (!Component.IsAlive(_daySetter) || !_daySetter!.IsActiveAndEnabled)
         {
             _daySetter = World.FindFirstObjectOfType<DaySetter>();

@@ -33,7 +33,7 @@ public static class OsmExtractReader
         using (var xml = OsmXml.Open(stream))
         {
             var underOsm = false;
-            while (xml.Read())
+            while (OsmXml.Next(xml))
             {
                 if (xml.NodeType != XmlNodeType.Element)
                 {

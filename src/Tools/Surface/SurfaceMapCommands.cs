@@ -37,7 +37,7 @@ public static class SurfaceMapCommands
         byte[] data;
         try
         {
-            data = File.ReadAllBytes(assetPath);
+            data = new ScrapSaucer.Engine.Storage.Files.CappedReader().Read(assetPath, name);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Text;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Engine.Tests.Storage;
 
@@ -165,16 +166,19 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void ALeftoverTempFileIsIgnoredAndRemoved()
+    public void LeftoverTempFilesAreIgnoredAndRemoved()
     {
         Open().SetInt("Money", 40);
-        var temp = _dir.StoreFile + ".tmp";
+        var temp = Path.Combine(_dir.Path, ".progress.store.0123456789abcdef.tmp");
         File.WriteAllText(temp, "half a write");
+        var otherFile = Path.Combine(_dir.Path, "notes.tmp");
+        File.WriteAllText(otherFile, "not ours");
 
         var reopened = Open();
 
         Assert.Equal(40, reopened.GetInt("Money"));
         Assert.False(File.Exists(temp));
+        Assert.True(File.Exists(otherFile));
         Assert.Empty(_warnings);
     }
 
@@ -183,14 +187,18 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("Money", 1);
-        // A directory in the temp file's place makes the next save fail.
-        Directory.CreateDirectory(_dir.StoreFile + ".tmp");
+        File.Move(_dir.StoreFile, _dir.StoreFile + ".kept");
+        // A folder in the store's place makes the next save fail.
+        Directory.CreateDirectory(_dir.StoreFile);
 
         store.SetInt("Money", 2);
 
         var warning = Assert.Single(_warnings);
         Assert.StartsWith("Could not save progress", warning, StringComparison.Ordinal);
         Assert.Equal(2, store.GetInt("Money"));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp"));
+        Directory.Delete(_dir.StoreFile);
+        File.Move(_dir.StoreFile + ".kept", _dir.StoreFile);
         Assert.Equal(1, new KeyValueStore(_dir.Path, _ => { }).GetInt("Money"));
     }
 
@@ -198,7 +206,7 @@ public sealed class KeyValueStoreTests : IDisposable
     public void SavesThatKeepFailingAreReportedOnceUntilOneSucceeds()
     {
         var store = Open();
-        Directory.CreateDirectory(_dir.StoreFile + ".tmp");
+        Directory.CreateDirectory(_dir.StoreFile);
 
         for (var i = 0; i < 5; i++)
         {
@@ -206,12 +214,82 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         Assert.Single(_warnings);
-        Directory.Delete(_dir.StoreFile + ".tmp");
+        Directory.Delete(_dir.StoreFile);
         store.SetInt("Money", 10);
-        Directory.CreateDirectory(_dir.StoreFile + ".tmp");
+        File.Delete(_dir.StoreFile);
+        Directory.CreateDirectory(_dir.StoreFile);
         store.SetInt("Money", 11);
         Assert.Equal(2, _warnings.Count);
         Assert.Equal(11, store.GetInt("Money"));
+    }
+
+    /// <summary>Things planted in the data folder by someone else: the store never writes or reads through them.</summary>
+    public static TheoryData<string> Plants => new() { "link at the old temp name", "pipe at the old temp name", "link in the store's place", "link to a huge device" };
+
+    [Theory]
+    [MemberData(nameof(Plants))]
+    public async Task APlantedLinkOrPipeIsNeverWrittenThroughNorWaitedOn(string plant)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Open().SetInt("Money", 7);
+        _warnings.Clear();
+        var victim = Path.Combine(_dir.Path, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        var plantedMidRun = plant.EndsWith("old temp name", StringComparison.Ordinal);
+        var running = plantedMidRun ? Open() : null;
+        switch (plant)
+        {
+            case "link at the old temp name":
+                File.CreateSymbolicLink(_dir.StoreFile + ".tmp", victim);
+                break;
+            case "pipe at the old temp name":
+                RunTool("mkfifo", _dir.StoreFile + ".tmp");
+                break;
+            case "link in the store's place":
+                File.Delete(_dir.StoreFile);
+                File.CreateSymbolicLink(_dir.StoreFile, victim);
+                break;
+            default:
+                File.Delete(_dir.StoreFile);
+                File.CreateSymbolicLink(_dir.StoreFile, "/dev/zero");
+                break;
+        }
+
+        var store = running ?? await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
+        await Task.Run(() => store.SetInt("Money", 9)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(FileKind.Regular, FileKinds.Of(_dir.StoreFile));
+        Assert.Equal(9, Open().GetInt("Money"));
+        if (!plantedMidRun)
+        {
+            Assert.Contains("symbolic link", Assert.Single(_warnings), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void AStoreLargerThanTheCapIsMovedAsideUnread()
+    {
+        using (var huge = File.Create(_dir.StoreFile))
+        {
+            huge.SetLength(CappedReader.DefaultFileCap + 1);
+        }
+
+        var store = Open();
+
+        Assert.Contains("more than the 16 MB a file may have", Assert.Single(_warnings), StringComparison.Ordinal);
+        Assert.Equal(0, store.GetInt("Money"));
+        Assert.True(File.Exists(_dir.StoreFile + ".damaged-1"));
+    }
+
+    private static void RunTool(string tool, string argument)
+    {
+        using var process = System.Diagnostics.Process.Start(tool, [argument])!;
+        process.WaitForExit();
     }
 
     [Fact]
@@ -254,8 +332,7 @@ public sealed class KeyValueStoreTests : IDisposable
                 return;
             }
 
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_dir.StoreFile])!;
-            mkfifo.WaitForExit();
+            RunTool("mkfifo", _dir.StoreFile);
         }
         else
         {

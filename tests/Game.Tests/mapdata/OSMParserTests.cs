@@ -150,6 +150,8 @@ public sealed class OSMParserTests
         { "<osm><way id='1'><nd/></way></osm>", "<nd> has no \"ref\" attribute" },
         { "<osm><way id='1'><tag v='x'/></way></osm>", "<tag> has no \"k\" attribute" },
         { "<osm><way id='1'><tag k='highway'/></way></osm>", "<tag> has no \"v\" attribute" },
+        // Found by fuzzing: too many digits read as an infinity, and the centre became no point at all.
+        { "<osm><node id='1' lat='1' lon='-1" + new string('7', 60) + "'/></osm>", "\"lon\" is \"-1777" },
     };
 
     [Theory]
@@ -194,4 +196,15 @@ public sealed class OSMParserTests
     [MemberData(nameof(UnsafeOrBrokenXml))]
     public void MalformedXmlAndDtdsAreRefused(string xml) =>
         Assert.Throws<XmlException>(() => OSMParser.FromText(xml));
+
+    [Fact]
+    public void ADeclarationThatTripsTheFrameworksOwnReaderIsRefusedAsBadXml()
+    {
+        // Found by fuzzing: the framework's reader failed with an argument error while switching encodings.
+        var bytes = "<?xml version=\"1.0"u8.ToArray().Concat(Enumerable.Repeat((byte)0xFE, 16)).Concat("\" encoding=\"UTF-8\"?><osm/>"u8.ToArray()).ToArray();
+
+        var error = Assert.Throws<XmlException>(() => new OSMParser(new MemoryStream(bytes)));
+
+        Assert.Contains("declaration or encoding is damaged", error.Message, StringComparison.Ordinal);
+    }
 }

@@ -52,6 +52,8 @@ public class PauseMenuTests
         var services = play.Services;
         var dayPlate = play.World.FindFirstObjectOfType<DayPlate>(includeInactive: true)!;
         dayPlate.Show();
+        // It takes the prompt slot once the tutorial's line there has made way.
+        Assert.True(play.StepUntil(() => dayPlate.IsShow, 60));
         play.Step(10);
         services.PauseMenu.Open();
         var time = play.World.Time.TimeAsDouble;

@@ -13,7 +13,8 @@ namespace ScrapSaucer.Game.Tests.Scenes;
 /// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
 internal sealed class PlayFixture
 {
-    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, string? contentDirectory = null, int frames = 240)
+    /// <param name="keepTitle">Leave the title card up: until it goes (at the first input) no prompt shows.</param>
+    public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, string? contentDirectory = null, int frames = 240, bool keepTitle = false)
     {
         World = new World(seed);
         if (store is not null)
@@ -25,6 +26,11 @@ internal sealed class PlayFixture
 
         Content = GameContent.Load(contentDirectory ?? GameContent.DefaultDirectory());
         Services = GameBootstrap.Start(World, Content);
+        if (!keepTitle)
+        {
+            Services.TitleCard.HideNow();
+        }
+
         StepUntil(() => World.FindFirstObjectOfType<UFOPlayer>() is not null, 300);
         // Let the day's reveal finish before playing.
         Step(frames);

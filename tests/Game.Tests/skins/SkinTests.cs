@@ -29,21 +29,22 @@ public class SkinTests
     private SkinSetter Saucer => _play.Player.GetComponentInChildren<SkinSetter>()!;
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(299, false)]
-    [InlineData(300, true)]
-    public void A_fresh_install_wears_the_first_look_whose_card_shows_the_sign_beside_a_buy_button_for_the_coins(int coins, bool affordable)
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_fresh_install_wears_the_first_look_as_its_own_and_offers_the_others_for_the_coins(int coinsOverPrice, bool affordable)
     {
-        _play.Services.MoneyCounter.AddMoney(coins);
+        var second = Card(UFOSkins.UFO2);
+        _play.Services.MoneyCounter.AddMoney(second.UnlockCost + coinsOverPrice);
         OpenSkinsTab();
 
+        // The starting look is owned from the start: no price, no buy button, and its sign where the button would be.
         var first = Card(UFOSkins.UFO1);
-        Assert.Equal(300, first.UnlockCost);
+        Assert.True(first.IsOwned);
         Assert.True(first._selectSign.ActiveSelf);
-        Assert.Equal(affordable, first._buyButton.ActiveSelf);
-        Assert.Equal(!affordable, first._lockBuyButton.ActiveSelf);
-        Assert.False(first._selectButton.ActiveSelf);
-        Assert.All(Enum.GetValues<UFOSkins>(), skin => Assert.False(Statistics.GetSkinState(skin)));
+        Assert.False(first._buyButton.ActiveSelf || first._lockBuyButton.ActiveSelf || first._selectButton.ActiveSelf);
+        Assert.Equal(affordable, second._buyButton.ActiveSelf);
+        Assert.Equal(!affordable, second._lockBuyButton.ActiveSelf);
+        Assert.False(second._selectSign.ActiveSelf || second._selectButton.ActiveSelf);
         Assert.True(Saucer._skins[0].ActiveSelf);
         Assert.Equal(1, ActiveModels());
     }
@@ -67,11 +68,32 @@ public class SkinTests
         Assert.Equal(1, ActiveModels());
         Assert.Contains(SkinSetter.SkinSound, _audio.Played.Skip(sounds));
         Assert.True(Saucer._onSetSkin.IsPlaying);
-        // Exactly one card carries the sign, and the bought card now offers the wear button.
+        // Exactly one card carries the sign, in place of its wear button; the starting look offers its wear button.
         Assert.Single(Relay.Skins, c => c._selectSign.ActiveSelf);
         Assert.True(card._selectSign.ActiveSelf);
+        Assert.False(card._selectButton.ActiveSelf || card._buyButton.ActiveSelf || card._lockBuyButton.ActiveSelf);
+        var first = Card(UFOSkins.UFO1);
+        Assert.True(first._selectButton.ActiveSelf);
+        Assert.False(first._selectSign.ActiveSelf || first._buyButton.ActiveSelf || first._lockBuyButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_starting_look_costs_nothing_to_wear_again()
+    {
+        var card = Card(UFOSkins.UFO2);
+        _play.Services.MoneyCounter.AddMoney(card.UnlockCost + 500);
+        OpenSkinsTab();
+        card.TryUnlock();
+        var coins = _play.Services.MoneyCounter.CurrentValue;
+
+        _play.Press(_play.Services.SkinSelectButtons[(int)UFOSkins.UFO1]);
+        Card(UFOSkins.UFO1).TryUnlock();
+
+        Assert.Equal(coins, _play.Services.MoneyCounter.CurrentValue);
+        Assert.Equal(UFOSkins.UFO1, Statistics.GetActiveUfoSkin());
+        Assert.True(Saucer._skins[0].ActiveSelf);
+        Assert.True(Card(UFOSkins.UFO1)._selectSign.ActiveSelf);
         Assert.True(card._selectButton.ActiveSelf);
-        Assert.False(card._buyButton.ActiveSelf || card._lockBuyButton.ActiveSelf);
     }
 
     [Fact]
@@ -160,8 +182,10 @@ public class SkinTests
         Assert.True(saucer._skins[(int)UFOSkins.UFO5].ActiveSelf);
         Assert.False(saucer._skins[0].ActiveSelf);
         var restored = again.Services.UISkinSetter.Skins[(int)UFOSkins.UFO5];
-        Assert.True(restored._selectSign.ActiveSelf && restored._selectButton.ActiveSelf);
+        Assert.True(restored._selectSign.ActiveSelf);
+        Assert.False(restored._selectButton.ActiveSelf);
         Assert.False(again.Services.UISkinSetter.Skins[0]._selectSign.ActiveSelf);
+        Assert.True(again.Services.UISkinSetter.Skins[0]._selectButton.ActiveSelf);
     }
 
     [Fact]

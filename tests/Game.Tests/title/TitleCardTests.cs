@@ -14,7 +14,7 @@ public class TitleCardTests
     [InlineData("esc")]
     public void TheTitleStaysUntilTheFirstInputThenFadesAway(string input)
     {
-        var play = new PlayFixture();
+        var play = new PlayFixture(keepTitle: true);
         var title = play.Services.TitleCard;
         // The fixture has already run some seconds of play with no input.
         Assert.True(title.GameObject.ActiveSelf);
@@ -41,5 +41,24 @@ public class TitleCardTests
 
         Assert.True(title.Dismissed);
         Assert.False(title.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDayBannerWaitsForTheTitleToGoAndTheFirstPromptForTheBanner()
+    {
+        var play = new PlayFixture(keepTitle: true, frames: 300);
+        var dayPlate = play.World.FindFirstObjectOfType<Game.UI.DayPlate>()!;
+        var tutorial = play.Services.TutorialPlate;
+        Assert.True(play.Services.TitleCard.GameObject.ActiveSelf);
+        Assert.False(dayPlate.IsOnScreen || tutorial.IsOnScreen);
+        Assert.True(dayPlate.IsPending);
+
+        play.Services.KeySteering.Push(new Vector2(1f, 0f));
+        Assert.True(play.StepUntil(() => dayPlate.IsShow, 120));
+        Assert.False(play.Services.TitleCard.GameObject.ActiveSelf);
+        Assert.False(tutorial.IsOnScreen);
+
+        Assert.True(play.StepUntil(() => tutorial.IsShow, 400));
+        Assert.False(dayPlate.IsOnScreen);
     }
 }

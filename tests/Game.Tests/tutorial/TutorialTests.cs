@@ -28,7 +28,10 @@ public class TutorialTests
         play.Step(20);
 
         Assert.IsType<GetPartsTutorialState>(tutorial.CurrentStep);
-        Assert.True(play.Services.TutorialPlate.IsShow);
+        // The step's line waits for the day's banner to go: one prompt at a time.
+        var dayPlate = play.World.FindFirstObjectOfType<ScrapSaucer.Game.UI.DayPlate>()!;
+        Assert.True(play.StepUntil(() => play.Services.TutorialPlate.IsShow, 60));
+        Assert.False(dayPlate.IsOnScreen);
         Assert.Equal("GET SOME PARTS", play.Services.TutorialPlate.Text);
         Assert.Same(tutorial._collectablePoint, tutorial._arrow.Point);
         Assert.NotNull(tutorial._collectablePoint);
@@ -51,9 +54,8 @@ public class TutorialTests
     public void A_press_on_the_plate_hides_it_and_the_step_goes_on()
     {
         var play = new PlayFixture(_store);
-        play.Step(60);
         var plate = play.Services.TutorialPlate;
-        Assert.True(plate.IsShow);
+        Assert.True(play.StepUntil(() => plate.IsShow, 120));
 
         var centre = RectTransformUtility.GetScreenRect(plate.GameObject.RectTransform!).Center;
         UISystem.Of(play.World).PointerDown(centre);
@@ -62,6 +64,37 @@ public class TutorialTests
 
         Assert.False(plate.IsShow);
         Assert.IsType<GetPartsTutorialState>(play.World.FindFirstObjectOfType<Tutorial>()!.CurrentStep);
+    }
+
+    [Fact]
+    public void The_plate_points_the_way_the_guide_arrow_does_and_shows_a_coin_for_the_saving_step()
+    {
+        var play = new PlayFixture(_store);
+        var plate = play.Services.TutorialPlate;
+        var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
+        Assert.True(play.StepUntil(() => plate.IsShow, 200));
+        var trash = play.World.FindFirstObjectOfType<ScrapSaucer.Game.Collection.Trash>()!.Transform;
+        var ui = UISystem.Of(play.World);
+        var view = new CameraView(play.World.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
+
+        foreach (var place in new[] { tutorial._collectablePoint!, trash, tutorial._upgradePoint! })
+        {
+            plate.SetPoint(place, tutorial._arrow.Transform);
+            play.Step();
+            Assert.True(plate._arrowIcon!.GameObject.ActiveSelf);
+            Assert.False(plate._coinIcon!.ActiveSelf);
+            // The icon's tip, in screen terms (y down), against the way from the saucer to the place on screen.
+            var radians = plate.IconAngle * MathF.PI / 180f;
+            var tip = new System.Numerics.Vector2(-MathF.Sin(radians), -MathF.Cos(radians));
+            Assert.True(view.TryProject(place.Position, out var at, out _));
+            Assert.True(view.TryProject(tutorial._arrow.Transform.Position with { Y = place.Position.Y }, out var from, out _));
+            var way = System.Numerics.Vector2.Normalize(at - from);
+            Assert.True(System.Numerics.Vector2.Dot(tip, way) > 0.9f, $"{place.Name}: the icon points {tip}, the place lies {way}");
+        }
+
+        plate.SetPoint(null, tutorial._arrow.Transform);
+        Assert.False(plate._arrowIcon!.GameObject.ActiveSelf);
+        Assert.True(plate._coinIcon!.ActiveSelf);
     }
 
     [Fact]

@@ -15,19 +15,41 @@ public abstract class ShowPlate : Behaviour
     internal float _activeTime;
     internal UIAnimationSequence? _showAnimation;
 
+    /// <summary>The plates that share the screen with this one, one at a time; none: it shows whenever asked.</summary>
+    internal PromptGate? _gate;
+
+    /// <summary>Asked while another prompt has the screen, it shows when its turn comes; otherwise the request is dropped.</summary>
+    internal bool _waitsItsTurn = true;
+
     // A copy counts on its own timer, not on the original's.
     [NotCloned]
     private readonly Timer _timer = new();
     private bool _isShow;
+    private bool _pending;
     private Action? _onTimeOut;
 
     internal bool IsShow => _isShow;
+
+    /// <summary>Asked to show while another prompt had the screen; it shows when the screen is free.</summary>
+    public bool IsPending => _pending;
+
+    /// <summary>Shown, or still animating out: it has the screen.</summary>
+    public bool IsOnScreen => _isShow || (_showAnimation is { IsPlaying: true } && _showAnimation.IsBackwards);
 
     internal Timer Timer => _timer;
 
     /// <summary>Shows the plate; a plate already counting only restarts its time and does not replay its animation.</summary>
     public void Show()
     {
+        var turn = _gate?.MayShow(this) ?? PromptGate.Turn.Now;
+        if (turn != PromptGate.Turn.Now)
+        {
+            // Making way for it is already under way: it comes next whether or not it waits its turn.
+            _pending = turn == PromptGate.Turn.Next || _waitsItsTurn;
+            return;
+        }
+
+        _pending = false;
         var wasCounting = _timer.CurrentTime > 0f;
         _timer.StartTimer(_activeTime, _onTimeOut ??= TimeOut);
         if (wasCounting)
@@ -42,6 +64,7 @@ public abstract class ShowPlate : Behaviour
     /// <summary>Hides a shown plate; a hidden one stays as it is.</summary>
     public void Hide()
     {
+        _pending = false;
         if (!_isShow)
         {
             return;
@@ -50,6 +73,16 @@ public abstract class ShowPlate : Behaviour
         _timer.StopTimer();
         _showAnimation?.PlayBackward();
         _isShow = false;
+    }
+
+    /// <summary>Another prompt takes the screen: out now, back when it is free again.</summary>
+    internal void Defer()
+    {
+        if (_isShow)
+        {
+            Hide();
+            _pending = _waitsItsTurn;
+        }
     }
 
     protected sealed override void Update()

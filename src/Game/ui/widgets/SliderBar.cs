@@ -29,6 +29,19 @@ public sealed class SliderBar : Behaviour, IPointerDownHandler, IDragHandler, IP
         _knob.AnchoredPosition = new Vector2(width * Value, _knob.AnchoredPosition.Y);
     }
 
+    /// <summary>A step from the keys or a gamepad: moves the value, reports it, and counts as a release.</summary>
+    public void Nudge(float delta)
+    {
+        var before = Value;
+        Show(Value + delta);
+        if (Value != before)
+        {
+            onValueChanged?.Invoke(Value);
+        }
+
+        onReleased?.Invoke();
+    }
+
     public void OnPointerDown(PointerEventData eventData) => Follow(eventData.Position);
 
     public void OnDrag(PointerEventData eventData) => Follow(eventData.Position);

@@ -1,0 +1,140 @@
+using System.Security.Cryptography;
+
+namespace ScrapSaucer.Engine.Storage.Files;
+
+/// <summary>
+/// Replaces a file whole: the bytes go to a new file with a random name beside it (created exclusively, so nothing
+/// planted there, a link least of all, is ever written through), are synced, and the new file is renamed over the old
+/// entry, which replaces a link rather than following it. The folder is then synced so the rename survives a power
+/// cut; where that fails, the writer says so once.
+/// </summary>
+public sealed class AtomicFileWriter
+{
+    private const string TempSuffix = ".tmp";
+
+    private readonly Action<string> _warn;
+    private readonly Func<string, string?> _syncFolder;
+    private bool _syncWarned;
+
+    public AtomicFileWriter(Action<string> warn)
+        : this(warn, SyncFolderNatively)
+    {
+    }
+
+    /// <param name="syncFolder">Syncs a folder; returns why it failed, or null.</param>
+    internal AtomicFileWriter(Action<string> warn, Func<string, string?> syncFolder)
+    {
+        ArgumentNullException.ThrowIfNull(warn);
+        _warn = warn;
+        _syncFolder = syncFolder;
+    }
+
+    /// <summary>Replaces <paramref name="path"/> with the bytes; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> and leaves the old file as it was.</summary>
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full) ?? throw new IOException($"'{full}' has no folder to write in.");
+        if (FileKinds.Of(full) == FileKind.Directory)
+        {
+            throw new IOException($"'{full}' is a folder, not a file");
+        }
+
+        var temporary = TemporaryName(full);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+
+        SyncFolder(directory);
+    }
+
+    /// <summary>
+    /// Throws when <paramref name="path"/> could not be written later: its folder is missing, it is not a file, or a
+    /// new file cannot be made beside it. The probe file is removed again at once.
+    /// </summary>
+    public static void CheckWritable(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (directory is null || FileKinds.Of(PathLinks.Resolve(directory)) != FileKind.Directory)
+        {
+            throw new IOException($"its folder '{directory}' does not exist");
+        }
+
+        if (FileKinds.Of(full) is not (FileKind.Missing or FileKind.Regular) and var kind)
+        {
+            throw new IOException("it is " + FileKinds.Describe(kind) + ", not a file");
+        }
+
+        var probe = TemporaryName(full);
+        new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+        File.Delete(probe);
+    }
+
+    /// <summary>Removes what interrupted writes of <paramref name="path"/> left beside it; the file itself still holds the last good state.</summary>
+    public static void DeleteLeftovers(string path, Action<string> warn)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (directory is null || FileKinds.Of(directory) != FileKind.Directory)
+        {
+            return;
+        }
+
+        foreach (var leftover in Directory.EnumerateFileSystemEntries(directory, "." + Path.GetFileName(full) + ".*" + TempSuffix))
+        {
+            try
+            {
+                // A folder is not a leftover of ours; anything else is only unlinked, never opened.
+                if (FileKinds.Of(leftover) != FileKind.Directory)
+                {
+                    File.Delete(leftover);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                warn($"Could not remove the leftover '{leftover}': {e.Message}");
+            }
+        }
+    }
+
+    private static string TemporaryName(string full) =>
+        Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TempSuffix);
+
+    private static string? SyncFolderNatively(string directory) =>
+        !NativeFiles.Available || NativeFiles.SyncDirectory(directory, out var error) ? null : error;
+
+    private void SyncFolder(string directory)
+    {
+        if (_syncFolder(directory) is not { } error || _syncWarned)
+        {
+            return;
+        }
+
+        _syncWarned = true;
+        _warn($"Could not sync the folder '{directory}' after a write ({error}); a power cut may undo the last save (not reported again this run).");
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The original error is the one worth reporting.
+        }
+    }
+}
