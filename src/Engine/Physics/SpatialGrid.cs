@@ -26,6 +26,7 @@ internal sealed class SpatialGrid
     private readonly List<int> _oversized = new(8);
     private readonly List<int> _binned = new(64);
     private float _cellSize = 4f;
+    private float _cellsPerUnit = 0.25f;
     private bool _rebinAll;
     private int _pass;
 
@@ -58,6 +59,7 @@ internal sealed class SpatialGrid
 
             _rebinAll |= value != _cellSize;
             _cellSize = value;
+            _cellsPerUnit = 1f / value;
         }
     }
 
@@ -388,7 +390,7 @@ internal sealed class SpatialGrid
 
     private int Cell(float coordinate)
     {
-        var scaled = Math.Clamp(coordinate / _cellSize, -CoordinateLimit, CoordinateLimit);
+        var scaled = Math.Clamp(coordinate * _cellsPerUnit, -CoordinateLimit, CoordinateLimit);
         return (int)MathF.Floor(scaled);
     }
 
