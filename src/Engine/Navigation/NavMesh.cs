@@ -210,6 +210,15 @@ public sealed class NavMesh
         return -1;
     }
 
+    /// <summary>Distance from the point to the triangle's box: never more than to the triangle, and cheap.</summary>
+    internal float BoxDistanceSquared(int triangle, Vector3 point)
+    {
+        float dx = MathF.Max(0, MathF.Max(_minX[triangle] - point.X, point.X - _maxX[triangle]));
+        float dy = MathF.Max(0, MathF.Max(_minY[triangle] - point.Y, point.Y - _maxY[triangle]));
+        float dz = MathF.Max(0, MathF.Max(_minZ[triangle] - point.Z, point.Z - _maxZ[triangle]));
+        return dx * dx + dy * dy + dz * dz;
+    }
+
     internal Vector3 ClosestPointOnTriangle(int triangle, Vector3 point)
     {
         var origin = Vec3d.From(point);

@@ -195,11 +195,15 @@ internal sealed class NavPathfinder
                 if (_visited[next] != _generation)
                 {
                     Visit(next, current, mid, cost);
-                    float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
-                    if (d < bestDistance)
+                    // The box check spares the exact distance for triangles that cannot be nearer.
+                    if (_mesh.BoxDistanceSquared(next, goal) < bestDistance * bestDistance)
                     {
-                        bestDistance = d;
-                        best = next;
+                        float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
+                        if (d < bestDistance)
+                        {
+                            bestDistance = d;
+                            best = next;
+                        }
                     }
                 }
                 else if (cost < _cost[next])
