@@ -14,7 +14,6 @@ namespace ScrapSaucer.Game.Autoplay;
 internal sealed class AutoShopper
 {
     private const int UnitsRow = 4;
-    private const int Penalty = 1_000_000;
 
     private readonly ServicesScene _services;
 
@@ -57,7 +56,7 @@ internal sealed class AutoShopper
         var best = -1;
         for (var i = 0; i < cards.Count; i++)
         {
-            if (Statistics.GetSkinState(cards[i].SkinType) && (best < 0 || cards[i].UnlockCost > cards[best].UnlockCost))
+            if (cards[i].IsOwned && (best < 0 || cards[i].UnlockCost > cards[best].UnlockCost))
             {
                 best = i;
             }
@@ -84,10 +83,9 @@ internal sealed class AutoShopper
         var cards = _services.UISkinSetter.Skins;
         for (var i = 0; i < cards.Count; i++)
         {
-            // The look already worn is not worth buying, and the starting look only once every other is owned.
-            var skin = cards[i].SkinType;
-            var price = skin == UFOSkins.UFO1 ? cards[i].UnlockCost + Penalty : cards[i].UnlockCost;
-            if (!Statistics.GetSkinState(skin) && skin != Statistics.GetActiveUfoSkin() && price < best)
+            // Owned looks, the starting one among them, have no buy button to press.
+            var price = cards[i].UnlockCost;
+            if (!cards[i].IsOwned && cards[i].SkinType != Statistics.GetActiveUfoSkin() && price < best)
             {
                 best = price;
                 index = i;

@@ -4,6 +4,9 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.Tests.Scenes;
+using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Game.Tests.Autoplay;
 
@@ -36,5 +39,31 @@ public class AutoPilotTests
         Assert.Equal(content.Levels[content.LevelNames[0]].Days.Length, figures.DaysCompleted);
         Assert.True(figures.UpgradesBought > 0);
         Assert.Equal(0, world.ExceptionCount);
+    }
+    [Fact]
+    public void WithEveryLookOwnedTheBotStillBuysUpgrades()
+    {
+        // The starting look is owned without a stored mark; the bot once kept pressing its missing buy button.
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SaveConstants.Tutorial, 1);
+        store.SetInt(SaveConstants.Money, 100_000);
+        // Upgrades far enough on that each costs more than a look.
+        foreach (var upgrade in new[] { "SpeedUpgrade", "StrengthUpgrade", "CapacityUpgrade", "HeightFlyUpgrade", "UnitsUpgrade" })
+        {
+            store.SetInt(upgrade, 6);
+        }
+
+        var play = new PlayFixture(store, seed: 7);
+        foreach (var skin in new[] { UFOSkins.UFO2, UFOSkins.UF03, UFOSkins.UFO4, UFOSkins.UFO5 })
+        {
+            Statistics.SaveSkinState(skin, true);
+        }
+
+        Statistics.SaveActiveUfoSkin(UFOSkins.UFO5);
+        Assert.True(play.Services.AllUpgrades.SpeedUpgrader.CurrentUpgradeCost > play.Services.UISkinSetter.Skins[0].UnlockCost);
+        AutoPilot.Attach(play.World, play.Services);
+        var figures = RunFigures.Of(play.World);
+
+        Assert.True(play.StepUntil(() => figures.UpgradesBought >= 3, 60 * 90), $"bought {figures.UpgradesBought} upgrades in 90 s with 100,000 coins");
     }
 }
