@@ -8,7 +8,8 @@ namespace ScrapSaucer.Benchmarks;
 
 /// <summary>
 /// Path requests between random street points of a generated map level of 1,000 footprint buildings. One operation
-/// is one request; the goal is none over 1 ms.
+/// is one request; the goal is none over 1 ms, which the slowest of the pairs (picked by timing each in the setup)
+/// shows.
 /// </summary>
 [MemoryDiagnoser]
 public class PathQueryBenchmarks
@@ -19,6 +20,7 @@ public class PathQueryBenchmarks
     private Vector3[] _from = null!;
     private Vector3[] _to = null!;
     private readonly List<Vector3> _corners = new();
+    private int _slowest;
 
     [GlobalSetup]
     public void Setup()
@@ -35,6 +37,8 @@ public class PathQueryBenchmarks
             _from[i] = StreetPoint(random);
             _to[i] = StreetPoint(random);
         }
+
+        _slowest = SlowestPair();
     }
 
     [Benchmark(OperationsPerInvoke = Pairs)]
@@ -48,6 +52,40 @@ public class PathQueryBenchmarks
         }
 
         return corners;
+    }
+
+    [Benchmark]
+    public int SlowestRequest()
+    {
+        _mesh.FindPath(_from[_slowest], _to[_slowest], NavMesh.AllAreas, _corners, out _);
+        return _corners.Count;
+    }
+
+    private int SlowestPair()
+    {
+        var times = new double[Pairs];
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < Pairs; i++)
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                _mesh.FindPath(_from[i], _to[i], NavMesh.AllAreas, _corners, out _);
+                var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                // The quickest of the rounds: the first one pays for the JIT.
+                times[i] = round == 0 ? elapsed : Math.Min(times[i], elapsed);
+            }
+        }
+
+        var slowest = 0;
+        for (var i = 1; i < Pairs; i++)
+        {
+            if (times[i] > times[slowest])
+            {
+                slowest = i;
+            }
+        }
+
+        return slowest;
     }
 
     private Vector3 StreetPoint(Random random)

@@ -92,6 +92,8 @@ public sealed class NavMesh
 
     public Vector3 Corner(int triangle, int corner) => _vertices[_indices[3 * triangle + corner]];
 
+    internal int VertexOf(int triangle, int corner) => _indices[3 * triangle + corner];
+
     /// <summary>
     /// Nearest point of the mesh to <paramref name="point"/> among triangles whose area is in the mask,
     /// accepted when it is at most <paramref name="maxDistance"/> away (3D distance). A returned point
@@ -206,6 +208,15 @@ public sealed class NavMesh
         }
 
         return -1;
+    }
+
+    /// <summary>Distance from the point to the triangle's box: never more than to the triangle, and cheap.</summary>
+    internal float BoxDistanceSquared(int triangle, Vector3 point)
+    {
+        float dx = MathF.Max(0, MathF.Max(_minX[triangle] - point.X, point.X - _maxX[triangle]));
+        float dy = MathF.Max(0, MathF.Max(_minY[triangle] - point.Y, point.Y - _maxY[triangle]));
+        float dz = MathF.Max(0, MathF.Max(_minZ[triangle] - point.Z, point.Z - _maxZ[triangle]));
+        return dx * dx + dy * dy + dz * dz;
     }
 
     internal Vector3 ClosestPointOnTriangle(int triangle, Vector3 point)

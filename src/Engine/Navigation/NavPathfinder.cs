@@ -4,7 +4,9 @@ namespace ScrapSaucer.Engine.Navigation;
 
 /// <summary>
 /// A* over the triangles of one mesh (a node sits on the portal it was reached through), then
-/// the simple funnel and a pass that drops corners whose neighbours see each other. All scratch
+/// the simple funnel; where the string bends at a vertex in open ground, the corridor is turned
+/// round the vertex's other side and pulled again, and a last pass drops corners whose neighbours
+/// see each other. All scratch
 /// state is sized once and generation counters stand in for clearing, so a search allocates
 /// nothing after the first.
 /// </summary>
@@ -25,9 +27,25 @@ internal sealed class NavPathfinder
     private readonly float[] _cost;
     private readonly Vector3[] _node;
     private readonly int[] _parent;
+    // A bend at an open vertex is undone by one re-route; a long path may hold a few dozen.
+    private const int MaxReroutes = 256;
+
+    // A path this close to the straight line is within as much of the shortest, which is never shorter.
+    private const float CloseToStraight = 1.005f;
+
+    // Triangles round one vertex a re-route walks before giving up.
+    private const int MaxFan = 64;
+
     private readonly List<int> _corridor = new();
+    private readonly List<int> _fan = new(MaxFan);
+    private readonly List<Vector3> _alternative = new();
+    private readonly List<int> _cornerVertex = new();
+    private readonly List<int> _cornerPortal = new();
     private Vector3[] _left = new Vector3[16];
     private Vector3[] _right = new Vector3[16];
+    private int[] _leftVertex = new int[16];
+    private int[] _rightVertex = new int[16];
+    private int[] _portalCorridor = new int[16];
     private int _generation;
 
     public NavPathfinder(NavMesh mesh)
@@ -62,24 +80,72 @@ internal sealed class NavPathfinder
             to = _mesh.ClosestPointOnTriangle(target, to);
         }
 
-        _corridor.Clear();
-        if (target == startTri)
+        TraceCorridor(startTri, target, fromGoal: false);
+        PullTaut(from, to, cornersOut, areaMask);
+        // Search costs are estimates, so the corridor found from the other end may go round a block the other
+        // (shorter) way; not worth a second search when the path is within a hair of the straight line.
+        if (!partial && cornersOut.Count > 2 && PathLength(cornersOut) > Vector3.Distance(from, to) * CloseToStraight)
         {
-            _corridor.Add(startTri);
-        }
-        else
-        {
-            for (int t = target, guard = 0; t >= 0 && guard <= _mesh.TriangleCount; t = _parent[t], guard++)
+            if (Search(goalTri, to, startTri, from, areaMask) == startTri)
             {
-                _corridor.Add(t);
+                TraceCorridor(goalTri, startTri, fromGoal: true);
+                PullTaut(from, to, _alternative, areaMask);
+                if (PathLength(_alternative) < PathLength(cornersOut))
+                {
+                    cornersOut.Clear();
+                    cornersOut.AddRange(_alternative);
+                }
             }
-
-            _corridor.Reverse();
         }
 
-        StringPull(from, to, cornersOut);
         Tighten(cornersOut, areaMask);
         return true;
+    }
+
+    // The corridor from the start's triangle to the end's, from the parent links a search left: a search from the
+    // start links back from its end, one from the goal links forward from the start.
+    private void TraceCorridor(int searchStart, int reached, bool fromGoal)
+    {
+        _corridor.Clear();
+        if (reached == searchStart)
+        {
+            _corridor.Add(reached);
+            return;
+        }
+
+        for (int t = reached, guard = 0; t >= 0 && guard <= _mesh.TriangleCount; t = _parent[t], guard++)
+        {
+            _corridor.Add(t);
+        }
+
+        if (!fromGoal)
+        {
+            _corridor.Reverse();
+        }
+    }
+
+    private void PullTaut(Vector3 from, Vector3 to, List<Vector3> corners, int areaMask)
+    {
+        for (int round = 0; ; round++)
+        {
+            corners.Clear();
+            StringPull(from, to, corners);
+            if (round == MaxReroutes || !RerouteOpenBends(areaMask))
+            {
+                return;
+            }
+        }
+    }
+
+    private static float PathLength(List<Vector3> corners)
+    {
+        float length = 0;
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            length += Vector3.Distance(corners[i], corners[i + 1]);
+        }
+
+        return length;
     }
 
     // Returns the goal when reached, else the visited triangle nearest to the goal point.
@@ -129,11 +195,15 @@ internal sealed class NavPathfinder
                 if (_visited[next] != _generation)
                 {
                     Visit(next, current, mid, cost);
-                    float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
-                    if (d < bestDistance)
+                    // The box check spares the exact distance for triangles that cannot be nearer.
+                    if (_mesh.BoxDistanceSquared(next, goal) < bestDistance * bestDistance)
                     {
-                        bestDistance = d;
-                        best = next;
+                        float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
+                        if (d < bestDistance)
+                        {
+                            bestDistance = d;
+                            best = next;
+                        }
                     }
                 }
                 else if (cost < _cost[next])
@@ -195,9 +265,7 @@ internal sealed class NavPathfinder
     {
         int portals = 0;
         EnsurePortals(_corridor.Count + 1);
-        _left[portals] = start;
-        _right[portals] = start;
-        portals++;
+        SetPortal(portals++, start, start, -1, -1, -1);
         for (int i = 0; i + 1 < _corridor.Count; i++)
         {
             int t = _corridor[i];
@@ -210,16 +278,13 @@ internal sealed class NavPathfinder
                 continue;
             }
 
-            _left[portals] = left;
-            _right[portals] = right;
-            portals++;
+            SetPortal(portals++, left, right, _mesh.VertexOf(t, (e + 1) % 3), _mesh.VertexOf(t, e), i);
         }
 
-        _left[portals] = end;
-        _right[portals] = end;
-        portals++;
-
-        corners.Add(start);
+        SetPortal(portals++, end, end, -1, -1, -1);
+        _cornerVertex.Clear();
+        _cornerPortal.Clear();
+        AddCorner(corners, start, -1, -1);
         Vector3 apex = start, portalLeft = start, portalRight = start;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
         for (int i = 1; i < portals; i++)
@@ -235,7 +300,7 @@ internal sealed class NavPathfinder
                 else
                 {
                     // The right side swings over the left: the left point is a corner.
-                    AddCorner(corners, portalLeft);
+                    AddCorner(corners, portalLeft, _leftVertex[leftIndex], _portalCorridor[leftIndex]);
                     apex = portalLeft;
                     apexIndex = leftIndex;
                     portalRight = apex;
@@ -254,7 +319,7 @@ internal sealed class NavPathfinder
                 }
                 else
                 {
-                    AddCorner(corners, portalRight);
+                    AddCorner(corners, portalRight, _rightVertex[rightIndex], _portalCorridor[rightIndex]);
                     apex = portalRight;
                     apexIndex = rightIndex;
                     portalLeft = apex;
@@ -265,7 +330,105 @@ internal sealed class NavPathfinder
             }
         }
 
-        AddCorner(corners, end);
+        AddCorner(corners, end, -1, -1);
+    }
+
+    private void SetPortal(int i, Vector3 left, Vector3 right, int leftVertex, int rightVertex, int corridorIndex)
+    {
+        _left[i] = left;
+        _right[i] = right;
+        _leftVertex[i] = leftVertex;
+        _rightVertex[i] = rightVertex;
+        _portalCorridor[i] = corridorIndex;
+    }
+
+    // A bend at a vertex every side of which is walkable only shows the corridor passing it on the
+    // wrong side: the corridor's run of triangles round the vertex is swapped for the run round its
+    // other side. Each swap shortens the pulled string, so the rounds end.
+    private bool RerouteOpenBends(int areaMask)
+    {
+        // From the end back, so the corridor ahead of each swap keeps its indices; a run that would overlap the
+        // last swap waits for the next round.
+        var rerouted = false;
+        int keep = _corridor.Count;
+        for (int k = _cornerVertex.Count - 2; k >= 1; k--)
+        {
+            int v = _cornerVertex[k], j = _cornerPortal[k];
+            if (v < 0 || j < 0 || j + 1 > keep)
+            {
+                continue;
+            }
+
+            int first = j, last = j + 1;
+            while (first > 0 && HasVertex(_corridor[first - 1], v))
+            {
+                first--;
+            }
+
+            while (last + 1 < _corridor.Count && HasVertex(_corridor[last + 1], v))
+            {
+                last++;
+            }
+
+            if (last > keep || !WalkOtherWay(first, last, v, areaMask))
+            {
+                continue;
+            }
+
+            _corridor.RemoveRange(first + 1, last - first - 1);
+            _corridor.InsertRange(first + 1, _fan);
+            keep = first;
+            rerouted = true;
+        }
+
+        return rerouted;
+    }
+
+    // Fills _fan with the triangles round v between corridor[first] and corridor[last] that the
+    // corridor does not use; false where v touches the border or another area.
+    private bool WalkOtherWay(int first, int last, int v, int areaMask)
+    {
+        _fan.Clear();
+        int from = _corridor[first], goal = _corridor[last];
+        int used = _mesh.EdgeTowards(from, _corridor[first + 1]);
+        int c = CornerOf(from, v);
+        int edge = used == c ? (c + 2) % 3 : c;
+        int previous = from, current = _mesh.NeighbourOf(from, edge);
+        while (current != goal)
+        {
+            if (current < 0 || ((areaMask >> _mesh.AreaOf(current)) & 1) == 0 || _fan.Count == MaxFan)
+            {
+                return false;
+            }
+
+            _fan.Add(current);
+            int cv = CornerOf(current, v);
+            int next = _mesh.NeighbourOf(current, cv);
+            if (next == previous)
+            {
+                next = _mesh.NeighbourOf(current, (cv + 2) % 3);
+            }
+
+            previous = current;
+            current = next;
+        }
+
+        return true;
+    }
+
+    private bool HasVertex(int t, int v) => CornerOf(t, v) >= 0;
+
+    private int CornerOf(int t, int v)
+    {
+        for (int c = 0; c < 3; c++)
+        {
+            if (_mesh.VertexOf(t, c) == v)
+            {
+                return c;
+            }
+        }
+
+        return -1;
     }
 
     // A corridor of small triangles can wind round an inner vertex the straight line misses;
@@ -286,7 +449,7 @@ internal sealed class NavPathfinder
         }
     }
 
-    private static void AddCorner(List<Vector3> corners, Vector3 p)
+    private void AddCorner(List<Vector3> corners, Vector3 p, int vertex, int corridorIndex)
     {
         if (corners.Count > 0 && Same(corners[^1], p))
         {
@@ -294,6 +457,8 @@ internal sealed class NavPathfinder
         }
 
         corners.Add(p);
+        _cornerVertex.Add(vertex);
+        _cornerPortal.Add(corridorIndex);
     }
 
     private static bool Same(Vector3 a, Vector3 b) => NavGeometry.DistanceSquaredXZ(a, b) <= (double)SameCorner * SameCorner;
@@ -311,5 +476,8 @@ internal sealed class NavPathfinder
         int size = Math.Max(needed, _left.Length * 2);
         _left = new Vector3[size];
         _right = new Vector3[size];
+        _leftVertex = new int[size];
+        _rightVertex = new int[size];
+        _portalCorridor = new int[size];
     }
 }

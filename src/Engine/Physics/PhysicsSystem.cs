@@ -159,18 +159,14 @@ public sealed class PhysicsSystem : WorldSystem
 
     private void FindContacts()
     {
-        _grid.FindCandidates(_slots, _candidates);
+        var slots = CollectionsMarshal.AsSpan(_slots);
+        _grid.FindCandidates(slots, _candidates);
         var tests = 0;
         for (var i = 0; i < _candidates.Count; i++)
         {
             var candidate = _candidates[i];
-            var a = _slots[candidate.First];
-            var b = _slots[candidate.Second];
-            if ((!a.IsTrigger && !b.IsTrigger) || ReferenceEquals(a.Owner, b.Owner))
-            {
-                continue;
-            }
-
+            ref readonly var a = ref slots[candidate.First];
+            ref readonly var b = ref slots[candidate.Second];
             tests++;
             if (ShapeOverlap.Test(a.Shape, b.Shape))
             {

@@ -5,8 +5,8 @@ namespace ScrapSaucer.Engine.Physics;
 /// <summary>
 /// Broad phase: a uniform grid over world space that persists between passes. A collider is binned into the cells its
 /// bounds cover when it first takes part, and binned again only when its block of cells changes, so still colliders
-/// (the city) cost nothing and movers cost only when they cross a cell line. Each pair of slots that share cells is
-/// reported once, from the lowest cell they share. Slots covering too many cells stay out of the grid and are tested
+/// (the city) cost nothing and movers cost only when they cross a cell line. Only triggers' cells are searched (two
+/// solids raise nothing), and each pair of slots that share cells is reported once, from the lowest cell they share. Slots covering too many cells stay out of the grid and are tested
 /// against every other slot's bounds instead, so one huge volume cannot flood the cells. Cells live in a hash table
 /// of fixed-size arrays, so binning allocates nothing once the arrays are sized.
 /// </summary>
@@ -26,6 +26,7 @@ internal sealed class SpatialGrid
     private readonly List<int> _oversized = new(8);
     private readonly List<int> _binned = new(64);
     private float _cellSize = 4f;
+    private float _cellsPerUnit = 0.25f;
     private bool _rebinAll;
     private int _pass;
 
@@ -58,6 +59,7 @@ internal sealed class SpatialGrid
 
             _rebinAll |= value != _cellSize;
             _cellSize = value;
+            _cellsPerUnit = 1f / value;
         }
     }
 
@@ -88,8 +90,11 @@ internal sealed class SpatialGrid
         }
     }
 
-    /// <summary>Fills <paramref name="candidates"/> with each pair of slots whose bounds intersect, each pair once.</summary>
-    public void FindCandidates(List<ColliderSlot> slots, List<CandidatePair> candidates)
+    /// <summary>
+    /// Fills <paramref name="candidates"/> with each pair of slots whose bounds intersect and that could raise a trigger
+    /// event (at least one a trigger, on two objects), each pair once.
+    /// </summary>
+    public void FindCandidates(ReadOnlySpan<ColliderSlot> slots, List<CandidatePair> candidates)
     {
         candidates.Clear();
         _pass++;
@@ -109,16 +114,17 @@ internal sealed class SpatialGrid
         CollectOversized(slots, candidates);
     }
 
-    private void Bin(List<ColliderSlot> slots)
+    private void Bin(ReadOnlySpan<ColliderSlot> slots)
     {
         _oversized.Clear();
-        for (var i = 0; i < slots.Count; i++)
+        for (var i = 0; i < slots.Length; i++)
         {
-            var id = slots[i].Collider.GridId;
+            ref readonly var slot = ref slots[i];
+            var id = slot.Collider.GridId;
             EnsureOwners(id + 1);
             _ownerSlot[id] = i;
             _ownerSeen[id] = _pass;
-            var range = RangeOf(slots[i].Bounds);
+            var range = RangeOf(slot.Bounds);
             var oversized = range.CellCount > MaxCellsPerSlot;
             _ownerOversized[id] = oversized;
             if (oversized)
@@ -175,18 +181,21 @@ internal sealed class SpatialGrid
         _binned.RemoveRange(kept, _binned.Count - kept);
     }
 
-    private void CollectFromCells(List<ColliderSlot> slots, List<CandidatePair> candidates)
+    private void CollectFromCells(ReadOnlySpan<ColliderSlot> slots, List<CandidatePair> candidates)
     {
-        for (var a = 0; a < slots.Count; a++)
+        for (var a = 0; a < slots.Length; a++)
         {
-            var idA = slots[a].Collider.GridId;
-            if (_ownerOversized[idA])
+            ref readonly var slotA = ref slots[a];
+            var idA = slotA.Collider.GridId;
+            // Only a trigger's cells are searched: a pair of two solids raises nothing.
+            if (!slotA.IsTrigger || _ownerOversized[idA])
             {
                 continue;
             }
 
             var rangeA = _ownerRange[idA];
-            var boundsA = slots[a].Bounds;
+            var boundsA = slotA.Bounds;
+            var ownerA = slotA.Owner;
             for (var x = rangeA.MinX; x <= rangeA.MaxX; x++)
             {
                 for (var y = rangeA.MinY; y <= rangeA.MaxY; y++)
@@ -203,8 +212,14 @@ internal sealed class SpatialGrid
 
                             var idB = _entryOwner[e];
                             var b = _ownerSlot[idB];
-                            // Each pair once: from the lower slot, and only in the lowest cell both cover.
-                            if (b <= a || _ownerSeen[idB] != _pass)
+                            if (b == a || _ownerSeen[idB] != _pass)
+                            {
+                                continue;
+                            }
+
+                            // Each pair once: two triggers from the lower slot, and only in the lowest cell both cover.
+                            ref readonly var slotB = ref slots[b];
+                            if (slotB.IsTrigger && b < a)
                             {
                                 continue;
                             }
@@ -215,9 +230,9 @@ internal sealed class SpatialGrid
                                 continue;
                             }
 
-                            if (boundsA.Intersects(slots[b].Bounds))
+                            if (!ReferenceEquals(ownerA, slotB.Owner) && boundsA.Intersects(slotB.Bounds))
                             {
-                                candidates.Add(new CandidatePair(a, b));
+                                candidates.Add(a < b ? new CandidatePair(a, b) : new CandidatePair(b, a));
                             }
                         }
                     }
@@ -226,21 +241,23 @@ internal sealed class SpatialGrid
         }
     }
 
-    private void CollectOversized(List<ColliderSlot> slots, List<CandidatePair> candidates)
+    private void CollectOversized(ReadOnlySpan<ColliderSlot> slots, List<CandidatePair> candidates)
     {
         for (var k = 0; k < _oversized.Count; k++)
         {
             var big = _oversized[k];
-            var bigBounds = slots[big].Bounds;
-            for (var other = 0; other < slots.Count; other++)
+            ref readonly var bigSlot = ref slots[big];
+            var bigBounds = bigSlot.Bounds;
+            for (var other = 0; other < slots.Length; other++)
             {
+                ref readonly var otherSlot = ref slots[other];
                 // Two oversized slots meet once, from the lower one.
-                if (other == big || (_ownerOversized[slots[other].Collider.GridId] && other < big))
+                if (other == big || (_ownerOversized[otherSlot.Collider.GridId] && other < big))
                 {
                     continue;
                 }
 
-                if (bigBounds.Intersects(slots[other].Bounds))
+                if ((bigSlot.IsTrigger || otherSlot.IsTrigger) && !ReferenceEquals(bigSlot.Owner, otherSlot.Owner) && bigBounds.Intersects(otherSlot.Bounds))
                 {
                     candidates.Add(big < other ? new CandidatePair(big, other) : new CandidatePair(other, big));
                 }
@@ -373,7 +390,7 @@ internal sealed class SpatialGrid
 
     private int Cell(float coordinate)
     {
-        var scaled = Math.Clamp(coordinate / _cellSize, -CoordinateLimit, CoordinateLimit);
+        var scaled = Math.Clamp(coordinate * _cellsPerUnit, -CoordinateLimit, CoordinateLimit);
         return (int)MathF.Floor(scaled);
     }
 

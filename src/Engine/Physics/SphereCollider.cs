@@ -10,9 +10,10 @@ public sealed class SphereCollider : Collider
     internal override ColliderShape ComputeShape()
     {
         var world = Transform.LocalToWorldMatrix;
-        var scale = MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        // One root of the largest squared row length: the pass computes this for every collider each step.
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         return ColliderShape.Sphere(Vector3.Transform(Center, world), MathF.Abs(Radius) * scale);
     }
 }
