@@ -14,7 +14,7 @@ internal static class AreaDressing
     public static readonly Color WaterColour = Color.FromHex("#2E86C9");
     private static readonly Color Paved = Color.FromHex("#CFC9BC");
 
-    // Above the ground's top, below the lowest road (0.01), each area a little over the one before.
+    // Above the ground's top, below the lowest road (0.01), each area a little under the one before.
     private const float BaseLift = 0.003f;
     private const float LiftStep = 0.0005f;
     private const int Layers = 12;
@@ -35,7 +35,8 @@ internal static class AreaDressing
             }
 
             var colour = ColourOf(area.Kind);
-            var lift = BaseLift + (i % Layers * LiftStep);
+            // Earlier areas lie on top: where two overlap, the surface map reads the earlier one too.
+            var lift = BaseLift + ((areas.Length - 1 - i) % Layers * LiftStep);
             var positions = new Vector3[corners.Count];
             var colours = new Color[corners.Count];
             for (var t = 0; t < corners.Count; t += 3)

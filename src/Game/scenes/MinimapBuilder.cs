@@ -91,8 +91,10 @@ internal static class MinimapBuilder
         Add(min, new Vector2(max.X, min.Y), max, groundColour);
         Add(min, max, new Vector2(min.X, max.Y), groundColour);
         var triangles = new List<int>();
-        foreach (var area in level.Areas)
+        // Painted last to first, so where areas overlap the one the surface map reads (the earlier) shows.
+        for (var i = level.Areas.Length - 1; i >= 0; i--)
         {
+            var area = level.Areas[i];
             var outline = area.OutlinePoints();
 
             AddPolygon(outline, AreaDressing.ColourOf(area.Kind), triangles, Add);
