@@ -15,6 +15,12 @@ public readonly struct CameraView
     private readonly float _focal;
 
     public CameraView(Camera camera, int screenWidth, int screenHeight)
+        : this(camera, new Vector2(screenWidth, screenHeight))
+    {
+    }
+
+    /// <param name="screenSize">In any unit: (aspect, 1) gives a screen one unit high.</param>
+    public CameraView(Camera camera, Vector2 screenSize)
     {
         ArgumentNullException.ThrowIfNull(camera);
         var transform = camera.Transform;
@@ -22,10 +28,10 @@ public readonly struct CameraView
         _forward = transform.Forward;
         Right = transform.Right;
         Up = transform.Up;
-        ScreenSize = new Vector2(screenWidth, screenHeight);
+        ScreenSize = screenSize;
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 180f;
         // Pixels per world unit at depth 1.
-        _focal = screenHeight * 0.5f / MathF.Tan(fov * 0.5f);
+        _focal = screenSize.Y * 0.5f / MathF.Tan(fov * 0.5f);
         NearClip = camera.NearClip;
     }
 
@@ -47,19 +53,25 @@ public readonly struct CameraView
     /// <summary>False for a point at or behind the near clip.</summary>
     public bool TryProject(Vector3 world, out Vector2 screen, out float depth)
     {
-        var offset = world - _eye;
-        depth = Vector3.Dot(offset, _forward);
+        depth = Depth(world);
         if (depth <= NearClip)
         {
             screen = default;
             return false;
         }
 
+        screen = ToScreen(world, depth);
+        return true;
+    }
+
+    /// <summary>Where a point at the given depth (above zero) shows, without the near clip.</summary>
+    public Vector2 ToScreen(Vector3 world, float depth)
+    {
+        var offset = world - _eye;
         var scale = _focal / depth;
-        screen = new Vector2(
+        return new Vector2(
             ScreenSize.X * 0.5f + Vector3.Dot(offset, Right) * scale,
             ScreenSize.Y * 0.5f - Vector3.Dot(offset, Up) * scale);
-        return true;
     }
 
     /// <summary>A move on screen, in pixels, as a world offset in the camera's plane at a depth.</summary>

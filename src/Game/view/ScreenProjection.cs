@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.View;
 
@@ -12,17 +13,14 @@ public static class ScreenProjection
     /// </summary>
     public static Vector2? ToViewport(Camera camera, Vector3 world, float aspect)
     {
-        var transform = camera.Transform;
-        var offset = world - transform.Position;
-        var depth = Vector3.Dot(offset, transform.Forward);
+        var view = new CameraView(camera, new Vector2(aspect, 1f));
+        var depth = view.Depth(world);
         if (depth <= 0.001f)
         {
             return null;
         }
 
-        var halfHeight = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f) * depth;
-        var x = Vector3.Dot(offset, transform.Right) / (halfHeight * aspect);
-        var y = Vector3.Dot(offset, transform.Up) / halfHeight;
-        return new Vector2(0.5f + 0.5f * x, 0.5f + 0.5f * y);
+        var screen = view.ToScreen(world, depth);
+        return new Vector2(screen.X / aspect, 1f - screen.Y);
     }
 }
