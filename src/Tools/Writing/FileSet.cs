@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Tools.Writing;
 
@@ -33,7 +34,7 @@ public sealed class FileSet
             {
                 current = path;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                staged.Add((WriteTemporary(path, bytes), path));
+                staged.Add((AtomicFileWriter.WriteBeside(path, bytes), path));
             }
 
             foreach (var (temporary, target) in staged)
@@ -59,39 +60,6 @@ public sealed class FileSet
         foreach (var (_, backup) in placed)
         {
             TryDelete(backup);
-        }
-    }
-
-    private static string WriteTemporary(string target, byte[] bytes)
-    {
-        while (true)
-        {
-            var temporary = RandomName(target, ".tmp");
-            FileStream stream;
-            try
-            {
-                stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            }
-            catch (IOException) when (File.Exists(temporary))
-            {
-                continue;
-            }
-
-            try
-            {
-                using (stream)
-                {
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                }
-            }
-            catch
-            {
-                TryDelete(temporary);
-                throw;
-            }
-
-            return temporary;
         }
     }
 

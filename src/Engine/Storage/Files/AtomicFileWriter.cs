@@ -39,15 +39,9 @@ public sealed class AtomicFileWriter
             throw new IOException($"'{full}' is a folder, not a file");
         }
 
-        var temporary = TemporaryName(full);
+        var temporary = WriteBeside(full, bytes);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
             File.Move(temporary, full, overwrite: true);
         }
         catch
@@ -57,6 +51,28 @@ public sealed class AtomicFileWriter
         }
 
         SyncFolder(directory);
+    }
+
+    /// <summary>
+    /// Writes the bytes to a new, synced file of a random name in the folder of <paramref name="path"/>, created
+    /// exclusively, and gives its path for the caller to rename into place; on failure nothing is left behind.
+    /// </summary>
+    public static string WriteBeside(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = TemporaryName(Path.GetFullPath(path));
+        try
+        {
+            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+
+        return temporary;
     }
 
     /// <summary>
