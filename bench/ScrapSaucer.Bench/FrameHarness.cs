@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.Autoplay;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Bench;
 
@@ -17,6 +18,7 @@ internal static class FrameHarness
 {
     private const float Frame = 1f / 60f;
     private const int MaxSwitchFrames = 600;
+    private static readonly FrameInput NoInput = default;
 
     public static int Run(HarnessOptions options)
     {
@@ -25,20 +27,6 @@ internal static class FrameHarness
         if (options.SmallScreen)
         {
             Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
-        }
-
-        if (options.Level is not null)
-        {
-            // Starts where a saved game on that level would.
-            var store = new Engine.Storage.MemoryKeyValueStore();
-            store.SetString("CurrentLevelName", options.Level);
-            world.Store = store;
-        }
-
-        if (options.Units > 0)
-        {
-            world.Store.SetInt(nameof(Game.Upgrades.UnitsUpgrade), options.Units);
-            world.Store.SetInt(Game.Save.SaveConstants.Tutorial, 1);
         }
 
         var contentDirectory = options.FootprintCity > 0
@@ -53,17 +41,14 @@ internal static class FrameHarness
             Directory.Delete(contentDirectory, recursive: true);
         }
 
-        var services = GameBootstrap.Start(world, content);
+        // The level and the units start where a saved game with them would.
+        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = options.Level, UnitsLevel = options.Units, Autoplay = !options.NoBot });
+        var services = session.Services;
         var firstLoad = StepUntilPlayable(world, scene: null);
         var loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
-        if (!options.NoBot)
-        {
-            AutoPilot.Attach(world, services);
-        }
-
         for (var i = 0; i < options.Warmup; i++)
         {
-            world.Step(FrameSeconds(options, i));
+            session.Step(FrameSeconds(options, i), NoInput);
         }
 
         sampler?.Start();
@@ -81,7 +66,7 @@ internal static class FrameHarness
                 Engine.UI.UISystem.Of(world).PointerMove(new System.Numerics.Vector2(540f, 960f));
             }
 
-            world.Step(FrameSeconds(options, i));
+            session.Step(FrameSeconds(options, i), NoInput);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += bytes;

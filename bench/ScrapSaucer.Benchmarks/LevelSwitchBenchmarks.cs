@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Benchmarks;
 
@@ -21,7 +22,7 @@ public class LevelSwitchBenchmarks
     {
         _world = new World(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
-        _services = GameBootstrap.Start(_world, content);
+        _services = GameSession.Start(_world, content).Services;
         StepUntilPlayable(previous: null);
         for (var i = 0; i < content.LevelNames.Length; i++)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ScrapSaucer.Desktop.GameHost;
+using ScrapSaucer.Desktop.Hosting;
 
 namespace ScrapSaucer.Desktop.Tests;
 

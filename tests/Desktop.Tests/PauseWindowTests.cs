@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using ScrapSaucer.Desktop.GameHost;
+using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Tests;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Tests;
@@ -67,7 +68,7 @@ public sealed class PointerEventQueueTests
             }
         }
 
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        Deliver(OnButton);
         _world.Step(1f / 60f);
 
         Assert.Equal(clicks, _clicks);
@@ -78,19 +79,27 @@ public sealed class PointerEventQueueTests
     public void A_held_button_drags_to_where_the_pointer_is_and_releases_later()
     {
         _queue.Press(OnButton);
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        Deliver(OnButton);
         _world.Step(1f / 60f);
-        Assert.True(_queue.IsDown);
+        Assert.True(InputState.Of(_world).PointerHeld);
         Assert.True(_button.IsPressed);
 
-        _queue.DeliverTo(UISystem.Of(_world), OnButton + new Vector2(30f, 0f));
+        Deliver(OnButton + new Vector2(30f, 0f));
         _world.Step(1f / 60f);
         Assert.Equal(OnButton + new Vector2(30f, 0f), UISystem.Of(_world).PointerPosition);
 
         _queue.Release(OnButton);
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        Deliver(OnButton);
         _world.Step(1f / 60f);
-        Assert.False(_queue.IsDown);
+        Assert.False(InputState.Of(_world).PointerHeld);
         Assert.Equal(1, _clicks);
+    }
+
+    // What the window loop does each frame: the queue into the frame's input, the input into the world.
+    private void Deliver(Vector2 pointerNow)
+    {
+        var input = default(FrameInput);
+        _queue.DrainInto(ref input, pointerNow);
+        InputState.Of(_world).Write(input);
     }
 }

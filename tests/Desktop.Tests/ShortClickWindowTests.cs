@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
-using ScrapSaucer.Desktop.GameHost;
 using ScrapSaucer.Desktop.Hosting;
 
 namespace ScrapSaucer.Desktop.Tests;

@@ -1,5 +1,4 @@
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Desktop.GameHost;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

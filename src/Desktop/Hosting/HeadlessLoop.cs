@@ -1,7 +1,6 @@
-using System.Numerics;
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Input;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -9,6 +8,8 @@ namespace ScrapSaucer.Desktop.Hosting;
 public static class HeadlessLoop
 {
     public const float FrameSeconds = 1f / 60f;
+
+    private static readonly FrameInput NoInput = default;
 
     public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
@@ -25,8 +26,8 @@ public static class HeadlessLoop
 
             while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
             {
-                var direction = options.Autoplay ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble) : Vector2.Zero;
-                session.Step(FrameSeconds, direction);
+                // No platform: nothing pressed, no stick, no pointer, never focused.
+                session.Step(FrameSeconds, NoInput);
                 session.EndFrame();
             }
 

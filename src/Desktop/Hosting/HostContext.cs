@@ -1,4 +1,4 @@
-using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 
@@ -23,7 +23,6 @@ public sealed class HostContext
         bool autoplay,
         bool headless,
         bool analyticsEnabled,
-        IInputSource input,
         IAudioSink audio,
         IKeyValueStore progress,
         Action<string> warn)
@@ -34,7 +33,6 @@ public sealed class HostContext
         Autoplay = autoplay;
         Headless = headless;
         AnalyticsEnabled = analyticsEnabled;
-        Input = input;
         Audio = audio;
         Progress = progress;
         Warn = warn;
@@ -48,16 +46,13 @@ public sealed class HostContext
 
     public int Seed { get; }
 
-    /// <summary>The game should steer itself; the host already feeds <see cref="Input"/> with its own pattern.</summary>
+    /// <summary>The game should steer itself; the host's stick then steers nothing.</summary>
     public bool Autoplay { get; }
 
     /// <summary>No window: nothing is drawn, sound is silent, time is a fixed 1/60 s per frame.</summary>
     public bool Headless { get; }
 
     public bool AnalyticsEnabled { get; }
-
-    /// <summary>The joystick direction from keys, a gamepad stick or the autoplay pattern.</summary>
-    public IInputSource Input { get; }
 
     /// <summary>The same sink the host installed in the world's effects services.</summary>
     public IAudioSink Audio { get; }
@@ -69,16 +64,10 @@ public sealed class HostContext
     public Action<string> Warn { get; }
 
     /// <summary>
-    /// Raised every frame after <see cref="Input"/> holds the frame's direction and before the world steps, so the
-    /// game can hand the direction on (to its joystick) in time for the frame's fixed steps.
+    /// Raised every frame after the frame's input is in the world's input state and before the world steps: for
+    /// the host's own hooks (screenshots of a screen at a given frame), never for play, which reads the input state.
     /// </summary>
     public event Action? FrameStarting;
-
-    /// <summary>Esc was pressed in the window. Without a handler Esc quits.</summary>
-    public event Action? EscapePressed;
-
-    /// <summary>M was pressed in the window. Without a handler the host mutes and unmutes by itself.</summary>
-    public event Action? MutePressed;
 
     /// <summary>Set by <see cref="RequestFullscreenToggle"/>; the window loop flips fullscreen once and clears it.</summary>
     internal bool FullscreenToggleRequested { get; set; }
@@ -110,21 +99,4 @@ public sealed class HostContext
     public void RequestFullscreenToggle() => FullscreenToggleRequested = true;
 
     internal void RaiseFrameStarting() => FrameStarting?.Invoke();
-
-    /// <summary>False when nobody handles Esc.</summary>
-    internal bool RaiseEscapePressed() => Raise(EscapePressed);
-
-    /// <summary>False when nobody handles M.</summary>
-    internal bool RaiseMutePressed() => Raise(MutePressed);
-
-    private static bool Raise(Action? handlers)
-    {
-        if (handlers is null)
-        {
-            return false;
-        }
-
-        handlers();
-        return true;
-    }
 }

@@ -1,9 +1,10 @@
 using ScrapSaucer.Desktop.Analytics;
 using System.Diagnostics;
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
@@ -66,7 +67,6 @@ public sealed class HostSession : IDisposable
             options.Autoplay,
             options.Headless,
             options.AnalyticsEnabled,
-            Input,
             audio,
             progress,
             log.Warn);
@@ -77,8 +77,6 @@ public sealed class HostSession : IDisposable
     public HostContext Context { get; }
 
     public HostPaths Paths { get; }
-
-    public DirectionInput Input { get; } = new();
 
     public RunReport Report { get; } = new();
 
@@ -162,15 +160,15 @@ public sealed class HostSession : IDisposable
     /// <summary>Unlinks the store (a link itself, never its target); the store's own start removes leftovers of its writes.</summary>
     public static void ResetProgress(string dataDirectory) => File.Delete(Path.Combine(dataDirectory, KeyValueStore.FileName));
 
-    /// <summary>Sets the frame's joystick direction and steps the world once.</summary>
-    public void Step(float frameSeconds, System.Numerics.Vector2 direction)
+    /// <summary>Writes the frame's input into the world's input state and steps the world once.</summary>
+    public void Step(float frameSeconds, in FrameInput input)
     {
         if (_options.FailAtFrame == Frames + 1)
         {
             AbruptEnd.Now();
         }
 
-        Input.Set(direction);
+        InputState.Of(World).Write(input);
         Context.RaiseFrameStarting();
         var counting = Frames >= WarmupFrames;
         var before = counting ? GC.GetAllocatedBytesForCurrentThread() : 0L;

@@ -1,12 +1,11 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Input;
-using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.Input;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>
-/// The mouse as the UI's pointer: press, drag and release, plus the window size the canvases scale to. Presses and
+/// The mouse as the game's pointer: press, drag and release, plus the window size the canvases scale to. Presses and
 /// releases come from the window system's queue of button events, so a click shorter than a frame still clicks;
 /// where that queue cannot be heard, the button is read once a frame.
 /// </summary>
@@ -14,8 +13,6 @@ public sealed class PointerBridge
 {
     private readonly PointerEventQueue _queue = new();
     private readonly bool _hooked;
-    private int _width = -1;
-    private int _height = -1;
 
     /// <summary>After the window opened.</summary>
     public PointerBridge(RunLog log)
@@ -27,19 +24,11 @@ public sealed class PointerBridge
         }
     }
 
-    /// <summary>Before the world steps: the queued events are delivered in the step's input phase.</summary>
-    public void BeforeStep(World world, GameWindow window)
+    /// <summary>Before the world steps: the frame's presses, releases, pointer place and window size into its input.</summary>
+    public void Read(ref FrameInput input, GameWindow window)
     {
-        var ui = UISystem.Of(world);
-        var width = window.Width;
-        var height = window.Height;
-        if (width != _width || height != _height)
-        {
-            _width = width;
-            _height = height;
-            ui.SetScreenSize(width, height);
-        }
-
+        input.ScreenWidth = window.Width;
+        input.ScreenHeight = window.Height;
         var mouse = Raylib.GetMousePosition();
         if (!_hooked)
         {
@@ -54,6 +43,6 @@ public sealed class PointerBridge
             }
         }
 
-        _queue.DeliverTo(ui, mouse);
+        _queue.DrainInto(ref input, mouse);
     }
 }

@@ -1,3 +1,4 @@
+using ScrapSaucer.Game.Session;
 using System.Text.Json;
 using ScrapSaucer.Engine.Storage.Files;
 

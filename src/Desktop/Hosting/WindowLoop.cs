@@ -3,6 +3,7 @@ using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Desktop.Rendering;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -97,9 +98,6 @@ public static class WindowLoop
         var menuKeys = new MenuKeyReader();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         var settings = PlayerSettings.Of(session.World);
-        // Unfocused until the window says otherwise, so the first real focus is reported and a window that never
-        // had it (a display without a window manager) reports nothing.
-        var focused = false;
         var appliedFps = int.MinValue;
         var firstFrame = true;
         while (true)
@@ -109,34 +107,21 @@ public static class WindowLoop
                 break;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !session.Context.RaiseEscapePressed())
-            {
-                break;
-            }
-
-            var nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                session.World.NotifyApplicationFocus(focused);
-            }
-
-            HandleHostKeys(window, audio, screenshots, session.Context, session.World, settings);
+            HandleHostKeys(window, screenshots, session.Context, session.World, settings);
             ApplyAntiAliasing(options, window, settings);
             appliedFps = ApplyFrameRate(options, session, settings.Current, appliedFps);
             var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             firstFrame = false;
-            var direction = options.Autoplay
-                ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
-                : KeyboardGamepadReader.Read();
-            menuKeys.Read(Engine.UI.UISystem.Of(session.World));
-            if (menuKeys.BackPressed)
+            // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
+            // that never had it (a display without a window manager) reports nothing.
+            var input = new FrameInput
             {
-                session.Context.RaiseEscapePressed();
-            }
-
-            pointer.BeforeStep(session.World, window);
-            session.Step(frameSeconds, direction);
+                Stick = KeyboardGamepadReader.Read(),
+                Keys = menuKeys.Read() | (Raylib.IsKeyPressed(KeyboardKey.M) ? InputKeys.Mute : InputKeys.None),
+                Focused = Raylib.IsWindowFocused(),
+            };
+            pointer.Read(ref input, window);
+            session.Step(frameSeconds, input);
 
             Raylib.BeginDrawing();
             renderer.Draw(session.World);
@@ -161,7 +146,7 @@ public static class WindowLoop
         FillRenderFigures(session, window, renderer, audio);
     }
 
-    private static void HandleHostKeys(GameWindow window, SoundBank? audio, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)
+    private static void HandleHostKeys(GameWindow window, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)
     {
         // The development view: the world's debug lines (the surface map's quadtree among them).
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -181,11 +166,6 @@ public static class WindowLoop
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             screenshots.RequestUserShot();
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.M) && !context.RaiseMutePressed() && audio is not null)
-        {
-            audio.Muted = !audio.Muted;
         }
     }
 

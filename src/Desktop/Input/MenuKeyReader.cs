@@ -1,11 +1,12 @@
 using Raylib_cs;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Input;
 
 /// <summary>
 /// Menu steps from the keys (arrows, with key repeat, and Enter or Space) and the first gamepad (d-pad or left stick,
-/// A to press, B to go back), queued into the UI once a frame before the world steps.
+/// A to press, B to go back), as the frame's keys, read once a frame before the world steps.
 /// </summary>
 public sealed class MenuKeyReader
 {
@@ -15,38 +16,43 @@ public sealed class MenuKeyReader
 
     private bool _stickHeld;
 
-    /// <summary>The gamepad's B was pressed this frame: the same as Esc.</summary>
-    public bool BackPressed { get; private set; }
-
-    public void Read(UISystem ui)
+    /// <summary>The menu steps and Esc (or the gamepad's B), added to the frame's keys.</summary>
+    public InputKeys Read()
     {
-        ArgumentNullException.ThrowIfNull(ui);
-        Key(ui, KeyboardKey.Up, UINavigation.Up);
-        Key(ui, KeyboardKey.Down, UINavigation.Down);
-        Key(ui, KeyboardKey.Left, UINavigation.Left);
-        Key(ui, KeyboardKey.Right, UINavigation.Right);
+        var keys = InputKeys.None;
+        keys |= Key(KeyboardKey.Up, InputKeys.MenuUp) | Key(KeyboardKey.Down, InputKeys.MenuDown)
+            | Key(KeyboardKey.Left, InputKeys.MenuLeft) | Key(KeyboardKey.Right, InputKeys.MenuRight);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space))
         {
-            ui.Navigate(UINavigation.Submit);
+            keys |= InputKeys.MenuSubmit;
         }
 
-        BackPressed = false;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            keys |= InputKeys.Back;
+        }
+
         if (!Raylib.IsGamepadAvailable(0))
         {
             _stickHeld = false;
-            return;
+            return keys;
         }
 
-        Pad(ui, GamepadButton.LeftFaceUp, UINavigation.Up);
-        Pad(ui, GamepadButton.LeftFaceDown, UINavigation.Down);
-        Pad(ui, GamepadButton.LeftFaceLeft, UINavigation.Left);
-        Pad(ui, GamepadButton.LeftFaceRight, UINavigation.Right);
-        Pad(ui, GamepadButton.RightFaceDown, UINavigation.Submit);
-        BackPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
+        keys |= Pad(GamepadButton.LeftFaceUp, InputKeys.MenuUp) | Pad(GamepadButton.LeftFaceDown, InputKeys.MenuDown)
+            | Pad(GamepadButton.LeftFaceLeft, InputKeys.MenuLeft) | Pad(GamepadButton.LeftFaceRight, InputKeys.MenuRight)
+            | Pad(GamepadButton.RightFaceDown, InputKeys.MenuSubmit) | Pad(GamepadButton.RightFaceRight, InputKeys.Back);
         if (StickStep(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), ref _stickHeld) is { } step)
         {
-            ui.Navigate(step);
+            keys |= step switch
+            {
+                UINavigation.Up => InputKeys.MenuUp,
+                UINavigation.Down => InputKeys.MenuDown,
+                UINavigation.Left => InputKeys.MenuLeft,
+                _ => InputKeys.MenuRight,
+            };
         }
+
+        return keys;
     }
 
     /// <summary>One step per push of the stick (its y axis points down), none while it stays pushed.</summary>
@@ -70,19 +76,9 @@ public sealed class MenuKeyReader
             : (y > 0f ? UINavigation.Down : UINavigation.Up);
     }
 
-    private static void Key(UISystem ui, KeyboardKey key, UINavigation step)
-    {
-        if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
-        {
-            ui.Navigate(step);
-        }
-    }
+    private static InputKeys Key(KeyboardKey key, InputKeys step) =>
+        Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) ? step : InputKeys.None;
 
-    private static void Pad(UISystem ui, GamepadButton button, UINavigation step)
-    {
-        if (Raylib.IsGamepadButtonPressed(0, button))
-        {
-            ui.Navigate(step);
-        }
-    }
+    private static InputKeys Pad(GamepadButton button, InputKeys step) =>
+        Raylib.IsGamepadButtonPressed(0, button) ? step : InputKeys.None;
 }

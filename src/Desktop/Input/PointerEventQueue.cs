@@ -1,5 +1,5 @@
 using System.Numerics;
-using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.Input;
 
 namespace ScrapSaucer.Desktop.Input;
 
@@ -9,42 +9,23 @@ namespace ScrapSaucer.Desktop.Input;
 /// </summary>
 public sealed class PointerEventQueue
 {
-    private readonly List<(bool Down, Vector2 Position)> _events = new(16);
-    private bool _down;
-
-    /// <summary>The button is held, as far as the events delivered so far say.</summary>
-    public bool IsDown => _down;
+    private readonly List<PointerEdge> _events = new(16);
 
     public int Count => _events.Count;
 
-    public void Press(Vector2 position) => _events.Add((true, position));
+    public void Press(Vector2 position) => _events.Add(new PointerEdge(true, position));
 
-    public void Release(Vector2 position) => _events.Add((false, position));
+    public void Release(Vector2 position) => _events.Add(new PointerEdge(false, position));
 
-    /// <summary>Hands the queued events to the UI in order, then, while the button is held, the pointer's place now.</summary>
-    public void DeliverTo(UISystem ui, Vector2 pointerNow)
+    /// <summary>Moves the queued events, in order, and the pointer's place now into the frame's input.</summary>
+    public void DrainInto(ref FrameInput input, Vector2 pointerNow)
     {
-        ArgumentNullException.ThrowIfNull(ui);
         for (var i = 0; i < _events.Count; i++)
         {
-            var (down, position) = _events[i];
-            if (down)
-            {
-                ui.PointerDown(position);
-            }
-            else
-            {
-                ui.PointerUp(position);
-            }
-
-            _down = down;
+            input.AddPointerEdge(_events[i].Down, _events[i].Position);
         }
 
-        var moved = _events.Count == 0 || _events[^1].Position != pointerNow;
+        input.Pointer = pointerNow;
         _events.Clear();
-        if (_down && moved)
-        {
-            ui.PointerMove(pointerNow);
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 
@@ -8,7 +9,8 @@ namespace ScrapSaucer.Game.Player;
 /// <summary>
 /// The floating touch stick: a press shows the ring under the finger, a drag moves the knob up to the radius, and
 /// every physics step while the finger has moved far enough the direction (each component in -1..1) is published.
-/// A host may also push a keyboard or gamepad direction, published the same way while no finger is steering.
+/// While no finger steers, the host's stick from the world's <see cref="InputState"/> is published the same way (held
+/// back by <see cref="KeySteering"/> while a screen is open or the bot flies), else the direction the game itself set.
 /// </summary>
 public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
@@ -35,6 +37,8 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
     private Vector2 _direction;
     private Vector2 _startPosition;
     private Vector2 _externalDirection;
+    private InputState? _input;
+    internal KeySteering? _keySteering;
     private Action? _onPointerDown;
     private Action? _onPointerDrag;
     private Action<Vector2>? _onRoll;
@@ -44,29 +48,33 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public bool IsActive => (_isActive && IsPointerMove) || (!_isActive && HasExternalDirection);
 
-    /// <summary>The direction last pushed by the host, clamped to length 1.</summary>
-    public Vector2 ExternalDirection => _externalDirection;
+    /// <summary>
+    /// What steers while no finger does: the host's stick when it is pushed and let through, else the direction the
+    /// game set with <see cref="SetExternalDirection"/>.
+    /// </summary>
+    public Vector2 ExternalDirection
+    {
+        get
+        {
+            var stick = (_input ??= InputState.Of(World)).Stick;
+            if (stick.Length() > UnitEpsilon && _keySteering?.HostSteers != false)
+            {
+                return _keySteering?.ScreenOpen == true ? Vector2.Zero : stick;
+            }
+
+            return _externalDirection;
+        }
+    }
 
     private bool IsPointerMove => JoystickDirection.Length() >= _joystickSo.MinActiveRadius;
 
-    private bool HasExternalDirection => _externalDirection.Length() > UnitEpsilon;
+    private bool HasExternalDirection => ExternalDirection.Length() > UnitEpsilon;
 
     /// <summary>
-    /// A keyboard or gamepad direction (x right, y forward), pushed by the host every frame; zero when none is held.
-    /// Longer vectors are clamped to length 1, as the knob is held at the ring's edge; anything not finite counts as zero.
-    /// A finger steering the stick wins over it.
+    /// The game steering itself (the bot, a scripted test), x right and y forward; zero to let go. Clamped like the
+    /// host's stick, as the knob is held at the ring's edge. A finger, or the host's stick, wins over it.
     /// </summary>
-    public void SetExternalDirection(Vector2 direction)
-    {
-        if (!float.IsFinite(direction.X) || !float.IsFinite(direction.Y))
-        {
-            _externalDirection = Vector2.Zero;
-            return;
-        }
-
-        var length = direction.Length();
-        _externalDirection = length > 1f ? direction / length : direction;
-    }
+    public void SetExternalDirection(Vector2 direction) => _externalDirection = StickClamp.Apply(direction);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -108,9 +116,9 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
         {
             onJoystickMove?.Invoke(_direction);
         }
-        else if (!_isActive && HasExternalDirection)
+        else if (!_isActive && ExternalDirection is var external && external.Length() > UnitEpsilon)
         {
-            onJoystickMove?.Invoke(_externalDirection);
+            onJoystickMove?.Invoke(external);
         }
     }
 

@@ -1,12 +1,14 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Pause;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Player;
 
 /// <summary>
-/// Hands the host's key and gamepad direction to the joystick, except while a screen is open (the pause menu, the
-/// upgrade screen, the win screen): keys held while shopping must not fly the saucer off the plate.
+/// Lets the host's stick through to the joystick, except while a screen is open (the pause menu, the upgrade screen,
+/// the win screen): keys held while shopping must not fly the saucer off the plate. While the bot flies, it holds the
+/// host's stick back altogether.
 /// </summary>
 public sealed class KeySteering
 {
@@ -19,7 +21,11 @@ public sealed class KeySteering
         _joyStick = joyStick;
         _pauseMenu = pauseMenu;
         _screens = screens;
+        joyStick._keySteering = this;
     }
+
+    /// <summary>False while the game steers itself, so the host's stick moves nothing.</summary>
+    public bool HostSteers { get; set; } = true;
 
     public bool ScreenOpen
     {
@@ -42,5 +48,6 @@ public sealed class KeySteering
         }
     }
 
-    public void Push(Vector2 direction) => _joyStick.SetExternalDirection(ScreenOpen ? Vector2.Zero : direction);
+    /// <summary>Writes the host's stick alone into the world's input, as a host with no other input to give would.</summary>
+    public void Push(Vector2 direction) => InputState.Of(_joyStick.World).SetStick(direction);
 }

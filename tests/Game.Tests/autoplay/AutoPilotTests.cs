@@ -6,6 +6,7 @@ using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Skins;
 using ScrapSaucer.Game.Tests.Scenes;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Game.Tests.Autoplay;
@@ -21,8 +22,7 @@ public class AutoPilotTests
     {
         var world = new World(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
-        var services = GameBootstrap.Start(world, content);
-        AutoPilot.Attach(world, services);
+        var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
 
         var frames = 0;

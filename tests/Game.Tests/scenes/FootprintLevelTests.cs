@@ -1,11 +1,11 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
-using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 
@@ -22,8 +22,7 @@ public sealed class FootprintLevelTests
         var content = GameContent.Load(town.ContentDirectory);
         var outlines = FootprintTown.Outlines(content.Levels[FootprintTown.LevelName]);
         var world = new World(5);
-        var services = GameBootstrap.Start(world, content);
-        AutoPilot.Attach(world, services);
+        var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
         var level = content.Levels[FootprintTown.LevelName];
 

@@ -3,6 +3,7 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 
@@ -13,7 +14,7 @@ public class GameStartTests
     {
         var world = new World(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
-        var services = GameBootstrap.Start(world, content);
+        var services = GameSession.Start(world, content).Services;
 
         for (var i = 0; i < 120; i++)
         {

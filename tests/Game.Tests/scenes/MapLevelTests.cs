@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 
@@ -29,8 +29,7 @@ public sealed class MapLevelTests : IDisposable
         var content = GameContent.Load(_content.FullName);
         var level = content.Levels[LevelName];
         var world = new World(7);
-        var services = GameBootstrap.Start(world, content);
-        AutoPilot.Attach(world, services);
+        var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
 
         var frames = 0;

@@ -7,6 +7,7 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 
@@ -25,7 +26,8 @@ internal sealed class PlayFixture
         beforeStart?.Invoke(World);
 
         Content = GameContent.Load(contentDirectory ?? GameContent.DefaultDirectory());
-        Services = GameBootstrap.Start(World, Content);
+        Session = GameSession.Start(World, Content);
+        Services = Session.Services;
         if (!keepTitle)
         {
             Services.TitleCard.HideNow();
@@ -39,6 +41,8 @@ internal sealed class PlayFixture
     public World World { get; }
 
     public GameContent Content { get; }
+
+    public GameSession Session { get; }
 
     public ServicesScene Services { get; }
 

@@ -73,7 +73,7 @@ public class DayTransitionTests
     public void A_level_that_loads_never_shows_an_empty_quota()
     {
         var world = new World(2);
-        var services = ScrapSaucer.Game.Scenes.GameBootstrap.Start(world, ScrapSaucer.Game.Content.GameContent.Load(ScrapSaucer.Game.Content.GameContent.DefaultDirectory()));
+        var services = ScrapSaucer.Game.Session.GameSession.Start(world, ScrapSaucer.Game.Content.GameContent.Load(ScrapSaucer.Game.Content.GameContent.DefaultDirectory())).Services;
         var first = world.FindFirstObjectOfType<DayCaption>()!;
         for (var i = 0; i < 120; i++)
         {

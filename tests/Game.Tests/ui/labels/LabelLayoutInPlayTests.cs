@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Labels;
 
@@ -30,8 +30,7 @@ public class LabelLayoutInPlayTests
         store.SetInt(ScrapSaucer.Game.Save.SaveConstants.CurrentLevelNumber, Array.IndexOf(content.LevelNames, level) + 1);
         world.Store = store;
         UISystem.Of(world).SetScreenSize(width, height);
-        var services = GameBootstrap.Start(world, content);
-        AutoPilot.Attach(world, services);
+        var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var layout = UISystem.Of(world).LabelLayout;
         var framesWithLabels = 0;
         var mostLabels = 0;

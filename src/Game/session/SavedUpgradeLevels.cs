@@ -1,7 +1,7 @@
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Upgrades;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Game.Session;
 
 /// <summary>The saved level of each upgrader, under the names the report gives them.</summary>
 internal static class SavedUpgradeLevels

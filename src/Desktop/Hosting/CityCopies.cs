@@ -4,7 +4,7 @@ using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Engine.Scenes;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>
 /// For measuring only: when a level loads, adds still copies of every mesh of its city beside it, so a run can show how

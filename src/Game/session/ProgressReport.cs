@@ -1,20 +1,19 @@
 using System.Text.Json.Nodes;
-using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Settings;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Game.Session;
 
 /// <summary>The report's view of what outlasts a run: the settings in force, each level's stars and the milestones reached.</summary>
 internal static class ProgressReport
 {
-    public static void Attach(World world, HostContext context, ServicesScene services)
+    public static void Add(SessionFigures figures, World world, ServicesScene services)
     {
         var settings = PlayerSettings.Of(world);
-        context.AddReportValue("settings", () => ReportValue.Json(Settings(settings)));
-        context.AddReportValue("stars", () =>
+        figures.Add("settings", () => ReportValue.Json(Settings(settings)));
+        figures.Add("stars", () =>
         {
             var progress = services.Screens.Progress;
             var stars = new List<KeyValuePair<string, double>>();
@@ -25,7 +24,7 @@ internal static class ProgressReport
 
             return ReportValue.Named(stars);
         });
-        context.AddReportValue("milestones", () =>
+        figures.Add("milestones", () =>
         {
             var reached = new JsonArray();
             foreach (var milestone in MilestoneList.All)

@@ -1,7 +1,7 @@
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Save;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Game.Session;
 
 /// <summary>
 /// --level NAME: moves the saved place to the start of that level before the game begins, so the run (and the next

@@ -1,9 +1,8 @@
 using System.Globalization;
-using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Scenes;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>
 /// SCRAP_SAUCER_OPEN_SCREEN=NAME@N opens a menu screen on frame N, over the pause menu, for looking at it in a

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace ScrapSaucer.Desktop.Hosting;
+namespace ScrapSaucer.Game.Session;
 
 /// <summary>One top-level value of the end-of-run report: a number, a text, a list of numbers or named numbers.</summary>
 public readonly struct ReportValue

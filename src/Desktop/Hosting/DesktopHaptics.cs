@@ -3,7 +3,7 @@ using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Desktop.Hosting;
 
 /// <summary>A desktop has no vibration motor in the hand: each preset becomes a short camera shake, a matching sound and, where a gamepad has motors, a rumble.</summary>
 public sealed class DesktopHaptics : IHaptics

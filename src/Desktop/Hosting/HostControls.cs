@@ -1,9 +1,8 @@
-using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Game.Scenes;
 
-namespace ScrapSaucer.Desktop.GameHost;
+namespace ScrapSaucer.Desktop.Hosting;
 
-/// <summary>The window's own keys and requests wired to the game: Esc to the pause menu, M to the sound setting, the menu's fullscreen row to the window.</summary>
+/// <summary>The window's requests wired to the game: the menu's fullscreen row to the window, and the screenshot hooks of the environment.</summary>
 public static class HostControls
 {
     /// <summary>Set to a frame number N, the pause menu opens on frame N: a way to look at it in a screenshot.</summary>
@@ -18,10 +17,6 @@ public static class HostControls
     public static void Attach(HostContext context, ServicesScene services)
     {
         var pause = services.PauseMenu;
-        // A watched bot run keeps going when another window takes the focus.
-        pause.PauseOnFocusLoss = !context.Autoplay;
-        context.EscapePressed += pause.HandleEscape;
-        context.MutePressed += services.SoundSettings.ToggleSound;
         pause.onFullscreenRequested += context.RequestFullscreenToggle;
         ScreenOpener.Attach(context, services);
         if (int.TryParse(Environment.GetEnvironmentVariable(FillDayVariable), out var fillAt) && fillAt > 0)

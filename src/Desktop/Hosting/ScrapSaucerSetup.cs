@@ -1,0 +1,56 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Session;
+
+namespace ScrapSaucer.Desktop.Hosting;
+
+/// <summary>Plugs the game into the host: the content, the store, the desktop's haptics and measuring copies, then the game's own session.</summary>
+public sealed class ScrapSaucerSetup : IGameSetup
+{
+    private readonly int _cityCopies;
+    private readonly string? _startLevel;
+    private GameContent? _content;
+
+    public ScrapSaucerSetup(int cityCopies = 1, string? startLevel = null)
+    {
+        _cityCopies = cityCopies;
+        _startLevel = startLevel;
+    }
+
+    /// <summary>The game once <see cref="Setup"/> has run.</summary>
+    public GameSession? Session { get; private set; }
+
+    /// <summary>Loads the content and checks the asked-for level against its list, before the host creates anything.</summary>
+    public void Prepare(string contentDirectory)
+    {
+        var content = GameContent.Load(contentDirectory);
+        GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
+        _content = content;
+    }
+
+    public void Setup(World world, HostContext context)
+    {
+        GameContent content;
+        try
+        {
+            content = _content ?? GameContent.Load(context.ContentDirectory);
+        }
+        catch (ContentException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+
+        world.Store = context.Progress;
+        EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
+        CityCopies.Attach(world, _cityCopies);
+        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = _startLevel, Autoplay = context.Autoplay });
+        HostControls.Attach(context, session.Services);
+        foreach (var (name, read) in session.Figures)
+        {
+            context.AddReportValue(name, read);
+        }
+
+        Session = session;
+    }
+}
