@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -133,5 +134,21 @@ public sealed class JoyStickTests
 
         Assert.Equal(count, _rig.Published.Count);
         Assert.False(_rig.JoyStick.IsMove);
+    }
+
+    // The host's stick comes in through the world's input state alone, clamped there once, and wins over the game's own direction.
+    [Theory]
+    [InlineData(3f, 4f, 0.6f, 0.8f)]
+    [InlineData(0f, -0.5f, 0f, -0.5f)]
+    [InlineData(float.NaN, 1f, 0.2f, 0f)]
+    public void TheHostsStickIsReadFromTheInputStateEveryPhysicsStep(float x, float y, float expectedX, float expectedY)
+    {
+        _rig.JoyStick.SetExternalDirection(new Vector2(0.2f, 0f));
+
+        InputState.Of(_world).Write(new FrameInput { Stick = new Vector2(x, y) });
+        _rig.Steps(3);
+
+        Assert.Equal(3, _rig.Published.Count);
+        Assert.All(_rig.Published, published => Assert.Equal(new Vector2(expectedX, expectedY), published));
     }
 }
