@@ -1,10 +1,10 @@
-namespace ScrapSaucer.Engine.Navigation;
+namespace ScrapSaucer.Engine.Geometry;
 
-/// <summary>Segment tests on the ground plane in double, used while checking and triangulating outlines.</summary>
+/// <summary>Segment tests on the ground plane in double, used while checking, clipping and triangulating outlines.</summary>
 internal static class SegmentGeometry
 {
     public static double Orient(double ax, double az, double bx, double bz, double cx, double cz)
-        => NavGeometry.Orient(ax, az, bx, bz, cx, cz);
+        => Winding.Orient(ax, az, bx, bz, cx, cz);
 
     public static double DistanceSquaredToSegment(double px, double pz, double ax, double az, double bx, double bz)
     {

@@ -1,4 +1,4 @@
-namespace ScrapSaucer.Engine.Navigation;
+namespace ScrapSaucer.Engine.Geometry;
 
 /// <summary>
 /// Cuts a polygon (vertex ids, counter-clockwise seen from above, bridge ends repeated) into
