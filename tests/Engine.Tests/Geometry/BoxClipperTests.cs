@@ -53,6 +53,17 @@ public sealed class BoxClipperTests
         {
             Assert.True(Vector2.Distance(clipped[i], clipped[(i + 1) % clipped.Length]) > 1e-4f, $"{name}: corner {i} is repeated");
         }
+
+        // What is kept can be drawn: its triangles cover the same area.
+        var triangles = new List<int>();
+        PolygonTriangulator.Triangulate(clipped, triangles);
+        double covered = 0;
+        for (var t = 0; t < triangles.Count; t += 3)
+        {
+            covered += Math.Abs(Winding.Orient(clipped[triangles[t]], clipped[triangles[t + 1]], clipped[triangles[t + 2]])) / 2;
+        }
+
+        Assert.True(Math.Abs(covered - expectedArea) < 1e-4, $"{name}: triangles cover {covered}, expected {expectedArea}");
     }
 
     [Theory]
