@@ -21,10 +21,10 @@ internal static class FrameHarness
     public static int Run(HarnessOptions options)
     {
         using var sampler = options.TraceAllocations ? new AllocationSampler() : null;
-        var world = new World(options.Seed);
+        var world = GameWorld.Create(options.Seed);
         if (options.SmallScreen)
         {
-            Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
+            world.UI.SetScreenSize(518, 921);
         }
 
         if (options.Level is not null)
@@ -78,7 +78,7 @@ internal static class FrameHarness
             var start = Stopwatch.GetTimestamp();
             if (options.Hover)
             {
-                Engine.UI.UISystem.Of(world).PointerMove(new System.Numerics.Vector2(540f, 960f));
+                world.UI.PointerMove(new System.Numerics.Vector2(540f, 960f));
             }
 
             world.Step(FrameSeconds(options, i));

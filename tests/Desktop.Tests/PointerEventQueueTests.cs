@@ -18,7 +18,7 @@ public sealed class PointerEventQueueTests
 
     public PointerEventQueueTests()
     {
-        UISystem.Of(_world).SetScreenSize(1080, 1920);
+        _world.UI.SetScreenSize(1080, 1920);
         var canvas = new GameObject("canvas", isUi: true);
         canvas.AddComponent<Canvas>();
         var go = new GameObject("button", canvas.Transform, isUi: true);
@@ -67,7 +67,7 @@ public sealed class PointerEventQueueTests
             }
         }
 
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        _queue.DeliverTo(_world.UI, OnButton);
         _world.Step(1f / 60f);
 
         Assert.Equal(clicks, _clicks);
@@ -78,17 +78,17 @@ public sealed class PointerEventQueueTests
     public void A_held_button_drags_to_where_the_pointer_is_and_releases_later()
     {
         _queue.Press(OnButton);
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        _queue.DeliverTo(_world.UI, OnButton);
         _world.Step(1f / 60f);
         Assert.True(_queue.IsDown);
         Assert.True(_button.IsPressed);
 
-        _queue.DeliverTo(UISystem.Of(_world), OnButton + new Vector2(30f, 0f));
+        _queue.DeliverTo(_world.UI, OnButton + new Vector2(30f, 0f));
         _world.Step(1f / 60f);
-        Assert.Equal(OnButton + new Vector2(30f, 0f), UISystem.Of(_world).PointerPosition);
+        Assert.Equal(OnButton + new Vector2(30f, 0f), _world.UI.PointerPosition);
 
         _queue.Release(OnButton);
-        _queue.DeliverTo(UISystem.Of(_world), OnButton);
+        _queue.DeliverTo(_world.UI, OnButton);
         _world.Step(1f / 60f);
         Assert.False(_queue.IsDown);
         Assert.Equal(1, _clicks);

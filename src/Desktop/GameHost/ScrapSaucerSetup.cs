@@ -47,7 +47,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
 
         world.Store = context.Progress;
         StartLevel.Apply(content, _startLevel);
-        EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
+        world.Effects.Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
         var services = GameBootstrap.Start(world, content);
         if (context.Autoplay)

@@ -7,6 +7,7 @@ using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -43,15 +44,16 @@ public sealed class HostSession : IDisposable
         _options = options;
         _log = log;
         Paths = paths;
-        World = new World(options.Seed) { CatchExceptions = true };
+        World = GameWorld.Create(options.Seed, options.AnalyticsEnabled ? world => new JsonLinesAnalytics(world, paths.DataDirectory, log.Warn) : null);
+        World.CatchExceptions = true;
         World.Log.Sink = log.Write;
         PlayerSettings.Install(World, settings, settingsFile);
-        var effects = EffectsServices.Of(World);
+        var effects = World.Effects;
         effects.Audio = audio;
         effects.Haptics = NullHaptics.Instance;
-        if (options.AnalyticsEnabled)
+        _analytics = World.GetSystem<JsonLinesAnalytics>();
+        if (_analytics is not null)
         {
-            _analytics = World.AddSystem(new JsonLinesAnalytics(World, paths.DataDirectory, log.Warn));
             effects.Analytics = _analytics;
         }
         else

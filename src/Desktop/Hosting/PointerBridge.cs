@@ -30,7 +30,7 @@ public sealed class PointerBridge
     /// <summary>Before the world steps: the queued events are delivered in the step's input phase.</summary>
     public void BeforeStep(World world, GameWindow window)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         var width = window.Width;
         var height = window.Height;
         if (width != _width || height != _height)

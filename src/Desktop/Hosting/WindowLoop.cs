@@ -129,7 +129,7 @@ public static class WindowLoop
             var direction = options.Autoplay
                 ? AutoplayPilot.DirectionAt(session.World.Time.TimeAsDouble)
                 : KeyboardGamepadReader.Read();
-            menuKeys.Read(Engine.UI.UISystem.Of(session.World));
+            menuKeys.Read(session.World.UI);
             if (menuKeys.BackPressed)
             {
                 session.Context.RaiseEscapePressed();

@@ -37,7 +37,7 @@ public static class GameBootstrap
         world.Scenes.LoadPersistent(ServicesSceneName);
         // Parts flying in a stack, punches and plates at once: made now, so play reuses them. After the services
         // scene, so the tween system keeps its place among the world's systems.
-        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
+        world.Tweens.Reserve(TweensInPlay);
         return services;
     }
 }

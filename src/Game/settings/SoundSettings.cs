@@ -101,7 +101,7 @@ public sealed class SoundSettings : Behaviour
 
     private void Apply()
     {
-        EffectsServices.Of(World).Audio.SetMasterVolume(SoundOn ? Volume : 0f);
+        World.Effects.Audio.SetMasterVolume(SoundOn ? Volume : 0f);
         _settings.Changed();
         onChanged?.Invoke();
     }

@@ -67,7 +67,7 @@ public sealed class FollowCamera : Behaviour
 
     private Vector3 ShakeOffset()
     {
-        var strength = EffectsServices.Of(World).CameraShakeStrength;
+        var strength = World.Effects.CameraShakeStrength;
         if (strength <= 0f)
         {
             return Vector3.Zero;

@@ -15,7 +15,7 @@ public sealed class LandscapeScale : Behaviour
 
     protected override void LateUpdate()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var wide = ui.ScreenWidth > ui.ScreenHeight;
         if (_wide == wide)
         {

@@ -13,7 +13,7 @@ public sealed class AnalyticsTests
     public AnalyticsTests()
     {
         _sdk = new RecordingAnalyticsSdk(initialized: false);
-        EffectsServices.Of(_world).Analytics = _sdk;
+        _world.Effects.Analytics = _sdk;
         Statistics.CurrentLevelNumber = 4;
     }
 

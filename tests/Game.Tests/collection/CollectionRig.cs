@@ -16,7 +16,7 @@ internal sealed class CollectionRig
     {
         World = new World(seed);
         Haptics = new RecordingHaptics();
-        EffectsServices.Of(World).Haptics = Haptics;
+        World.Effects.Haptics = Haptics;
 
         Saucer = new GameObject("saucer");
         Saucer.SetActive(false);

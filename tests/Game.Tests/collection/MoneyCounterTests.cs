@@ -19,7 +19,7 @@ public class MoneyCounterTests
     private Text[] _texts = [];
     private Transform _punched = null!;
 
-    public MoneyCounterTests() => EffectsServices.Of(_world).Analytics = _sdk;
+    public MoneyCounterTests() => _world.Effects.Analytics = _sdk;
 
     [Theory]
     [InlineData(0, "0")]
@@ -79,7 +79,7 @@ public class MoneyCounterTests
 
         Assert.Equal(10, counter.CurrentValue);
         Assert.Empty(_events);
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class MoneyCounterTests
         // The spending is announced after the texts show the new balance.
         Assert.Equal(spent ? ["value 0", "spend (0)"] : [], _events);
         Assert.Equal(spent ? ["ResourceFlow Sink Coins 100 0 Progression -"] : [], _sdk.Lines());
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Fact]

@@ -210,7 +210,7 @@ public sealed class DaySetterTests
     private void BuildLevel(Scene scene)
     {
         var ground = new NavMeshBuilder().AddOutline([new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)]).Build();
-        NavigationSystem.Of(_world).SetMesh(scene, ground);
+        _world.Navigation.SetMesh(scene, ground);
         _player = new GameObject("player").AddComponent<NavMeshAgent>();
 
         // Spawn points above and below the ground: only their x and z count.

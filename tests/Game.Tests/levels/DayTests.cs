@@ -43,7 +43,7 @@ public sealed class DayTests
     {
         var data = new DaySetterData { EnableDelay = 0.2f, ScaleDuration = 0.1f, CameraDelay = 0.5f };
         _world.Step(Frame);
-        var tweens = TweenSystem.Of(_world);
+        var tweens = _world.Tweens;
         var started = new float[_objects.Count];
         Array.Fill(started, float.NaN);
         var cameraOff = float.NaN;

@@ -20,7 +20,7 @@ public sealed class NavMeshMoveTests
             .AddOutline([new Vector2(0f, 0f), new Vector2(10f, 0f), new Vector2(10f, 10f), new Vector2(0f, 10f)])
             .Build();
         var craft = new GameObject("craft");
-        NavigationSystem.Of(_world).SetMesh(craft.Scene, mesh);
+        _world.Navigation.SetMesh(craft.Scene, mesh);
         craft.Transform.Position = new Vector3(9.5f, 0f, 5f);
         _agent = craft.AddComponent<NavMeshAgent>();
         _agent.Radius = 0.5f;

@@ -47,7 +47,7 @@ public sealed class UFOPlayerTests
         _mesh = new NavMeshBuilder()
             .AddOutline([new Vector2(0f, 0f), new Vector2(100f, 0f), new Vector2(100f, 100f), new Vector2(0f, 100f)])
             .Build();
-        NavigationSystem.Of(_world).SetMesh(camera.Scene, _mesh);
+        _world.Navigation.SetMesh(camera.Scene, _mesh);
     }
 
     private sealed class Saucer

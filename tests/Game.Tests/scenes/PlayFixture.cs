@@ -90,7 +90,7 @@ internal sealed class PlayFixture
     public void Press(Button button)
     {
         var centre = RectTransformUtility.GetScreenRect(button.GameObject.RectTransform!).Center;
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         ui.PointerDown(centre);
         Step(2);
         ui.PointerUp(centre);

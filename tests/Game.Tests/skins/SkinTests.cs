@@ -209,8 +209,8 @@ public class SkinTests
 
     private PlayFixture Start(IKeyValueStore store) => new(store, beforeStart: world =>
     {
-        EffectsServices.Of(world).Analytics = _sdk;
-        EffectsServices.Of(world).Audio = _audio;
+        world.Effects.Analytics = _sdk;
+        world.Effects.Audio = _audio;
     });
 
     private UISkin Card(UFOSkins skin) => Relay.Skins[(int)skin];

@@ -21,8 +21,8 @@ internal sealed class UpgradeFixture
     public UpgradeFixture(int coins)
     {
         World = new World(3);
-        EffectsServices.Of(World).Haptics = Haptics;
-        EffectsServices.Of(World).Analytics = Sdk;
+        World.Effects.Haptics = Haptics;
+        World.Effects.Analytics = Sdk;
         Statistics.Money = coins;
         Analytics = new GameObject("analytics").AddComponent<Analytics>();
         var counter = new GameObject("money");

@@ -52,7 +52,7 @@ public sealed class Confetti : Behaviour
         }
 
         _live = true;
-        EffectsServices.Of(World).Audio.Play(FanfareSound);
+        World.Effects.Audio.Play(FanfareSound);
     }
 
     protected override void Awake()

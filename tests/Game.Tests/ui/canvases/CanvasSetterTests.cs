@@ -246,7 +246,7 @@ public sealed class CanvasSetterTests
         button.AddComponent<Button>();
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
         Steps(ShowLength + 0.1f);
-        var ui = UISystem.Of(_world);
+        var ui = _world.UI;
 
         ui.PointerDown(new Vector2(540f, 960f));
         ui.PointerUp(new Vector2(540f, 960f));

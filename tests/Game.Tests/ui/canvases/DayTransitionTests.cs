@@ -32,7 +32,7 @@ public class DayTransitionTests
         FillTheDay();
         Assert.True(_play.StepUntil(() => NextDayPlate.IsShow && !NextDayPlate._showAnimation!.IsPlaying, 120));
         var spot = RectTransformUtility.GetScreenRect(Main.NextDayButton.GameObject.RectTransform!).Center;
-        var ui = UISystem.Of(_play.World);
+        var ui = _play.World.UI;
 
         // Through the plate's whole time, its fade and the short button's arrival, the spot is always a next-day button.
         var frames = (int)((NextDayPlate._activeTime + 1.5f) * 60f);
@@ -110,7 +110,7 @@ public class DayTransitionTests
     /// <summary>A press and release inside one frame, as a quick tap between two frames arrives.</summary>
     private void Click(System.Numerics.Vector2 spot)
     {
-        var ui = UISystem.Of(_play.World);
+        var ui = _play.World.UI;
         ui.PointerDown(spot);
         ui.PointerUp(spot);
         _play.Step();

@@ -115,7 +115,7 @@ public sealed class WinBaseCanvasTests
     [Fact]
     public void EachNumberIsPunchedWhenItsCountEndsAndTheMoneyPunchStartsBeforeThePayment()
     {
-        var tweens = TweenSystem.Of(_world);
+        var tweens = _world.Tweens;
         var punchedWhenPaid = new List<bool>();
         _money.onAddMoney += _ => punchedWhenPaid.Add(tweens.IsTweening(_win._moneyTransform));
 

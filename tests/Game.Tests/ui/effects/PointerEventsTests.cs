@@ -18,7 +18,7 @@ public class PointerEventsTests
     public void PressesOnItsObjectStopThereAndOthersStillReachTheCanvas()
     {
         var world = new World(1);
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         var canvasObject = new GameObject("canvas", isUi: true);
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<Image>();

@@ -29,10 +29,10 @@ public class LabelLayoutInPlayTests
         store.SetString(ScrapSaucer.Game.Save.SaveConstants.CurrentLevelName, level);
         store.SetInt(ScrapSaucer.Game.Save.SaveConstants.CurrentLevelNumber, Array.IndexOf(content.LevelNames, level) + 1);
         world.Store = store;
-        UISystem.Of(world).SetScreenSize(width, height);
+        world.UI.SetScreenSize(width, height);
         var services = GameBootstrap.Start(world, content);
         AutoPilot.Attach(world, services);
-        var layout = UISystem.Of(world).LabelLayout;
+        var layout = world.UI.LabelLayout;
         var framesWithLabels = 0;
         var mostLabels = 0;
         var hiddenTexts = 0;
@@ -61,7 +61,7 @@ public class LabelLayoutInPlayTests
                 coveringFrames += CoversPlay(world, plateRect) ? 1 : 0;
             }
 
-            var texts = UISystem.Of(world).WorldTexts;
+            var texts = world.UI.WorldTexts;
             for (var t = 0; t < texts.Count; t++)
             {
                 // A label that marks a place to go always finds room on screen.
@@ -105,7 +105,7 @@ public class LabelLayoutInPlayTests
 
     private static bool CoversPlay(World world, Rect plate)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         var view = new CameraView(world.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
         var tutorial = world.FindFirstObjectOfType<ScrapSaucer.Game.Tutorials.Tutorial>();
         var saucer = world.FindFirstObjectOfType<ScrapSaucer.Game.Player.UFOPlayer>();

@@ -68,7 +68,7 @@ public class TweenAnimationTests
 
         punch.PlayAnimation(() => secondDone++);
         Assert.Equal(Vector3.One, target.LocalScale);
-        Assert.Equal(1, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(1, _world.Tweens.ActiveCount);
 
         // The restarted punch follows the same path as a fresh one from the start scale.
         var fresh = Ui("fresh");
@@ -149,7 +149,7 @@ public class TweenAnimationTests
 
         Assert.False(called);
         Assert.Equal(new Vector3(2f, 2f, 2f), plate.LocalScale);
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Fact]
