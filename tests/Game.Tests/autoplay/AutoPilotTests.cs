@@ -19,7 +19,7 @@ public class AutoPilotTests
     [Fact]
     public void TheBotFinishesTheFirstLevelAndReachesTheSecond()
     {
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         var services = GameBootstrap.Start(world, content);
         AutoPilot.Attach(world, services);

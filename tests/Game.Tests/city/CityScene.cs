@@ -24,7 +24,7 @@ internal sealed class CityScene
 
     public CityScene(int seed = 1, int preloadCount = 2, float immortalDelay = 10f, params Vector3[] walkPoints)
     {
-        World = new World(seed);
+        World = GameWorld.Create(seed);
         var effects = World.Effects;
         effects.Audio = Audio;
         effects.Haptics = Haptics;

@@ -5,6 +5,7 @@ using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.UI;
@@ -13,7 +14,7 @@ namespace ScrapSaucer.Game.Tests.Collection;
 
 public class MoneyCounterTests
 {
-    private readonly World _world = new(3);
+    private readonly World _world = GameWorld.Create(3);
     private readonly RecordingAnalyticsSdk _sdk = new();
     private readonly List<string> _events = new();
     private Text[] _texts = [];

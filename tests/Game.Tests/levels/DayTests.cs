@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 
 namespace ScrapSaucer.Game.Tests.Levels;
@@ -9,7 +10,7 @@ public sealed class DayTests
 {
     private const float Frame = 0.02f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly Day _day;
     private readonly GameObject _camera;
     private readonly List<Transform> _objects = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -8,7 +9,7 @@ public sealed class JoyStickTests
 {
     private static readonly Vector2 Touch = new(400f, 1200f);
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly JoystickRig _rig;
 
     public JoyStickTests()
@@ -91,7 +92,7 @@ public sealed class JoyStickTests
     [Fact]
     public void AZeroRadiusKeepsTheKnobCentredAndPublishesZero()
     {
-        var world = new World(2);
+        var world = GameWorld.Create(2);
         var rig = new JoystickRig(world, new JoystickSO { RadiusInsideCircle = 0f });
         rig.Steps(1);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -9,7 +10,7 @@ public sealed class NavMeshMoveTests
 {
     private const float Step = 0.02f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly NavMeshAgent _agent;
     private readonly NavMeshMove _move;
 

@@ -21,7 +21,7 @@ public sealed class FootprintLevelTests
         using var town = new FootprintTown();
         var content = GameContent.Load(town.ContentDirectory);
         var outlines = FootprintTown.Outlines(content.Levels[FootprintTown.LevelName]);
-        var world = new World(5);
+        var world = GameWorld.Create(5);
         var services = GameBootstrap.Start(world, content);
         AutoPilot.Attach(world, services);
         var figures = RunFigures.Of(world);

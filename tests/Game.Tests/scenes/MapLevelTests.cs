@@ -28,7 +28,7 @@ public sealed class MapLevelTests : IDisposable
     {
         var content = GameContent.Load(_content.FullName);
         var level = content.Levels[LevelName];
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var services = GameBootstrap.Start(world, content);
         AutoPilot.Attach(world, services);
         var figures = RunFigures.Of(world);

@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
@@ -72,7 +73,7 @@ public class DayTransitionTests
     [Fact]
     public void A_level_that_loads_never_shows_an_empty_quota()
     {
-        var world = new World(2);
+        var world = GameWorld.Create(2);
         var services = ScrapSaucer.Game.Scenes.GameBootstrap.Start(world, ScrapSaucer.Game.Content.GameContent.Load(ScrapSaucer.Game.Content.GameContent.DefaultDirectory()));
         var first = world.FindFirstObjectOfType<DayCaption>()!;
         for (var i = 0; i < 120; i++)

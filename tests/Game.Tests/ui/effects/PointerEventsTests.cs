@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -17,7 +18,7 @@ public class PointerEventsTests
     [Fact]
     public void PressesOnItsObjectStopThereAndOthersStillReachTheCanvas()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var ui = world.UI;
         var canvasObject = new GameObject("canvas", isUi: true);
         canvasObject.AddComponent<Canvas>();

@@ -2,6 +2,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Tests.UI.Labels;
@@ -22,7 +23,7 @@ public class LabelLayoutInPlayTests
     [InlineData("harbour", 1280, 720)]
     public void No_label_covers_another_or_a_HUD_plate_and_every_one_is_whole_on_screen(string level, int width, int height)
     {
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         // A fresh player placed at the level's start, as --level does; harbour has locked buildings from its first day.
         var store = new Engine.Storage.MemoryKeyValueStore();

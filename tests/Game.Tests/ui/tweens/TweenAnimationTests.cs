@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -9,7 +10,7 @@ public class TweenAnimationTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly World _world = new(2);
+    private readonly World _world = GameWorld.Create(2);
 
     [Fact]
     public void PunchScaleDefaultsPunchLikeFullElasticity()
