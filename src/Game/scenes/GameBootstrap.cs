@@ -35,8 +35,7 @@ public static class GameBootstrap
 
         SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
-        // Parts flying in a stack, punches and plates at once: made now, so play reuses them. After the services
-        // scene, so the tween system keeps its place among the world's systems.
+        // Parts flying in a stack, punches and plates at once: made now, so play reuses them.
         world.Tweens.Reserve(TweensInPlay);
         return services;
     }
