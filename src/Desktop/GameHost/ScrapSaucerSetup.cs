@@ -1,7 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;

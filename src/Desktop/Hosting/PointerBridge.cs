@@ -1,7 +1,6 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

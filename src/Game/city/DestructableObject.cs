@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
-using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.UI;

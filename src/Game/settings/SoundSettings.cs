@@ -1,5 +1,4 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 
 namespace ScrapSaucer.Game.Settings;
 

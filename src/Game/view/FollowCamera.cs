@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 
 namespace ScrapSaucer.Game.View;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.View;
 

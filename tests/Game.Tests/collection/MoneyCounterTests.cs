@@ -1,7 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 

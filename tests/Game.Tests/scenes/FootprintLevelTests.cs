@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.City;

@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;

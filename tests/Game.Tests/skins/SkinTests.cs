@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Save;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Tests.Scenes;
 

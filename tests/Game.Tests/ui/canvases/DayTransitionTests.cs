@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;

@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Tests.Scenes;
 
