@@ -23,10 +23,10 @@ internal static class FrameHarness
     public static int Run(HarnessOptions options)
     {
         using var sampler = options.TraceAllocations ? new AllocationSampler() : null;
-        var world = new World(options.Seed);
+        var world = GameWorld.Create(options.Seed);
         if (options.SmallScreen)
         {
-            Engine.UI.UISystem.Of(world).SetScreenSize(518, 921);
+            world.UI.SetScreenSize(518, 921);
         }
 
         var contentDirectory = options.FootprintCity > 0
@@ -63,7 +63,7 @@ internal static class FrameHarness
             var start = Stopwatch.GetTimestamp();
             if (options.Hover)
             {
-                Engine.UI.UISystem.Of(world).PointerMove(new System.Numerics.Vector2(540f, 960f));
+                world.UI.PointerMove(new System.Numerics.Vector2(540f, 960f));
             }
 
             session.Step(FrameSeconds(options, i), NoInput);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Session;
@@ -20,7 +21,7 @@ public class LevelSwitchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(7);
+        _world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         _services = GameSession.Start(_world, content).Services;
         StepUntilPlayable(previous: null);

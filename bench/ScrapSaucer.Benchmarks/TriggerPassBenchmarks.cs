@@ -54,7 +54,7 @@ public class TriggerPassBenchmarks
     {
         Move();
         _world.Step(0.02f);
-        return PhysicsSystem.Of(_world).ContactCount;
+        return _world.Physics.ContactCount;
     }
 
     /// <summary>Only the moving, which both cases include: what is left of the others is the pass itself.</summary>

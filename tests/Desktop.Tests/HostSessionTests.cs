@@ -134,6 +134,26 @@ public sealed class HostSessionTests
         Assert.Equal(dataDirectory, setup.Context.DataDirectory);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_host_steps_the_systems_in_the_game_worlds_order_with_its_analytics_writer_last(bool analytics)
+    {
+        using var temp = new TempDirectory();
+        string[]? seen = null;
+        var setup = new DelegateSetup((world, _) => seen = world.Systems.Select(s => s.GetType().Name).ToArray());
+
+        HostRunner.Run(Headless(temp, frames: 1) with { AnalyticsEnabled = analytics }, setup, TextWriter.Null);
+
+        var expected = Game.Foundation.GameWorld.Create().Systems.Select(s => s.GetType().Name).ToList();
+        if (analytics)
+        {
+            expected.Add(nameof(Analytics.JsonLinesAnalytics));
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
     private static HostOptions Headless(TempDirectory temp, int frames) => new()
     {
         Headless = true,

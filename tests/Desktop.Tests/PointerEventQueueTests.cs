@@ -19,7 +19,7 @@ public sealed class PointerEventQueueTests
 
     public PointerEventQueueTests()
     {
-        UISystem.Of(_world).SetScreenSize(1080, 1920);
+        _world.UI.SetScreenSize(1080, 1920);
         var canvas = new GameObject("canvas", isUi: true);
         canvas.AddComponent<Canvas>();
         var go = new GameObject("button", canvas.Transform, isUi: true);
@@ -81,17 +81,17 @@ public sealed class PointerEventQueueTests
         _queue.Press(OnButton);
         Deliver(OnButton);
         _world.Step(1f / 60f);
-        Assert.True(InputState.Of(_world).PointerHeld);
+        Assert.True(_world.Input.PointerHeld);
         Assert.True(_button.IsPressed);
 
         Deliver(OnButton + new Vector2(30f, 0f));
         _world.Step(1f / 60f);
-        Assert.Equal(OnButton + new Vector2(30f, 0f), UISystem.Of(_world).PointerPosition);
+        Assert.Equal(OnButton + new Vector2(30f, 0f), _world.UI.PointerPosition);
 
         _queue.Release(OnButton);
         Deliver(OnButton);
         _world.Step(1f / 60f);
-        Assert.False(InputState.Of(_world).PointerHeld);
+        Assert.False(_world.Input.PointerHeld);
         Assert.Equal(1, _clicks);
     }
 
@@ -100,6 +100,6 @@ public sealed class PointerEventQueueTests
     {
         var input = default(FrameInput);
         _queue.DrainInto(ref input, pointerNow);
-        InputState.Of(_world).Write(input);
+        _world.Input.Write(input);
     }
 }

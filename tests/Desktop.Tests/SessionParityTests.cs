@@ -5,6 +5,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Desktop.Tests;
@@ -34,8 +35,8 @@ public sealed class SessionParityTests
         var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
 
         // The desktop's haptics shake the camera, which the digest sees; the rest of the platform it does not.
-        var world = new World(7);
-        EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: false);
+        var world = GameWorld.Create(7);
+        world.Effects.Haptics = new DesktopHaptics(world, hasWindow: false);
         var session = GameSession.Start(world, GameContent.Load(GameContent.DefaultDirectory()), new SessionOptions { Autoplay = autoplay });
         for (var i = 0; i < Frames; i++)
         {

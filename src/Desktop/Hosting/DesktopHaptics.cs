@@ -25,7 +25,7 @@ public sealed class DesktopHaptics : IHaptics
             HapticPreset.LightImpact => (0.12f, 0.15f, SoundEffects.Coin, 0.35f),
             _ => (0.2f, 0.3f, SoundEffects.Upgrade, 0.6f),
         };
-        var effects = EffectsServices.Of(_world);
+        var effects = _world.Effects;
         effects.RequestCameraShake(shake, duration);
         effects.Audio.Play(sound);
         if (_hasWindow && Raylib.IsGamepadAvailable(0))

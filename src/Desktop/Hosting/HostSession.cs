@@ -8,6 +8,7 @@ using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -44,15 +45,16 @@ public sealed class HostSession : IDisposable
         _options = options;
         _log = log;
         Paths = paths;
-        World = new World(options.Seed) { CatchExceptions = true };
+        World = GameWorld.Create(options.Seed, options.AnalyticsEnabled ? world => new JsonLinesAnalytics(world, paths.DataDirectory, log.Warn) : null);
+        World.CatchExceptions = true;
         World.Log.Sink = log.Write;
         PlayerSettings.Install(World, settings, settingsFile);
-        var effects = EffectsServices.Of(World);
+        var effects = World.Effects;
         effects.Audio = audio;
         effects.Haptics = NullHaptics.Instance;
-        if (options.AnalyticsEnabled)
+        _analytics = World.GetSystem<JsonLinesAnalytics>();
+        if (_analytics is not null)
         {
-            _analytics = World.AddSystem(new JsonLinesAnalytics(World, paths.DataDirectory, log.Warn));
             effects.Analytics = _analytics;
         }
         else
@@ -168,7 +170,7 @@ public sealed class HostSession : IDisposable
             AbruptEnd.Now();
         }
 
-        InputState.Of(World).Write(input);
+        World.Input.Write(input);
         Context.RaiseFrameStarting();
         var counting = Frames >= WarmupFrames;
         var before = counting ? GC.GetAllocatedBytesForCurrentThread() : 0L;

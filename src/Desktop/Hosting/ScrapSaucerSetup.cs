@@ -42,7 +42,7 @@ public sealed class ScrapSaucerSetup : IGameSetup
         }
 
         world.Store = context.Progress;
-        EffectsServices.Of(world).Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
+        world.Effects.Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
         var session = GameSession.Start(world, content, new SessionOptions { StartLevel = _startLevel, Autoplay = context.Autoplay });
         HostControls.Attach(context, session.Services);

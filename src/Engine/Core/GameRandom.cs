@@ -1,5 +1,8 @@
 using System.Numerics;
 
+// The one place System.Random is allowed: every other draw goes through this seeded source.
+#pragma warning disable RS0030
+
 namespace ScrapSaucer.Engine.Core;
 
 /// <summary>The world's seeded random source; the only one game code may use, so seeded runs repeat.</summary>

@@ -1,13 +1,24 @@
+using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Engine.Core;
 
 /// <summary>
 /// Owns time, scenes, routines and the engine systems, and steps them in the contract's frame order. Statics of the
 /// game reach the world through <see cref="Current"/>, which is per thread so parallel tests keep their own worlds.
+/// <para>
+/// The engine's systems are made here, in the order of the frame phase each first acts in (input, trigger pass,
+/// agents, tweens, sequences, particles), so every world runs them alike whoever touches one first. Systems of the
+/// game follow through <see cref="AddSystem"/>, registered in one place when the game's world is made.
+/// </para>
 /// </summary>
 public sealed class World
 {
@@ -30,6 +41,14 @@ public sealed class World
         Scenes = new SceneManager(this);
         Rendering = new RenderRegistry();
         DebugLines = new DebugLines(Time);
+        UI = AddSystem(new UISystem(this));
+        Input = AddSystem(new InputState(this));
+        Physics = AddSystem(new PhysicsSystem(this));
+        Navigation = AddSystem(new NavigationSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
+        UIAnimations = AddSystem(new UIAnimationSystem(this));
+        Particles = AddSystem(new ParticleSystems(this));
+        Effects = AddSystem(new EffectsServices(this));
         MakeCurrent();
     }
 
@@ -49,6 +68,28 @@ public sealed class World
 
     /// <summary>World-space lines for the host's development view.</summary>
     public DebugLines DebugLines { get; }
+
+    /// <summary>Canvases, world-space signs and the pointer events; also lays out the world's labels after late update.</summary>
+    public UISystem UI { get; }
+
+    /// <summary>The frame's stick, keys and pointer as the host wrote them before the step.</summary>
+    public InputState Input { get; }
+
+    public PhysicsSystem Physics { get; }
+
+    public NavigationSystem Navigation { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public UIAnimationSystem UIAnimations { get; }
+
+    public ParticleSystems Particles { get; }
+
+    /// <summary>Haptics, sound, analytics and camera shake: no frame phase of its own.</summary>
+    public EffectsServices Effects { get; }
+
+    /// <summary>Every system in the order the frame runs them within each phase.</summary>
+    public IReadOnlyList<WorldSystem> Systems => _systems;
 
     /// <summary>Saved progress; in memory until the host gives the world its file store.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
@@ -74,8 +115,31 @@ public sealed class World
 
     public void MakeCurrent() => t_current = this;
 
+    /// <summary>
+    /// Appends a system after those already there. Systems join before the first step and one of each type, so the
+    /// order stays the one set when the world was made.
+    /// </summary>
     public T AddSystem<T>(T system) where T : WorldSystem
     {
+        ArgumentNullException.ThrowIfNull(system);
+        if (!ReferenceEquals(system.World, this))
+        {
+            throw new ArgumentException($"The {typeof(T).Name} was made for another world.", nameof(system));
+        }
+
+        if (Time.FrameCount > 0)
+        {
+            throw new InvalidOperationException($"The {typeof(T).Name} comes too late: systems join before the world's first step.");
+        }
+
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i].GetType() == system.GetType())
+            {
+                throw new InvalidOperationException($"The world already has a {typeof(T).Name}.");
+            }
+        }
+
         _systems.Add(system);
         return system;
     }

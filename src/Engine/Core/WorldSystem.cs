@@ -1,8 +1,8 @@
 namespace ScrapSaucer.Engine.Core;
 
 /// <summary>
-/// An engine service that the world drives at fixed points of its frame step (input, triggers, navigation, tweens).
-/// Systems run in the order they were added.
+/// A service that the world drives at fixed points of its frame step (input, triggers, navigation, tweens). Within each
+/// point systems run in the world's order: the engine's, made with the world, then those added before its first step.
 /// </summary>
 public abstract class WorldSystem
 {

@@ -10,5 +10,5 @@ public sealed class CameraShakeFeedback : FeedbackStep
     public override float Duration => ShakeDuration;
 
     protected internal override void Play(FeedbackPlayer player) =>
-        EffectsServices.Of(player.World).RequestCameraShake(Strength, ShakeDuration);
+        player.World.Effects.RequestCameraShake(Strength, ShakeDuration);
 }

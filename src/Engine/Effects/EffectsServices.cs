@@ -12,7 +12,7 @@ public sealed class EffectsServices : WorldSystem
     private IAudioSink _audio = NullAudioSink.Instance;
     private IAnalyticsSdk _analytics = new NullAnalyticsSdk();
 
-    public EffectsServices(World world)
+    internal EffectsServices(World world)
         : base(world)
     {
     }
@@ -38,9 +38,6 @@ public sealed class EffectsServices : WorldSystem
 
     /// <summary>The latest camera shake asked for; the host reads it when it places its view.</summary>
     public CameraShakeRequest CameraShake { get; private set; }
-
-    public static EffectsServices Of(World world) =>
-        world.GetSystem<EffectsServices>() ?? world.AddSystem(new EffectsServices(world));
 
     /// <summary>A stronger shake replaces a weaker one still running; a weaker one does not cut a strong one short.</summary>
     public void RequestCameraShake(float strength, float duration)

@@ -5,5 +5,5 @@ public sealed class HapticFeedback : FeedbackStep
 {
     public HapticPreset Preset { get; set; } = HapticPreset.LightImpact;
 
-    protected internal override void Play(FeedbackPlayer player) => EffectsServices.Of(player.World).Haptics.Play(Preset);
+    protected internal override void Play(FeedbackPlayer player) => player.World.Effects.Haptics.Play(Preset);
 }

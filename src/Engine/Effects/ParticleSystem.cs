@@ -158,7 +158,7 @@ public sealed class ParticleSystem : Behaviour
     private protected override void EngineEnable()
     {
         SizeBuffer();
-        ParticleSystems.Of(World).Add(this);
+        World.Particles.Add(this);
         if (PlayOnEnable || _playing)
         {
             Play();
@@ -167,7 +167,7 @@ public sealed class ParticleSystem : Behaviour
 
     private protected override void EngineDisable()
     {
-        ParticleSystems.Of(World).Remove(this);
+        World.Particles.Remove(this);
         Stop(clear: true);
     }
 

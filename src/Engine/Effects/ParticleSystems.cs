@@ -10,16 +10,13 @@ public sealed class ParticleSystems : WorldSystem
 {
     private readonly List<ParticleSystem> _live = new();
 
-    public ParticleSystems(World world)
+    internal ParticleSystems(World world)
         : base(world)
     {
     }
 
     /// <summary>The live systems in the order they became live; the host draws their particles.</summary>
     public IReadOnlyList<ParticleSystem> Live => _live;
-
-    public static ParticleSystems Of(World world) =>
-        world.GetSystem<ParticleSystems>() ?? world.AddSystem(new ParticleSystems(world));
 
     public override void AfterLateUpdate(float deltaTime)
     {

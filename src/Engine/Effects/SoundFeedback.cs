@@ -9,7 +9,7 @@ public sealed class SoundFeedback : FeedbackStep
     {
         if (SoundName.Length > 0)
         {
-            EffectsServices.Of(player.World).Audio.Play(SoundName);
+            player.World.Effects.Audio.Play(SoundName);
         }
     }
 }

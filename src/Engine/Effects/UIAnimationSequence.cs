@@ -170,7 +170,7 @@ public sealed class UIAnimationSequence : Component
         }
 
         _isPlaying = true;
-        UIAnimationSystem.Of(World).Register(this);
+        World.UIAnimations.Register(this);
     }
 
     private void Finish()

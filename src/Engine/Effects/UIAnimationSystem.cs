@@ -10,15 +10,12 @@ public sealed class UIAnimationSystem : WorldSystem
 {
     private readonly List<UIAnimationSequence> _playing = new();
 
-    public UIAnimationSystem(World world)
+    internal UIAnimationSystem(World world)
         : base(world)
     {
     }
 
     public int PlayingCount => _playing.Count;
-
-    public static UIAnimationSystem Of(World world) =>
-        world.GetSystem<UIAnimationSystem>() ?? world.AddSystem(new UIAnimationSystem(world));
 
     public override void AdvanceTweens(float deltaTime)
     {

@@ -13,13 +13,12 @@ namespace ScrapSaucer.Engine.Input;
 public sealed class InputState : WorldSystem
 {
     private FrameInput _current;
-    private UISystem? _ui;
     private bool _pointerHeld;
     private bool _focused;
     private int _screenWidth;
     private int _screenHeight;
 
-    private InputState(World world)
+    internal InputState(World world)
         : base(world)
     {
     }
@@ -33,19 +32,13 @@ public sealed class InputState : WorldSystem
     /// <summary>The main pointer button is held, as far as the edges written so far say.</summary>
     public bool PointerHeld => _pointerHeld;
 
-    public static InputState Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        return world.GetSystem<InputState>() ?? world.AddSystem(new InputState(world));
-    }
-
     public bool Pressed(InputKeys key) => _current.Pressed(key);
 
     public void Write(in FrameInput input)
     {
         _current = input;
         _current.Stick = StickClamp.Apply(input.Stick);
-        var ui = _ui ??= UISystem.Of(World);
+        var ui = World.UI;
         if (input.ScreenWidth > 0 && input.ScreenHeight > 0 && (input.ScreenWidth != _screenWidth || input.ScreenHeight != _screenHeight))
         {
             _screenWidth = input.ScreenWidth;

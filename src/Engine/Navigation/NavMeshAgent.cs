@@ -84,18 +84,18 @@ public sealed class NavMeshAgent : Behaviour
         // A pooled agent is placed before it is activated: start from where the object stands now.
         _motion.Warp(Transform.Position);
         Sync();
-        NavigationSystem.Of(World).Agents.Add(this);
+        World.Navigation.Agents.Add(this);
     }
 
     private protected override void EngineDisable()
     {
-        NavigationSystem.Of(World).Agents.Remove(this);
+        World.Navigation.Agents.Remove(this);
         _motion.Enabled = false;
     }
 
     private void EnsureMesh()
     {
-        var mesh = NavigationSystem.Of(World).MeshFor(GameObject.Scene);
+        var mesh = World.Navigation.MeshFor(GameObject.Scene);
         if (_motion.Mesh != mesh)
         {
             var position = Transform.Position;

@@ -9,15 +9,13 @@ public sealed class NavigationSystem : WorldSystem
     private readonly Dictionary<Scene, NavMesh> _meshes = new();
     private readonly Dictionary<object, object> _built = new(ReferenceEqualityComparer.Instance);
 
-    public NavigationSystem(World world)
+    internal NavigationSystem(World world)
         : base(world)
     {
         world.Scenes.SceneUnloaded += scene => _meshes.Remove(scene);
     }
 
     internal List<NavMeshAgent> Agents { get; } = new();
-
-    public static NavigationSystem Of(World world) => world.GetSystem<NavigationSystem>() ?? world.AddSystem(new NavigationSystem(world));
 
     /// <summary>
     /// What <paramref name="build"/> made for <paramref name="source"/> the first time this world asked, made again never:

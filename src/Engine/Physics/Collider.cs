@@ -31,11 +31,11 @@ public abstract class Collider : Behaviour
     internal abstract ColliderShape ComputeShape();
 
     // Colliders are made when a level is built (parts wait inactive until a break), so the pass sizes its buffers then.
-    private protected override void AfterAttached() => PhysicsSystem.Of(World).ReserveFor(this);
+    private protected override void AfterAttached() => World.Physics.ReserveFor(this);
 
     private protected override void EngineEnable()
     {
-        _system = PhysicsSystem.Of(World);
+        _system = World.Physics;
         _system.Register(this);
     }
 

@@ -29,7 +29,7 @@ public sealed class PhysicsSystem : WorldSystem
     // Contacts per collider the buffers allow for before they would grow: parts in a stack touch a few neighbours.
     private const int PairsPerCollider = 4;
 
-    public PhysicsSystem(World world)
+    internal PhysicsSystem(World world)
         : base(world)
     {
     }
@@ -49,8 +49,6 @@ public sealed class PhysicsSystem : WorldSystem
 
     /// <summary>Exact shape tests run by the last pass, after the grid and the bounds check.</summary>
     internal int NarrowPhaseTests { get; private set; }
-
-    public static PhysicsSystem Of(World world) => world.GetSystem<PhysicsSystem>() ?? world.AddSystem(new PhysicsSystem(world));
 
     public override void AfterFixedStep() => RunTriggerPass();
 

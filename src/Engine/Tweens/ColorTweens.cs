@@ -26,7 +26,7 @@ public static class ColorTweens
 
     private static Tween To(World world, TweenProperty property, object target, Color to, float duration)
     {
-        var core = TweenSystem.Of(world).Rent(property, target, duration);
+        var core = world.Tweens.Rent(property, target, duration);
         core.To = TweenCore.ToVector(to);
         return new Tween(core);
     }

@@ -12,6 +12,6 @@ public static class ComponentTweens
     public static int KillTweens(this Component component, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(component);
-        return TweenSystem.Of(component.World).KillTweensOf(component, complete);
+        return component.World.Tweens.KillTweensOf(component, complete);
     }
 }

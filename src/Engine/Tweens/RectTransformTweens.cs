@@ -15,7 +15,7 @@ public static class RectTransformTweens
     private static Tween To(RectTransform rectTransform, TweenProperty property, Vector2 to, float duration)
     {
         ArgumentNullException.ThrowIfNull(rectTransform);
-        var core = TweenSystem.Of(rectTransform.World).Rent(property, rectTransform, duration);
+        var core = rectTransform.World.Tweens.Rent(property, rectTransform, duration);
         core.To = new Vector4(to, 0f, 0f);
         return new Tween(core);
     }

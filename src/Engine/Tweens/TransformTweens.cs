@@ -45,7 +45,7 @@ public static class TransformTweens
     public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var core = TweenSystem.Of(transform.World).Rent(TweenProperty.LocalPosition, transform, duration);
+        var core = transform.World.Tweens.Rent(TweenProperty.LocalPosition, transform, duration);
         core.Ease = Ease.Linear;
         ShakeKeyframes.Build(core.UseTrack(), transform.World.Random, strength, core.Duration, vibrato, randomness, fadeOut);
         return new Tween(core);
@@ -54,7 +54,7 @@ public static class TransformTweens
     private static Tween Punch(Transform transform, TweenProperty property, Vector3 punch, float duration, int vibrato, float elasticity)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var core = TweenSystem.Of(transform.World).Rent(property, transform, duration);
+        var core = transform.World.Tweens.Rent(property, transform, duration);
         PunchKeyframes.Build(core.UseTrack(), punch, core.Duration, vibrato, elasticity);
         return new Tween(core);
     }
@@ -62,7 +62,7 @@ public static class TransformTweens
     private static Tween To(Transform transform, TweenProperty property, Vector4 to, float duration)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var core = TweenSystem.Of(transform.World).Rent(property, transform, duration);
+        var core = transform.World.Tweens.Rent(property, transform, duration);
         core.To = to;
         return new Tween(core);
     }

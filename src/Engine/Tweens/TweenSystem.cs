@@ -14,7 +14,7 @@ public sealed class TweenSystem : WorldSystem
     private long _lastId;
     private int _liveCount;
 
-    public TweenSystem(World world)
+    internal TweenSystem(World world)
         : base(world)
     {
     }
@@ -24,12 +24,6 @@ public sealed class TweenSystem : WorldSystem
 
     /// <summary>Tween objects waiting in the pool for reuse.</summary>
     public int PooledCount => _pool.Count;
-
-    public static TweenSystem Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        return world.GetSystem<TweenSystem>() ?? world.AddSystem(new TweenSystem(world));
-    }
 
     /// <summary>
     /// Tweens a float through a getter and a setter, held for the tween's life (pass cached delegates to keep

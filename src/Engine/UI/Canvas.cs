@@ -41,7 +41,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var ui = UISystem.Of(World);
+            var ui = World.UI;
             return MathF.Min(ui.ScreenWidth / _referenceResolution.X, ui.ScreenHeight / _referenceResolution.Y);
         }
     }
@@ -51,7 +51,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var ui = UISystem.Of(World);
+            var ui = World.UI;
             var scale = ScaleFactor;
             return new Vector2(ui.ScreenWidth / scale, ui.ScreenHeight / scale);
         }
@@ -78,7 +78,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    private protected override void EngineEnable() => UISystem.Of(World).Register(this);
+    private protected override void EngineEnable() => World.UI.Register(this);
 
-    private protected override void EngineDisable() => UISystem.Of(World).Unregister(this);
+    private protected override void EngineDisable() => World.UI.Unregister(this);
 }

@@ -21,9 +21,9 @@ public sealed class LabelKeepOut : Behaviour
     /// <summary>Labels of lower <see cref="TextRenderer3D.LayoutPriority"/> keep clear; equal or higher ones may cover it.</summary>
     public int Priority { get; set; }
 
-    private protected override void EngineEnable() => UISystem.Of(World).LabelLayout.Add(this);
+    private protected override void EngineEnable() => World.UI.LabelLayout.Add(this);
 
-    private protected override void EngineDisable() => UISystem.Of(World).LabelLayout.Remove(this);
+    private protected override void EngineDisable() => World.UI.LabelLayout.Remove(this);
 
     /// <summary>The column's bounds on screen; false when any of it is behind the camera.</summary>
     internal bool TryGetScreenRect(in CameraView view, out Rect rect)

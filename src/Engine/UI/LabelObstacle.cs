@@ -5,9 +5,9 @@ namespace ScrapSaucer.Engine.UI;
 /// <summary>A HUD plate that world labels keep clear of while it is live and seen.</summary>
 public sealed class LabelObstacle : Behaviour
 {
-    private protected override void EngineEnable() => UISystem.Of(World).LabelLayout.Add(this);
+    private protected override void EngineEnable() => World.UI.LabelLayout.Add(this);
 
-    private protected override void EngineDisable() => UISystem.Of(World).LabelLayout.Remove(this);
+    private protected override void EngineDisable() => World.UI.LabelLayout.Remove(this);
 
     /// <summary>Its screen rectangle, when it is placed under a canvas and not faded out.</summary>
     internal bool TryGetScreenRect(out Rect rect)

@@ -18,14 +18,14 @@ public static class RectTransformUtility
     public static Vector2 CanvasToScreenPoint(Canvas canvas, Vector2 canvasPoint)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        return Vector2.Transform(canvasPoint, UILayout.CanvasToScreen(canvas.ScaleFactor, UISystem.Of(canvas.World).ScreenHeight));
+        return Vector2.Transform(canvasPoint, UILayout.CanvasToScreen(canvas.ScaleFactor, canvas.World.UI.ScreenHeight));
     }
 
     public static Vector2 ScreenToCanvasPoint(Canvas canvas, Vector2 screenPoint)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var scale = canvas.ScaleFactor;
-        return new Vector2(screenPoint.X / scale, (UISystem.Of(canvas.World).ScreenHeight - screenPoint.Y) / scale);
+        return new Vector2(screenPoint.X / scale, (canvas.World.UI.ScreenHeight - screenPoint.Y) / scale);
     }
 
     /// <summary>The matrix from the rectangle's local frame to screen pixels, and the rectangle in that frame.</summary>
@@ -39,7 +39,7 @@ public static class RectTransformUtility
             return false;
         }
 
-        localToScreen = frame.LocalToCanvas * UILayout.CanvasToScreen(canvas.ScaleFactor, UISystem.Of(canvas.World).ScreenHeight);
+        localToScreen = frame.LocalToCanvas * UILayout.CanvasToScreen(canvas.ScaleFactor, canvas.World.UI.ScreenHeight);
         localRect = frame.LocalRect;
         return true;
     }

@@ -56,7 +56,7 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget
     /// <summary>The unit quad (x and y in -0.5..0.5, z = 0) to world: sized, then the object's transform.</summary>
     public Matrix4x4 WorldMatrix => Matrix4x4.CreateScale(Size.X, Size.Y, 1f) * Transform.LocalToWorldMatrix;
 
-    private protected override void EngineEnable() => UISystem.Of(World).Register(this);
+    private protected override void EngineEnable() => World.UI.Register(this);
 
-    private protected override void EngineDisable() => UISystem.Of(World).Unregister(this);
+    private protected override void EngineDisable() => World.UI.Unregister(this);
 }

@@ -81,7 +81,7 @@ public sealed class TextRenderer3D : Behaviour, IColorTarget
     /// <summary>Set by the layout each frame: no room was left for it, so the host does not draw it.</summary>
     public bool LayoutHidden { get; internal set; }
 
-    private protected override void EngineEnable() => UISystem.Of(World).Register(this);
+    private protected override void EngineEnable() => World.UI.Register(this);
 
-    private protected override void EngineDisable() => UISystem.Of(World).Unregister(this);
+    private protected override void EngineDisable() => World.UI.Unregister(this);
 }

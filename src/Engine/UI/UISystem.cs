@@ -43,13 +43,11 @@ public sealed class UISystem : WorldSystem
     private Component? _endDragReceiver;
     private Component? _clickReceiver;
 
-    public UISystem(World world)
+    internal UISystem(World world)
         : base(world)
     {
         LabelLayout = new WorldLabelLayout(this);
     }
-
-    public static UISystem Of(World world) => world.GetSystem<UISystem>() ?? world.AddSystem(new UISystem(world));
 
     /// <summary>Window width in pixels; 1080 until the host says otherwise.</summary>
     public int ScreenWidth { get; private set; } = 1080;

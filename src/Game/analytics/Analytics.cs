@@ -14,7 +14,7 @@ public sealed class Analytics : Behaviour
     private IAnalyticsSdk? _waitingOn;
     private Action? _onInitialized;
 
-    private IAnalyticsSdk Sdk => EffectsServices.Of(World).Analytics;
+    private IAnalyticsSdk Sdk => World.Effects.Analytics;
 
     public void OnInitialized()
     {

@@ -75,7 +75,7 @@ public sealed class AutoPilot : Behaviour
 
     private bool ContinuePress()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         if (_pressFrames > 0)
         {
             _pressFrames--;
@@ -202,13 +202,13 @@ public sealed class AutoPilot : Behaviour
 
         var rect = RectTransformUtility.GetScreenRect(button.GameObject.RectTransform!);
         var point = rect.Center;
-        var hit = UISystem.Of(World).Raycast(point);
+        var hit = World.UI.Raycast(point);
         if (hit is null || !IsInside(hit.Transform, button.Transform))
         {
             return false;
         }
 
-        UISystem.Of(World).PointerDown(point);
+        World.UI.PointerDown(point);
         _pressAt = point;
         _pressFrames = PressHoldFrames;
         return true;

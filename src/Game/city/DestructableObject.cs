@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
@@ -54,7 +53,7 @@ public abstract class DestructableObject : Behaviour
         OnTakeDamage();
         RunFigures.BuildingBroken();
         // The crunch: a kick of the camera and a crash, bigger for a building than for street things.
-        var effects = EffectsServices.Of(World);
+        var effects = World.Effects;
         effects.RequestCameraShake(this is Building ? 0.35f : 0.15f, 0.3f);
         effects.Audio.Play(BreakSound);
     }

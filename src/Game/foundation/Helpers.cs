@@ -10,7 +10,10 @@ namespace ScrapSaucer.Game.Foundation;
 public static class Helpers
 {
     // Shared by every component for the whole run; concurrent only because parallel test worlds share the statics.
+    // It keeps the name it is known by, against the rule for static fields.
+#pragma warning disable IDE1006
     private static readonly ConcurrentDictionary<float, WaitForSeconds> _waitDictionary = new();
+#pragma warning restore IDE1006
 
     [ThreadStatic]
     private static Camera? _camera;

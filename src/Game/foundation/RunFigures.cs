@@ -5,7 +5,7 @@ namespace ScrapSaucer.Game.Foundation;
 /// <summary>What happened in a run, counted as it happens, for the host's end-of-run report.</summary>
 public sealed class RunFigures : WorldSystem
 {
-    public RunFigures(World world)
+    internal RunFigures(World world)
         : base(world)
     {
     }
@@ -41,7 +41,7 @@ public sealed class RunFigures : WorldSystem
     /// <summary>A level's last quota was met; the argument is the game seconds it took.</summary>
     public event Action<double>? onLevelCompleted;
 
-    public static RunFigures Of(World world) => world.GetSystem<RunFigures>() ?? world.AddSystem(new RunFigures(world));
+    public static RunFigures Of(World world) => GameWorld.SystemOf<RunFigures>(world);
 
     internal static void PartCollected() => Count(static f => f.PartsCollected++);
 

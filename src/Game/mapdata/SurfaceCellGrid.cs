@@ -29,7 +29,7 @@ internal sealed class SurfaceCellGrid
     private const float Band = 1e-3f;
     private const double Inset = 5e-4;
 
-    private static readonly SurfaceCellGrid s_none = new(0f, 0f, 0f, 0f, 0, 0, [], [], []);
+    private static readonly SurfaceCellGrid None = new(0f, 0f, 0f, 0f, 0, 0, [], [], []);
 
     private readonly float _minX;
     private readonly float _minZ;
@@ -96,7 +96,7 @@ internal sealed class SurfaceCellGrid
     {
         if (!TryBounds(root, out var bounds))
         {
-            return s_none;
+            return None;
         }
 
         var numbers = new Dictionary<SurfaceMapNode, int>(ReferenceEqualityComparer.Instance);

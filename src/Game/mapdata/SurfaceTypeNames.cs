@@ -7,13 +7,13 @@ public static class SurfaceTypeNames
 {
     public const string Water = "WATER";
 
-    private static readonly string[] s_named = BuildNamed();
+    private static readonly string[] Named = BuildNamed();
 
     /// <summary>The enumeration's name, or the decimal number for a value without one.</summary>
     public static string Of(SurfaceType type)
     {
         var value = (int)type;
-        if (value is >= 0 and < 120 && s_named[value] is { } name)
+        if (value is >= 0 and < 120 && Named[value] is { } name)
         {
             return name;
         }
@@ -33,9 +33,9 @@ public static class SurfaceTypeNames
             return true;
         }
 
-        for (var i = 0; i < s_named.Length; i++)
+        for (var i = 0; i < Named.Length; i++)
         {
-            if (s_named[i] is { } name && string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+            if (Named[i] is { } name && string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
             {
                 type = (SurfaceType)i;
                 return true;

@@ -35,7 +35,7 @@ public sealed class OrientationLayout : Behaviour
 
     private void Apply()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var wide = ui.ScreenWidth > ui.ScreenHeight;
         if (_wide == wide)
         {

@@ -56,7 +56,7 @@ public sealed class JoyStick : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         get
         {
-            var stick = (_input ??= InputState.Of(World)).Stick;
+            var stick = (_input ??= World.Input).Stick;
             if (stick.Length() > UnitEpsilon && _keySteering?.HostSteers != false)
             {
                 return _keySteering?.ScreenOpen == true ? Vector2.Zero : stick;

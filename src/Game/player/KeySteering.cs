@@ -49,5 +49,5 @@ public sealed class KeySteering
     }
 
     /// <summary>Writes the host's stick alone into the world's input, as a host with no other input to give would.</summary>
-    public void Push(Vector2 direction) => InputState.Of(_joyStick.World).SetStick(direction);
+    public void Push(Vector2 direction) => _joyStick.World.Input.SetStick(direction);
 }

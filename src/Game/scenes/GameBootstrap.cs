@@ -35,9 +35,8 @@ public static class GameBootstrap
 
         SavedLevelCheck.Apply(world, content.LevelNames);
         world.Scenes.LoadPersistent(ServicesSceneName);
-        // Parts flying in a stack, punches and plates at once: made now, so play reuses them. After the services
-        // scene, so the tween system keeps its place among the world's systems.
-        Engine.Tweens.TweenSystem.Of(world).Reserve(TweensInPlay);
+        // Parts flying in a stack, punches and plates at once: made now, so play reuses them.
+        world.Tweens.Reserve(TweensInPlay);
         return services;
     }
 }

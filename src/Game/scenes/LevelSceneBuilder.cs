@@ -1,7 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
-using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.UI;
@@ -22,7 +21,7 @@ internal static class LevelSceneBuilder
         var scaling = LevelScalingFor(balance, services);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
-        var navigation = NavigationSystem.Of(scene.World);
+        var navigation = scene.World.Navigation;
         // Built on a level's first load; loading it again reuses it.
         var streets = navigation.Reuse(level, () => StreetNavMesh.Build(level));
         navigation.SetMesh(scene, streets.Mesh);

@@ -22,7 +22,7 @@ public sealed class GameSession
         World = world;
         Services = services;
         Options = options;
-        Input = InputState.Of(world);
+        Input = world.Input;
     }
 
     public World World { get; }

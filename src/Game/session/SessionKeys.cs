@@ -13,7 +13,7 @@ internal sealed class SessionKeys : WorldSystem
     public SessionKeys(World world, ServicesScene services)
         : base(world)
     {
-        _input = InputState.Of(world);
+        _input = world.Input;
         _services = services;
     }
 

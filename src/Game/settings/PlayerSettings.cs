@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.Settings;
 
@@ -8,16 +9,16 @@ namespace ScrapSaucer.Game.Settings;
 /// </summary>
 public sealed class PlayerSettings : WorldSystem
 {
-    private readonly SettingsFile? _file;
+    private SettingsFile? _file;
+    private bool _installed;
 
-    private PlayerSettings(World world, GameSettings current, SettingsFile? file)
+    internal PlayerSettings(World world)
         : base(world)
     {
-        Current = current;
-        _file = file;
     }
 
-    public GameSettings Current { get; }
+    /// <summary>Defaults until the host installs the loaded file.</summary>
+    public GameSettings Current { get; private set; } = new();
 
     /// <summary>False when the host found no sound device; the settings screen says so.</summary>
     public bool SoundDevice { get; set; } = true;
@@ -31,19 +32,22 @@ public sealed class PlayerSettings : WorldSystem
     /// <summary>Raised after any setting changed, so every screen showing one can follow.</summary>
     public event Action? onChanged;
 
-    public static PlayerSettings Of(World world) =>
-        world.GetSystem<PlayerSettings>() ?? world.AddSystem(new PlayerSettings(world, new GameSettings(), null));
+    public static PlayerSettings Of(World world) => GameWorld.SystemOf<PlayerSettings>(world);
 
+    /// <summary>Puts the loaded settings and their file in force, once and before the world's first step.</summary>
     public static PlayerSettings Install(World world, GameSettings settings, SettingsFile? file)
     {
-        ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(settings);
-        if (world.GetSystem<PlayerSettings>() is not null)
+        var installed = Of(world);
+        if (installed._installed || world.Time.FrameCount > 0)
         {
             throw new InvalidOperationException("The settings are installed once, before the game starts.");
         }
 
-        return world.AddSystem(new PlayerSettings(world, settings, file));
+        installed._installed = true;
+        installed.Current = settings;
+        installed._file = file;
+        return installed;
     }
 
     /// <summary>Tells the screens; call <see cref="Save"/> when the change should reach the disk.</summary>

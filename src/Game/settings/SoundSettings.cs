@@ -1,5 +1,4 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 
 namespace ScrapSaucer.Game.Settings;
 
@@ -101,7 +100,7 @@ public sealed class SoundSettings : Behaviour
 
     private void Apply()
     {
-        EffectsServices.Of(World).Audio.SetMasterVolume(SoundOn ? Volume : 0f);
+        World.Effects.Audio.SetMasterVolume(SoundOn ? Volume : 0f);
         _settings.Changed();
         onChanged?.Invoke();
     }

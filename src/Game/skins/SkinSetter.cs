@@ -28,7 +28,7 @@ public sealed class SkinSetter : Behaviour
             _onSetSkin.Play();
         }
 
-        var effects = EffectsServices.Of(World);
+        var effects = World.Effects;
         effects.Audio.Play(SkinSound);
         effects.RequestCameraShake(0.15f, 0.25f);
     }

@@ -25,7 +25,7 @@ public sealed class TitleCard : Behaviour
 
     protected override void Update()
     {
-        if (!Dismissed && (UISystem.Of(World).IsPointerDown || _joyStick.IsMove))
+        if (!Dismissed && (World.UI.IsPointerDown || _joyStick.IsMove))
         {
             Dismissed = true;
         }

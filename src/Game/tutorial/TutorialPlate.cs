@@ -56,7 +56,7 @@ public sealed class TutorialPlate : ShowPlate, IPointerDownHandler
             return;
         }
 
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var view = new CameraView(camera, ui.ScreenWidth, ui.ScreenHeight);
         if (!view.TryProject(origin + Vector3.Normalize(flat) * 4f, out var target, out _) || !view.TryProject(origin, out var from, out _))
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 
 namespace ScrapSaucer.Game.View;
 
@@ -67,7 +66,7 @@ public sealed class FollowCamera : Behaviour
 
     private Vector3 ShakeOffset()
     {
-        var strength = EffectsServices.Of(World).CameraShakeStrength;
+        var strength = World.Effects.CameraShakeStrength;
         if (strength <= 0f)
         {
             return Vector3.Zero;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.View;
 
@@ -15,7 +14,7 @@ public sealed class LandscapeScale : Behaviour
 
     protected override void LateUpdate()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var wide = ui.ScreenWidth > ui.ScreenHeight;
         if (_wide == wide)
         {

@@ -11,21 +11,21 @@ public sealed class EffectsServicesTests
     public void TheHapticsSeamReachesTheCurrentWorldsService()
     {
         var haptics = new RecordingHaptics();
-        EffectsServices.Of(_world).Haptics = haptics;
+        _world.Effects.Haptics = haptics;
 
         Haptics.Play(HapticPreset.Selection);
         Haptics.Play(HapticPreset.LightImpact);
 
         Assert.Equal(new[] { HapticPreset.Selection, HapticPreset.LightImpact }, haptics.Played);
-        EffectsServices.Of(_world).Haptics = null!;
+        _world.Effects.Haptics = null!;
         Haptics.Play(HapticPreset.Success);
-        Assert.Same(NullHaptics.Instance, EffectsServices.Of(_world).Haptics);
+        Assert.Same(NullHaptics.Instance, _world.Effects.Haptics);
     }
 
     [Fact]
     public void AWeakerShakeDoesNotCutAStrongOneShortAndShakesFadeOut()
     {
-        var services = EffectsServices.Of(_world);
+        var services = _world.Effects;
         services.RequestCameraShake(1f, 1f);
         _world.Step(0.25f);
 

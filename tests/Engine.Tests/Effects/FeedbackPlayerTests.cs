@@ -137,7 +137,7 @@ public sealed class FeedbackPlayerTests
     [Fact]
     public void SoundHapticShakeAndBurstGoThroughTheWorldsServices()
     {
-        var services = EffectsServices.Of(_world);
+        var services = _world.Effects;
         var audio = new RecordingAudioSink();
         var haptics = new RecordingHaptics();
         services.Audio = audio;

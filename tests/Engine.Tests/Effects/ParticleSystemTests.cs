@@ -202,11 +202,11 @@ public sealed class ParticleSystemTests
         _emitter.SetActive(false);
         Assert.Equal(0, _system.ParticleCount);
         Assert.False(_system.IsPlaying);
-        Assert.DoesNotContain(_system, ParticleSystems.Of(_world).Live);
+        Assert.DoesNotContain(_system, _world.Particles.Live);
 
         _emitter.SetActive(true);
         Assert.Equal(4, _system.ParticleCount);
-        Assert.Contains(_system, ParticleSystems.Of(_world).Live);
+        Assert.Contains(_system, _world.Particles.Live);
     }
 
     [Fact]

@@ -227,7 +227,7 @@ public sealed class UIAnimationSequenceTests
 
         Assert.Equal(1, _forwardEnds);
         Assert.Equal(1, _backwardEnds);
-        Assert.Equal(0, UIAnimationSystem.Of(_world).PlayingCount);
+        Assert.Equal(0, _world.UIAnimations.PlayingCount);
     }
 
     private void StepSeconds(float seconds, float frame)

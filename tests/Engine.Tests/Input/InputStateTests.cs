@@ -16,7 +16,7 @@ public sealed class InputStateTests
     [InlineData(float.PositiveInfinity, 0f, 0f, 0f)]
     public void TheStickIsTakenInsideTheUnitCircleAndHeldUntilTheNextWrite(float x, float y, float expectedX, float expectedY)
     {
-        var state = InputState.Of(_world);
+        var state = _world.Input;
 
         state.Write(new FrameInput { Stick = new Vector2(x, y) });
         _world.Step(1f / 60f);
@@ -28,8 +28,8 @@ public sealed class InputStateTests
     [Fact]
     public void KeysCountForOneStepAndMenuStepsAndScreenSizeReachTheUi()
     {
-        var state = InputState.Of(_world);
-        var ui = UISystem.Of(_world);
+        var state = _world.Input;
+        var ui = _world.UI;
         var steps = new List<UINavigation>();
         ui.NavigationHandler = new NavigationRecorder(steps);
 

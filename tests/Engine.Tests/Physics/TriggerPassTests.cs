@@ -219,9 +219,9 @@ public class TriggerPassTests
     [Fact]
     public void CellSizeRejectsNonPositiveValues()
     {
-        var physics = PhysicsSystem.Of(new World(1));
+        var physics = (new World(1)).Physics;
         Assert.Throws<ArgumentOutOfRangeException>(() => physics.CellSize = 0f);
         Assert.Throws<ArgumentOutOfRangeException>(() => physics.CellSize = float.NaN);
-        Assert.Same(physics, PhysicsSystem.Of(physics.World));
+        Assert.Same(physics, physics.World.Physics);
     }
 }

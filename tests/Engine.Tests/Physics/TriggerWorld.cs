@@ -12,7 +12,7 @@ public sealed class TriggerWorld
     public TriggerWorld(float cellSize = 4f)
     {
         World = new World(1);
-        Physics = PhysicsSystem.Of(World);
+        Physics = World.Physics;
         Physics.CellSize = cellSize;
     }
 

@@ -14,7 +14,7 @@ public class TweenAllocationTests
     public void RunningTweensAllocateNothing()
     {
         var world = new World(4);
-        var tweens = TweenSystem.Of(world);
+        var tweens = world.Tweens;
         Func<float> getter = () => _value;
         Action<float> setter = v => _value = v;
         Action onUpdate = () => _updates++;

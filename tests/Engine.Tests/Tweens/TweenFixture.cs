@@ -19,7 +19,7 @@ internal sealed class TweenFixture
 
     public Transform Target { get; }
 
-    public TweenSystem Tweens => TweenSystem.Of(World);
+    public TweenSystem Tweens => World.Tweens;
 
     public List<string> Log { get; } = new();
 

@@ -10,7 +10,7 @@ internal sealed class UIFixture
     public UIFixture(int width = 1080, int height = 1920)
     {
         World = new World(1);
-        UI = UISystem.Of(World);
+        UI = World.UI;
         UI.SetScreenSize(width, height);
         CanvasObject = new GameObject("canvas", isUi: true);
         Canvas = CanvasObject.AddComponent<Canvas>();

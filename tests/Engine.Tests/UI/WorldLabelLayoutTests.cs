@@ -13,7 +13,7 @@ public sealed class WorldLabelLayoutTests
 
     public WorldLabelLayoutTests()
     {
-        _ui = UISystem.Of(_world);
+        _ui = _world.UI;
         _ui.SetScreenSize(720, 1280);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 40f, 0f);

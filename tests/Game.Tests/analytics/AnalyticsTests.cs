@@ -1,19 +1,20 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.Tests.AnalyticsEvents;
 
 public sealed class AnalyticsTests
 {
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly RecordingAnalyticsSdk _sdk;
 
     public AnalyticsTests()
     {
         _sdk = new RecordingAnalyticsSdk(initialized: false);
-        EffectsServices.Of(_world).Analytics = _sdk;
+        _world.Effects.Analytics = _sdk;
         Statistics.CurrentLevelNumber = 4;
     }
 

@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
@@ -20,7 +19,7 @@ public class AutoPilotTests
     [Fact]
     public void TheBotFinishesTheFirstLevelAndReachesTheSecond()
     {
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);

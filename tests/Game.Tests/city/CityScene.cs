@@ -24,14 +24,14 @@ internal sealed class CityScene
 
     public CityScene(int seed = 1, int preloadCount = 2, float immortalDelay = 10f, params Vector3[] walkPoints)
     {
-        World = new World(seed);
-        var effects = EffectsServices.Of(World);
+        World = GameWorld.Create(seed);
+        var effects = World.Effects;
         effects.Audio = Audio;
         effects.Haptics = Haptics;
 
         var ground = new GameObject("ground");
         var square = new[] { new Vector2(-50, -50), new Vector2(50, -50), new Vector2(50, 50), new Vector2(-50, 50) };
-        NavigationSystem.Of(World).SetMesh(ground.Scene, new NavMeshBuilder().AddOutline(square).Build());
+        World.Navigation.SetMesh(ground.Scene, new NavMeshBuilder().AddOutline(square).Build());
 
         var services = new GameObject("services");
         services.SetActive(false);

@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.Tests.City;
 
@@ -16,7 +17,7 @@ public class MaterialColorSetterTests
     [Fact]
     public void DisableSetsTheColourAtOnceAndEnableFadesToItsColourOverTheDuration()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var renderer = new GameObject("house").AddComponent<MeshRenderer>();
         var setter = new MaterialColorSetter(renderer, Data, Building.Property);
 
@@ -41,7 +42,7 @@ public class MaterialColorSetterTests
     [Fact]
     public void APropertyTheMaterialDoesNotHaveChangesNothing()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var renderer = new GameObject("house").AddComponent<MeshRenderer>();
         var setter = new MaterialColorSetter(renderer, Data, ShaderProperty.ToId("_EmissionColor"));
 

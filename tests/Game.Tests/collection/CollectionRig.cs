@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Collection;
@@ -14,9 +15,9 @@ internal sealed class CollectionRig
 
     public CollectionRig(int[] groups, float collectDelay = 0.1f, float strength = 20f, float magnetRadius = 3f, int seed = 4)
     {
-        World = new World(seed);
+        World = GameWorld.Create(seed);
         Haptics = new RecordingHaptics();
-        EffectsServices.Of(World).Haptics = Haptics;
+        World.Effects.Haptics = Haptics;
 
         Saucer = new GameObject("saucer");
         Saucer.SetActive(false);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.UI;
@@ -13,13 +13,13 @@ namespace ScrapSaucer.Game.Tests.Collection;
 
 public class MoneyCounterTests
 {
-    private readonly World _world = new(3);
+    private readonly World _world = GameWorld.Create(3);
     private readonly RecordingAnalyticsSdk _sdk = new();
     private readonly List<string> _events = new();
     private Text[] _texts = [];
     private Transform _punched = null!;
 
-    public MoneyCounterTests() => EffectsServices.Of(_world).Analytics = _sdk;
+    public MoneyCounterTests() => _world.Effects.Analytics = _sdk;
 
     [Theory]
     [InlineData(0, "0")]
@@ -79,7 +79,7 @@ public class MoneyCounterTests
 
         Assert.Equal(10, counter.CurrentValue);
         Assert.Empty(_events);
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class MoneyCounterTests
         // The spending is announced after the texts show the new balance.
         Assert.Equal(spent ? ["value 0", "spend (0)"] : [], _events);
         Assert.Equal(spent ? ["ResourceFlow Sink Coins 100 0 Progression -"] : [], _sdk.Lines());
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Fact]

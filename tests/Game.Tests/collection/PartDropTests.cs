@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.Tests.Collection;
 
@@ -9,7 +10,7 @@ public sealed class PartDropTests
     [Fact]
     public void ADroppedPartHopsOverTheLineAndLandsOnTheTargetOnceWhenItsTimeIsUp()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var part = new GameObject("part").AddComponent<Part>();
         var start = new Vector3(0f, 8f, 0f);
         var target = new Vector3(6f, 3f, 4f);

@@ -23,7 +23,7 @@ public class BasePoolTests
     [Fact]
     public void PreloadedCopiesComeBackInCreationOrderWithoutCreatingMore()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var pool = MakePool();
         var parent = new GameObject("parent").Transform;
 
@@ -43,7 +43,7 @@ public class BasePoolTests
     [Fact]
     public void GetPlacesBeforeActivatingAndReturnedObjectsKeepTheirParent()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var pool = MakePool();
         var parent = new GameObject("parent").Transform;
         pool.Initialize(1, parent);
@@ -60,7 +60,7 @@ public class BasePoolTests
     [Fact]
     public void ACopyMadeOnAnEmptyQueueIsAlsoPlacedBeforeItComesAlive()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var template = new GameObject("active template").AddComponent<Item>();
         var pool = new BasePool<Item> { _item = template };
 
@@ -73,7 +73,7 @@ public class BasePoolTests
     [Fact]
     public void ADestroyedQueuedObjectComesBackEmptyAndZeroPreloadCreatesNothing()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var pool = MakePool();
         var parent = new GameObject("parent").Transform;
         pool.Initialize(0, parent);

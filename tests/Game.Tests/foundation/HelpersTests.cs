@@ -22,7 +22,7 @@ public class HelpersTests
     [Fact]
     public void TheCameraIsLookedUpAgainAfterTheCachedOneIsDestroyed()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var first = new GameObject("a") { Tag = GameObject.MainCameraTag }.AddComponent<Camera>();
         Assert.Same(first, Helpers.Camera);
 
@@ -36,7 +36,7 @@ public class HelpersTests
     [Fact]
     public void FinishedOrStoppedRoutinesAreReusedOnceEach()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var host = new GameObject("host").AddComponent<Host>();
 
         var timer = Helpers.Timer(0.1f, null);
@@ -62,7 +62,7 @@ public class HelpersTests
     [Fact]
     public void LerpWithZeroDurationEndsWithinTheStartingCall()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var host = new GameObject("host").AddComponent<Host>();
         var log = new List<string>();
 
@@ -74,7 +74,7 @@ public class HelpersTests
     [Fact]
     public void LerpReportsTheStartAtOnceThenValuesInRangeThenExactlyTheEnd()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var host = new GameObject("host").AddComponent<Host>();
         var values = new List<float>();
 
@@ -93,7 +93,7 @@ public class HelpersTests
     [Fact]
     public void TimerWaitsThenCallsBack()
     {
-        var world = new World();
+        var world = GameWorld.Create();
         var host = new GameObject("host").AddComponent<Host>();
         var ended = 0;
         host.StartRoutine(Helpers.Timer(0.1f, () => ended++));
@@ -112,7 +112,7 @@ public class HelpersTests
     [Fact]
     public void SequenceAndVectorHelpers()
     {
-        var world = new World(3);
+        var world = GameWorld.Create(3);
         Assert.Equal(5, new[] { 5 }.GetRandom());
         var fromList = Enumerable.Range(0, 4000).Select(_ => new List<int> { 0, 1, 2, 3 }.GetRandom()).ToList();
         Assert.All(Enumerable.Range(0, 4), n => Assert.InRange(fromList.Count(v => v == n), 850, 1150));

@@ -11,7 +11,7 @@ internal static class ProgressPlay
     public static PlayFixture Start(IKeyValueStore store, RecordingAnalyticsSdk sdk, TempSettings? settings = null) =>
         new(store, beforeStart: w =>
         {
-            EffectsServices.Of(w).Analytics = sdk;
+            w.Effects.Analytics = sdk;
             settings?.Install(w);
         });
 

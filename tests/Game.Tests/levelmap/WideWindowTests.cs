@@ -12,7 +12,7 @@ public class WideWindowTests
     {
         var play = ProgressPlay.Start(new MemoryKeyValueStore(), new RecordingAnalyticsSdk());
         var screens = play.Services.Screens;
-        var ui = UISystem.Of(play.World);
+        var ui = play.World.UI;
         MenuScreen[] all = [screens.LevelMap, screens.Milestones, screens.Finale, screens.Settings, screens.Credits, screens.Controls];
         foreach (var (width, height) in new[] { (720, 1280), (1280, 720), (720, 1280) })
         {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 
 public sealed class DayFillerTests
 {
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly DayFiller _filler;
     private int _fulls;
 

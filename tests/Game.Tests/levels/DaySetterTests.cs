@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Scenes;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
@@ -12,7 +13,7 @@ public sealed class DaySetterTests
 {
     private const string LevelScene = "Level";
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly ServicesFixture _services;
     private readonly List<Day> _days = new();
     private readonly List<int> _quotas = new() { 2, 3, 1 };
@@ -210,7 +211,7 @@ public sealed class DaySetterTests
     private void BuildLevel(Scene scene)
     {
         var ground = new NavMeshBuilder().AddOutline([new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)]).Build();
-        NavigationSystem.Of(_world).SetMesh(scene, ground);
+        _world.Navigation.SetMesh(scene, ground);
         _player = new GameObject("player").AddComponent<NavMeshAgent>();
 
         // Spawn points above and below the ground: only their x and z count.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 
 namespace ScrapSaucer.Game.Tests.Levels;
@@ -9,7 +9,7 @@ public sealed class DayTests
 {
     private const float Frame = 0.02f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly Day _day;
     private readonly GameObject _camera;
     private readonly List<Transform> _objects = new();
@@ -43,7 +43,7 @@ public sealed class DayTests
     {
         var data = new DaySetterData { EnableDelay = 0.2f, ScaleDuration = 0.1f, CameraDelay = 0.5f };
         _world.Step(Frame);
-        var tweens = TweenSystem.Of(_world);
+        var tweens = _world.Tweens;
         var started = new float[_objects.Count];
         Array.Fill(started, float.NaN);
         var cameraOff = float.NaN;

@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
@@ -9,7 +10,7 @@ public sealed class LevelLoaderTests
 {
     private const float WaitTime = 0.5f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly ServicesFixture _services;
     private readonly List<string> _events = new();
 

@@ -23,7 +23,7 @@ internal sealed class ServicesFixture
     {
         World = world;
         Sdk = new RecordingAnalyticsSdk(initialized: true);
-        EffectsServices.Of(world).Analytics = Sdk;
+        world.Effects.Analytics = Sdk;
         world.Scenes.Register(ServicesScene, _ => Build(levels, waitTime));
     }
 

@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
 using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
 
@@ -39,7 +40,7 @@ public class DamagedSurfaceAssetTests
     public void TheGameLogsOneLineAndReadsTheDefaultEverywhere(string damage, byte[] data, string expected)
     {
         _ = expected;
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var map = new GameObject("Surface").AddComponent<ScrapSaucer.Game.MapData.SurfaceMap>();
         map.SurfaceMapData = data;
         map.AssetName = "content/levels/test.surface";
@@ -72,7 +73,7 @@ public class DamagedSurfaceAssetTests
         Assert.NotNull(SurfaceMapReader.Read(data, out var found));
         Assert.True(found?.Contains(expected, StringComparison.Ordinal) == true, $"{damage}: \"{found}\"");
 
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var map = new GameObject("Surface").AddComponent<ScrapSaucer.Game.MapData.SurfaceMap>();
         map.SurfaceMapData = data;
         map.AssetName = "content/levels/test.surface";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
@@ -10,7 +11,7 @@ public class IndicateSurfaceMapTests
 {
     private static (World World, SurfaceMap Map, Text Label, GameObject Player) Scene(byte[]? asset)
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var map = new GameObject("Surface Map").AddComponent<SurfaceMap>();
         map.SurfaceMapData = asset;
         var player = new GameObject("Player");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
@@ -50,7 +51,7 @@ public sealed class MinimapTests
 
     private static (World World, Minimap Minimap, Image Icon, Transform Player) Build(Vector2 min, Vector2 max, Vector2 size)
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var player = new GameObject("Player").Transform;
         var canvas = new GameObject("Canvas", null, isUi: true);
         canvas.AddComponent<Canvas>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Tests.MapData;
@@ -9,7 +10,7 @@ public class SurfaceMapAreaTests
 {
     private static SurfaceMapArea AreaWithMarkers(params (float X, float Z)[] markers)
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var area = new GameObject("Area");
         var parent = new GameObject(SurfaceMapArea.MarkersName, area.Transform);
         foreach (var (x, z) in markers)
@@ -88,7 +89,7 @@ public class SurfaceMapAreaTests
     [Fact]
     public void MissingMarkersAreMadeAroundTheCentre()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var area = new GameObject("Area").AddComponent<SurfaceMapArea>();
         world.Step(1f / 60f);
 
@@ -105,7 +106,7 @@ public class SurfaceMapAreaTests
     [Fact]
     public void FewerThanThreeMarkersLeaveTheListsAlone()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var area = new GameObject("Area").AddComponent<SurfaceMapArea>();
         world.Step(1f / 60f);
         world.Destroy(area.Markers!.GetChild(0).GameObject);

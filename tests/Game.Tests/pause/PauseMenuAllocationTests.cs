@@ -12,7 +12,7 @@ public class PauseMenuAllocationTests
         var play = new PlayFixture();
         var services = play.Services;
         services.PauseMenu.Open();
-        var ui = UISystem.Of(play.World);
+        var ui = play.World.UI;
         var track = RectTransformUtility.GetScreenRect(services.VolumeSlider._track);
         var items = new List<UIDrawItem>();
 

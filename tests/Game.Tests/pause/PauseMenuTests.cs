@@ -166,7 +166,7 @@ public class PauseMenuTests
     internal static void DragSlider(PlayFixture play, SliderBar slider, float value)
     {
         var rect = RectTransformUtility.GetScreenRect(slider._track);
-        var ui = UISystem.Of(play.World);
+        var ui = play.World.UI;
         var from = rect.Center;
         var to = new Vector2(rect.Min.X + rect.Width * value, rect.Center.Y);
         ui.PointerDown(from);

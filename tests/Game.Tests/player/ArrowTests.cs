@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -11,7 +12,7 @@ public sealed class ArrowTests
     private static readonly Color White = new(1f, 1f, 1f, 1f);
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly Arrow _arrow;
     private readonly SpriteRenderer _sprite;
     private readonly Transform _target;

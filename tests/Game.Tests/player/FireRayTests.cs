@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -9,7 +10,7 @@ public sealed class FireRayTests
     private const float Frame = 0.05f;
     private static readonly Vector3 Full = new(2f, 3f, 2f);
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly FireRay _ray;
     private readonly Transform _beam;
 

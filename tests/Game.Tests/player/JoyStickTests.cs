@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -9,7 +10,7 @@ public sealed class JoyStickTests
 {
     private static readonly Vector2 Touch = new(400f, 1200f);
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly JoystickRig _rig;
 
     public JoyStickTests()
@@ -92,7 +93,7 @@ public sealed class JoyStickTests
     [Fact]
     public void AZeroRadiusKeepsTheKnobCentredAndPublishesZero()
     {
-        var world = new World(2);
+        var world = GameWorld.Create(2);
         var rig = new JoystickRig(world, new JoystickSO { RadiusInsideCircle = 0f });
         rig.Steps(1);
 
@@ -145,7 +146,7 @@ public sealed class JoyStickTests
     {
         _rig.JoyStick.SetExternalDirection(new Vector2(0.2f, 0f));
 
-        InputState.Of(_world).Write(new FrameInput { Stick = new Vector2(x, y) });
+        _world.Input.Write(new FrameInput { Stick = new Vector2(x, y) });
         _rig.Steps(3);
 
         Assert.Equal(3, _rig.Published.Count);

@@ -13,7 +13,7 @@ internal sealed class JoystickRig
     public JoystickRig(World world, JoystickSO? so = null)
     {
         World = world;
-        Ui = UISystem.Of(world);
+        Ui = world.UI;
         var canvasObject = new GameObject("joystick canvas", isUi: true);
         canvasObject.SetActive(false);
         canvasObject.AddComponent<Canvas>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tests.Player;
@@ -9,7 +10,7 @@ public sealed class NavMeshMoveTests
 {
     private const float Step = 0.02f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly NavMeshAgent _agent;
     private readonly NavMeshMove _move;
 
@@ -20,7 +21,7 @@ public sealed class NavMeshMoveTests
             .AddOutline([new Vector2(0f, 0f), new Vector2(10f, 0f), new Vector2(10f, 10f), new Vector2(0f, 10f)])
             .Build();
         var craft = new GameObject("craft");
-        NavigationSystem.Of(_world).SetMesh(craft.Scene, mesh);
+        _world.Navigation.SetMesh(craft.Scene, mesh);
         craft.Transform.Position = new Vector3(9.5f, 0f, 5f);
         _agent = craft.AddComponent<NavMeshAgent>();
         _agent.Radius = 0.5f;

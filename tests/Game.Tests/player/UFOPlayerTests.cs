@@ -5,6 +5,7 @@ using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
@@ -17,7 +18,7 @@ public sealed class UFOPlayerTests
     private const int Groups = 4;
     private static readonly Vector3 Start = new(50f, 0f, 50f);
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly JoystickRig _joystick;
     private readonly Transform _camera;
     private readonly AllUpgrades _allUpgrades;
@@ -47,7 +48,7 @@ public sealed class UFOPlayerTests
         _mesh = new NavMeshBuilder()
             .AddOutline([new Vector2(0f, 0f), new Vector2(100f, 0f), new Vector2(100f, 100f), new Vector2(0f, 100f)])
             .Build();
-        NavigationSystem.Of(_world).SetMesh(camera.Scene, _mesh);
+        _world.Navigation.SetMesh(camera.Scene, _mesh);
     }
 
     private sealed class Saucer

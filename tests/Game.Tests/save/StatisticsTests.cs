@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;
 
@@ -12,7 +13,7 @@ public class StatisticsTests
     [Fact]
     public void AFreshInstallationReadsTheDefaults()
     {
-        _ = new World();
+        _ = GameWorld.Create();
         Assert.Equal(1, Statistics.CurrentLevelNumber);
         Assert.Equal(0, Statistics.Money);
         Assert.Equal(string.Empty, Statistics.CurrentLevelName);
@@ -61,7 +62,7 @@ public class StatisticsTests
     [InlineData("")]
     public void AnUnknownStoredSkinFallsBackToTheFirst(string stored)
     {
-        var world = new World();
+        var world = GameWorld.Create();
         world.Store.SetString("ActiveUfoSkin", stored);
         Assert.Equal(UFOSkins.UFO1, Statistics.GetActiveUfoSkin());
     }

@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
@@ -25,7 +26,7 @@ public sealed class AreaDressingTests
     [MemberData(nameof(Levels))]
     public void WhereAreasOverlapTheOneTheSurfaceMapReadsIsDrawnOnTop(string level)
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var areas = GameContent.Load(GameContent.DefaultDirectory()).Levels[level].Areas;
         var root = new GameObject("areas");
         AreaDressing.Build(root.Transform, areas);

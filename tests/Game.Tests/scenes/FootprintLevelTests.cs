@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
@@ -21,7 +20,7 @@ public sealed class FootprintLevelTests
         using var town = new FootprintTown();
         var content = GameContent.Load(town.ContentDirectory);
         var outlines = FootprintTown.Outlines(content.Levels[FootprintTown.LevelName]);
-        var world = new World(5);
+        var world = GameWorld.Create(5);
         var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
         var level = content.Levels[FootprintTown.LevelName];

@@ -1,5 +1,5 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
@@ -12,7 +12,7 @@ public class GameStartTests
     [Fact]
     public void TheGameStartsWithTheMainCanvasAloneAndLoadsTheFirstLevel()
     {
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         var services = GameSession.Start(world, content).Services;
 

@@ -28,7 +28,7 @@ public sealed class MapLevelTests : IDisposable
     {
         var content = GameContent.Load(_content.FullName);
         var level = content.Levels[LevelName];
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
 

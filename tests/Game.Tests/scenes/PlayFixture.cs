@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
@@ -17,7 +18,7 @@ internal sealed class PlayFixture
     /// <param name="keepTitle">Leave the title card up: until it goes (at the first input) no prompt shows.</param>
     public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, string? contentDirectory = null, int frames = 240, bool keepTitle = false)
     {
-        World = new World(seed);
+        World = GameWorld.Create(seed);
         if (store is not null)
         {
             World.Store = store;
@@ -94,7 +95,7 @@ internal sealed class PlayFixture
     public void Press(Button button)
     {
         var centre = RectTransformUtility.GetScreenRect(button.GameObject.RectTransform!).Center;
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         ui.PointerDown(centre);
         Step(2);
         ui.PointerUp(centre);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
@@ -11,7 +12,7 @@ public sealed class WaterDressingTests
     [Fact]
     public void TheHarboursSeaRunsOnPastTheBorderAndItsQuayStandsOnTheWaterline()
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var level = GameContent.Load(GameContent.DefaultDirectory()).Levels["harbour"];
         var root = new GameObject("dressing");
         WaterDressing.Build(root.Transform, level);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Session;
@@ -16,7 +17,7 @@ public sealed class GameSessionTests
     public void TheAskedForLevelIsWhereTheGameStartsAndTheFiguresKeepTheReportsNamesAndOrder()
     {
         var level = Content.LevelNames[1];
-        var session = GameSession.Start(new World(7), Content, new SessionOptions { StartLevel = level, UnitsLevel = 2 });
+        var session = GameSession.Start(GameWorld.Create(7), Content, new SessionOptions { StartLevel = level, UnitsLevel = 2 });
         StepUntilPlaying(session);
 
         Assert.Equal(level, session.World.Scenes.ActiveScene?.Name);
@@ -52,7 +53,7 @@ public sealed class GameSessionTests
     [InlineData(true)]
     public void TheHostsStickSteersUnlessTheBotFlies(bool autoplay)
     {
-        var session = GameSession.Start(new World(3), Content, new SessionOptions { Autoplay = autoplay });
+        var session = GameSession.Start(GameWorld.Create(3), Content, new SessionOptions { Autoplay = autoplay });
         session.Services.TitleCard.HideNow();
         StepUntilPlaying(session);
 
@@ -71,7 +72,7 @@ public sealed class GameSessionTests
     [InlineData(InputKeys.Mute)]
     public void TheBackAndMuteKeysActInTheStepTheyArePressedIn(InputKeys key)
     {
-        var session = GameSession.Start(new World(3), Content);
+        var session = GameSession.Start(GameWorld.Create(3), Content);
         StepUntilPlaying(session);
         var soundWasOn = session.Services.SoundSettings.SoundOn;
 

@@ -14,7 +14,7 @@ public class SoundSettingsTests
     public void MutingByKeyOrSwitchShowsTheMutedPlateAndTheSwitchAgreesAndThePlateUnmutes(string how)
     {
         var sink = new RecordingAudioSink();
-        var play = new PlayFixture(beforeStart: w => EffectsServices.Of(w).Audio = sink);
+        var play = new PlayFixture(beforeStart: w => w.Effects.Audio = sink);
         var services = play.Services;
         var indicator = play.World.FindFirstObjectOfType<MuteIndicator>()!;
         Assert.False(indicator._plate.ActiveSelf);
@@ -60,7 +60,7 @@ public class SoundSettingsTests
         var sink = new RecordingAudioSink();
         var second = new PlayFixture(store, beforeStart: w =>
         {
-            EffectsServices.Of(w).Audio = sink;
+            w.Effects.Audio = sink;
             settings.Install(w);
         });
         var sound = second.Services.SoundSettings;

@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Save;
@@ -209,8 +208,8 @@ public class SkinTests
 
     private PlayFixture Start(IKeyValueStore store) => new(store, beforeStart: world =>
     {
-        EffectsServices.Of(world).Analytics = _sdk;
-        EffectsServices.Of(world).Audio = _audio;
+        world.Effects.Analytics = _sdk;
+        world.Effects.Audio = _audio;
     });
 
     private UISkin Card(UFOSkins skin) => Relay.Skins[(int)skin];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Tests.Scenes;
 
@@ -23,7 +22,7 @@ public class TitleCardTests
         switch (input)
         {
             case "press":
-                UISystem.Of(play.World).PointerDown(new Vector2(540f, 1500f));
+                play.World.UI.PointerDown(new Vector2(540f, 1500f));
                 break;
             case "key":
                 play.Services.KeySteering.Push(new Vector2(-1f, 0f));

@@ -18,7 +18,7 @@ public class TutorialTests
     [Fact]
     public void A_fresh_install_is_marked_done_at_once_and_shows_the_first_step_after_the_delay()
     {
-        var play = new PlayFixture(_store, beforeStart: w => EffectsServices.Of(w).Analytics = _sdk, frames: 1);
+        var play = new PlayFixture(_store, beforeStart: w => w.Effects.Analytics = _sdk, frames: 1);
         var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
 
         Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));
@@ -58,9 +58,9 @@ public class TutorialTests
         Assert.True(play.StepUntil(() => plate.IsShow, 120));
 
         var centre = RectTransformUtility.GetScreenRect(plate.GameObject.RectTransform!).Center;
-        UISystem.Of(play.World).PointerDown(centre);
+        play.World.UI.PointerDown(centre);
         play.Step(2);
-        UISystem.Of(play.World).PointerUp(centre);
+        play.World.UI.PointerUp(centre);
 
         Assert.False(plate.IsShow);
         Assert.IsType<GetPartsTutorialState>(play.World.FindFirstObjectOfType<Tutorial>()!.CurrentStep);
@@ -74,7 +74,7 @@ public class TutorialTests
         var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
         Assert.True(play.StepUntil(() => plate.IsShow, 200));
         var trash = play.World.FindFirstObjectOfType<ScrapSaucer.Game.Collection.Trash>()!.Transform;
-        var ui = UISystem.Of(play.World);
+        var ui = play.World.UI;
         var view = new CameraView(play.World.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
 
         foreach (var place in new[] { tutorial._collectablePoint!, trash, tutorial._upgradePoint! })
@@ -178,7 +178,7 @@ public class TutorialTests
         public StepRig(MemoryKeyValueStore store)
         {
             store.SetInt(SaveConstants.Tutorial, 1);
-            Play = new PlayFixture(store, beforeStart: w => EffectsServices.Of(w).Analytics = Sdk);
+            Play = new PlayFixture(store, beforeStart: w => w.Effects.Analytics = Sdk);
             var tutorial = Play.World.FindFirstObjectOfType<Tutorial>()!;
             Arrow = tutorial._arrow;
             Money = Play.Services.MoneyCounter;

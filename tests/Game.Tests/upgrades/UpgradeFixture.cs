@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Upgrades;
 
@@ -20,9 +21,9 @@ internal sealed class UpgradeFixture
 
     public UpgradeFixture(int coins)
     {
-        World = new World(3);
-        EffectsServices.Of(World).Haptics = Haptics;
-        EffectsServices.Of(World).Analytics = Sdk;
+        World = GameWorld.Create(3);
+        World.Effects.Haptics = Haptics;
+        World.Effects.Analytics = Sdk;
         Statistics.Money = coins;
         Analytics = new GameObject("analytics").AddComponent<Analytics>();
         var counter = new GameObject("money");

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
 
@@ -13,7 +14,7 @@ public sealed class UpgradePlateTests
     private const string PlayerTag = "Player";
     private static readonly Vector3 Away = new(20f, 0f, 0f);
 
-    private readonly World _world = new(5);
+    private readonly World _world = GameWorld.Create(5);
     private readonly CanvasSetter _setter;
     private readonly UpgradeCanvas _upgradeCanvas;
     private readonly DefeatBaseCanvas _shownCanvas;

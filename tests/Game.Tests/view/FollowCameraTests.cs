@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Tests.View;
@@ -16,7 +17,7 @@ public class FollowCameraTests
     [InlineData(3000f, 4f)]
     public void TheViewLeadsAlongTheFlightByAtMostTheLimitAndSettlesBackWhenTheSaucerStops(float speed, float lead)
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var target = new GameObject("saucer").Transform;
         var camera = new GameObject("camera").AddComponent<FollowCamera>();
         camera._target = target;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.View;
@@ -133,7 +132,7 @@ public sealed class CoinFlight : Behaviour
         _inFlight = Math.Max(0, _inFlight - _carried[slot]);
         _carried[slot] = 0;
         _coins[slot].GameObject.SetActive(false);
-        EffectsServices.Of(World).Audio.Play(LandSound);
+        World.Effects.Audio.Play(LandSound);
     }
 
     private void Settle()

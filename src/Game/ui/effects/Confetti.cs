@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Levels;
 
@@ -52,7 +51,7 @@ public sealed class Confetti : Behaviour
         }
 
         _live = true;
-        EffectsServices.Of(World).Audio.Play(FanfareSound);
+        World.Effects.Audio.Play(FanfareSound);
     }
 
     protected override void Awake()

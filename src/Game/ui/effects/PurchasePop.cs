@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Upgrades;
@@ -68,6 +67,6 @@ public sealed class PurchasePop<T> : Behaviour
         _punch = Transform.PunchScale(new Vector3(0.12f, 0.12f, 0f), _duration, vibrato: 6);
         _plate.Color = Color.Lerp(_restingColor, _flashColor, 0.7f);
         _flash = _plate.TweenColor(_restingColor, _duration);
-        EffectsServices.Of(World).Audio.Play(PurchaseSound);
+        World.Effects.Audio.Play(PurchaseSound);
     }
 }

@@ -68,11 +68,11 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
         }
     }
 
-    protected override void OnEnable() => UISystem.Of(World).NavigationHandler = this;
+    protected override void OnEnable() => World.UI.NavigationHandler = this;
 
     protected override void OnDisable()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         if (ui.NavigationHandler == this)
         {
             ui.NavigationHandler = null;
@@ -120,7 +120,7 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
     {
         _selected = selected;
         _selectedScreen = selected is null ? null : screen;
-        UISystem.Of(World).Selected = selected?.GameObject;
+        World.UI.Selected = selected?.GameObject;
     }
 
     /// <summary>The screen's buttons and sliders that can be pressed and are on screen, with their screen rectangles.</summary>
@@ -146,7 +146,7 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
 
     private void TryAdd(Behaviour candidate)
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         if (candidate.GameObject.RectTransform is not { } rect || !RectTransformUtility.TryGetScreenRect(rect, out var screen)
             || screen.Width < 1f || screen.Height < 1f || !Visible(candidate.Transform)
             || screen.Max.X < 0f || screen.Max.Y < 0f || screen.Min.X > ui.ScreenWidth || screen.Min.Y > ui.ScreenHeight)

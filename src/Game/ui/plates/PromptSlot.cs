@@ -51,7 +51,7 @@ public sealed class PromptSlot : Behaviour
             return;
         }
 
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var view = new CameraView(camera, ui.ScreenWidth, ui.ScreenHeight);
         var clear = IsClear(SlotRect(canvas, _high), view);
         if (!clear && IsClear(SlotRect(canvas, !_high), view))
@@ -89,7 +89,7 @@ public sealed class PromptSlot : Behaviour
     /// <summary>Where a side stands: its anchor on the canvas, its offset from there and its scale.</summary>
     private (Vector2 Anchor, Vector2 Position, float Scale) Placement(bool high)
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var wide = ui.ScreenWidth > ui.ScreenHeight;
         if (!high)
         {
@@ -102,7 +102,7 @@ public sealed class PromptSlot : Behaviour
     /// <summary>The slot's screen rectangle on one side, in pixels.</summary>
     private Rect SlotRect(Canvas canvas, bool high)
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         var pixels = canvas.ScaleFactor;
         var (anchor, position, scale) = Placement(high);
         var size = _size * (scale * pixels);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
@@ -11,7 +12,7 @@ public sealed class CanvasSetterTests
     private const float Frame = 0.02f;
     private const float ShowLength = 0.5f;
 
-    private readonly World _world = new(4);
+    private readonly World _world = GameWorld.Create(4);
     private readonly CanvasSetter _setter;
     private readonly DefeatBaseCanvas _defeat;
     private readonly CameraBaseCanvas _camera;
@@ -246,7 +247,7 @@ public sealed class CanvasSetterTests
         button.AddComponent<Button>();
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
         Steps(ShowLength + 0.1f);
-        var ui = UISystem.Of(_world);
+        var ui = _world.UI;
 
         ui.PointerDown(new Vector2(540f, 960f));
         ui.PointerUp(new Vector2(540f, 960f));

@@ -1,6 +1,6 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
@@ -32,7 +32,7 @@ public class DayTransitionTests
         FillTheDay();
         Assert.True(_play.StepUntil(() => NextDayPlate.IsShow && !NextDayPlate._showAnimation!.IsPlaying, 120));
         var spot = RectTransformUtility.GetScreenRect(Main.NextDayButton.GameObject.RectTransform!).Center;
-        var ui = UISystem.Of(_play.World);
+        var ui = _play.World.UI;
 
         // Through the plate's whole time, its fade and the short button's arrival, the spot is always a next-day button.
         var frames = (int)((NextDayPlate._activeTime + 1.5f) * 60f);
@@ -72,7 +72,7 @@ public class DayTransitionTests
     [Fact]
     public void A_level_that_loads_never_shows_an_empty_quota()
     {
-        var world = new World(2);
+        var world = GameWorld.Create(2);
         var services = ScrapSaucer.Game.Session.GameSession.Start(world, ScrapSaucer.Game.Content.GameContent.Load(ScrapSaucer.Game.Content.GameContent.DefaultDirectory())).Services;
         var first = world.FindFirstObjectOfType<DayCaption>()!;
         for (var i = 0; i < 120; i++)
@@ -110,7 +110,7 @@ public class DayTransitionTests
     /// <summary>A press and release inside one frame, as a quick tap between two frames arrives.</summary>
     private void Click(System.Numerics.Vector2 spot)
     {
-        var ui = UISystem.Of(_play.World);
+        var ui = _play.World.UI;
         ui.PointerDown(spot);
         ui.PointerUp(spot);
         _play.Step();

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
@@ -10,7 +11,7 @@ public sealed class MainBaseCanvasTests
 {
     private const float Frame = 0.02f;
 
-    private readonly World _world = new(6);
+    private readonly World _world = GameWorld.Create(6);
     private readonly MainBaseCanvas _main;
     private readonly EasyPlate _plate;
     private readonly UIAnimationSequence _shortButton;

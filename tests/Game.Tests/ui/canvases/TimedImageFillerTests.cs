@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
@@ -8,7 +9,7 @@ public sealed class TimedImageFillerTests
 {
     private const float Frame = 0.05f;
 
-    private readonly World _world = new(7);
+    private readonly World _world = GameWorld.Create(7);
     private readonly TimedImageFiller _filler;
     private readonly Image[] _images;
     private int _fills;

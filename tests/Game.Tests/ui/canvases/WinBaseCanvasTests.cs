@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 
@@ -17,7 +17,7 @@ public sealed class WinBaseCanvasTests
     private const int Seed = 11;
     private const int StartCoins = 100;
 
-    private readonly World _world = new(8);
+    private readonly World _world = GameWorld.Create(8);
     private readonly MoneyCounter _money;
     private readonly WinBaseCanvas _win;
     private readonly UIAnimationSequence _sequence;
@@ -115,7 +115,7 @@ public sealed class WinBaseCanvasTests
     [Fact]
     public void EachNumberIsPunchedWhenItsCountEndsAndTheMoneyPunchStartsBeforeThePayment()
     {
-        var tweens = TweenSystem.Of(_world);
+        var tweens = _world.Tweens;
         var punchedWhenPaid = new List<bool>();
         _money.onAddMoney += _ => punchedWhenPaid.Add(tweens.IsTweening(_win._moneyTransform));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
@@ -95,7 +96,7 @@ public class CoinFlightTests
 
     private static (World World, MoneyCounter Counter, CoinFlight Flight, Text Amount) Rig(int start)
     {
-        var world = new World(5);
+        var world = GameWorld.Create(5);
         Statistics.Money = start;
         var canvas = Ui.Canvas("Main Canvas", sortOrder: 10);
         var coin = Ui.Circle(canvas.Transform, "Coin", Ui.TopRight, new Vector2(-100f, -100f), 90f, Palette.Coin);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.View;
@@ -15,7 +16,7 @@ public class EffectAllocationTests
     [Fact]
     public void ConfettiFlickeringGlowsAndTheLeadingCameraAllocateNothingPerFrame()
     {
-        var world = new World(2);
+        var world = GameWorld.Create(2);
         var canvas = Ui.Canvas("Win Canvas", sortOrder: 30);
         var confetti = ConfettiBuilder.Build(canvas, onQuota: null, onShow: true);
 

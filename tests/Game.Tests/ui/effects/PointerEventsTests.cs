@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -17,8 +18,8 @@ public class PointerEventsTests
     [Fact]
     public void PressesOnItsObjectStopThereAndOthersStillReachTheCanvas()
     {
-        var world = new World(1);
-        var ui = UISystem.Of(world);
+        var world = GameWorld.Create(1);
+        var ui = world.UI;
         var canvasObject = new GameObject("canvas", isUi: true);
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<Image>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -10,7 +11,7 @@ public class PulsatorTests
 
     private static (World World, GameObject Target, Pulsator Pulsator) Build(int frames, float swingScale, float delay = 0f)
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var target = new GameObject("pulsed");
         target.SetActive(false);
         var pulsator = target.AddComponent<Pulsator>();
@@ -129,7 +130,7 @@ public class PulsatorTests
     [Fact]
     public void PulseOnEnableOffWaitsForAnExplicitStart()
     {
-        var world = new World(1);
+        var world = GameWorld.Create(1);
         var go = new GameObject("quiet");
         go.SetActive(false);
         var pulsator = go.AddComponent<Pulsator>();
@@ -149,7 +150,7 @@ public class PulsatorTests
     [Fact]
     public void FramesBelowOneAreRejected()
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var pulsator = new GameObject("p").AddComponent<Pulsator>();
 
         Assert.Throws<ArgumentOutOfRangeException>(() => pulsator.Frames = 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -32,7 +33,7 @@ public class RotateTests
     [Fact]
     public void TurnsEachObjectAboutItsOwnAxisBySpeedTimesFrameTime()
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var world = World.Current;
         var tilted = new GameObject("tilted");
         tilted.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -59,7 +60,7 @@ public class RotateTests
     [Fact]
     public void TurnsInTheFrameItIsEnabledAndKeepsItsAngleWhileDisabled()
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var world = World.Current;
         var wheel = new GameObject("wheel");
         var rotate = new GameObject("spinner").AddComponent<Rotate>();
@@ -85,7 +86,7 @@ public class RotateTests
     [Fact]
     public void AZeroAxisOrDestroyedEntriesTurnNothingAndBreakNothing()
     {
-        _ = new World(1);
+        _ = GameWorld.Create(1);
         var world = World.Current;
         var gone = new GameObject("gone");
         var kept = new GameObject("kept");

@@ -1,4 +1,3 @@
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Tests.Scenes;
 
@@ -13,8 +12,8 @@ public class HudTextSizeTests
     [Fact]
     public void Every_HUD_text_is_at_least_14_pixels_high_at_1280_by_720()
     {
-        var play = new PlayFixture(beforeStart: w => UISystem.Of(w).SetScreenSize(1280, 720), keepTitle: false);
-        var ui = UISystem.Of(play.World);
+        var play = new PlayFixture(beforeStart: w => w.UI.SetScreenSize(1280, 720), keepTitle: false);
+        var ui = play.World.UI;
         // Sound off, so the muted plate shows too.
         play.Services.SoundSettings.ToggleSound();
         play.Services.MoneyCounter.AddMoney(12345);

@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Session;
 
@@ -22,16 +23,16 @@ public class LabelLayoutInPlayTests
     [InlineData("harbour", 1280, 720)]
     public void No_label_covers_another_or_a_HUD_plate_and_every_one_is_whole_on_screen(string level, int width, int height)
     {
-        var world = new World(7);
+        var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         // A fresh player placed at the level's start, as --level does; harbour has locked buildings from its first day.
         var store = new Engine.Storage.MemoryKeyValueStore();
         store.SetString(ScrapSaucer.Game.Save.SaveConstants.CurrentLevelName, level);
         store.SetInt(ScrapSaucer.Game.Save.SaveConstants.CurrentLevelNumber, Array.IndexOf(content.LevelNames, level) + 1);
         world.Store = store;
-        UISystem.Of(world).SetScreenSize(width, height);
+        world.UI.SetScreenSize(width, height);
         var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
-        var layout = UISystem.Of(world).LabelLayout;
+        var layout = world.UI.LabelLayout;
         var framesWithLabels = 0;
         var mostLabels = 0;
         var hiddenTexts = 0;
@@ -60,7 +61,7 @@ public class LabelLayoutInPlayTests
                 coveringFrames += CoversPlay(world, plateRect) ? 1 : 0;
             }
 
-            var texts = UISystem.Of(world).WorldTexts;
+            var texts = world.UI.WorldTexts;
             for (var t = 0; t < texts.Count; t++)
             {
                 // A label that marks a place to go always finds room on screen.
@@ -104,7 +105,7 @@ public class LabelLayoutInPlayTests
 
     private static bool CoversPlay(World world, Rect plate)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         var view = new CameraView(world.Rendering.ActiveCamera!, ui.ScreenWidth, ui.ScreenHeight);
         var tutorial = world.FindFirstObjectOfType<ScrapSaucer.Game.Tutorials.Tutorial>();
         var saucer = world.FindFirstObjectOfType<ScrapSaucer.Game.Player.UFOPlayer>();

@@ -31,7 +31,7 @@ public class MenuNavigatorTests
 
         Keys(UINavigation.Down);
         Assert.Same(Services.ResumeButton, Selected);
-        Assert.Same(Services.ResumeButton.GameObject, UISystem.Of(_play.World).Selected);
+        Assert.Same(Services.ResumeButton.GameObject, _play.World.UI.Selected);
 
         Keys(UINavigation.Down);
         var soundOn = Services.SoundSwitch.IsOn;
@@ -54,7 +54,7 @@ public class MenuNavigatorTests
         Keys(UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Submit);
         Assert.False(Services.PauseMenu.IsOpen);
         _play.Step();
-        Assert.Null(UISystem.Of(_play.World).Selected);
+        Assert.Null(_play.World.UI.Selected);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class MenuNavigatorTests
     {
         foreach (var step in steps)
         {
-            UISystem.Of(_play.World).Navigate(step);
+            _play.World.UI.Navigate(step);
             _play.Step();
         }
     }

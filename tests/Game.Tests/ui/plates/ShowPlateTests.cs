@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -9,7 +10,7 @@ public sealed class ShowPlateTests
 {
     private const float Frame = 0.05f;
 
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly GameObject _object;
     private readonly FullPlate _plate;
     private readonly UIAnimationSequence _animation;

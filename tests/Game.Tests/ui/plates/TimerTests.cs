@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 using Timer = ScrapSaucer.Game.UI.Timer;
 
@@ -6,7 +7,7 @@ namespace ScrapSaucer.Game.Tests.UI;
 
 public sealed class TimerTests
 {
-    private readonly World _world = new(1);
+    private readonly World _world = GameWorld.Create(1);
     private readonly Timer _timer = new();
     private readonly List<string> _calls = new();
 

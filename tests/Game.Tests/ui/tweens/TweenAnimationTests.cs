@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
@@ -9,7 +10,7 @@ public class TweenAnimationTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly World _world = new(2);
+    private readonly World _world = GameWorld.Create(2);
 
     [Fact]
     public void PunchScaleDefaultsPunchLikeFullElasticity()
@@ -68,7 +69,7 @@ public class TweenAnimationTests
 
         punch.PlayAnimation(() => secondDone++);
         Assert.Equal(Vector3.One, target.LocalScale);
-        Assert.Equal(1, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(1, _world.Tweens.ActiveCount);
 
         // The restarted punch follows the same path as a fresh one from the start scale.
         var fresh = Ui("fresh");
@@ -149,7 +150,7 @@ public class TweenAnimationTests
 
         Assert.False(called);
         Assert.Equal(new Vector3(2f, 2f, 2f), plate.LocalScale);
-        Assert.Equal(0, TweenSystem.Of(_world).ActiveCount);
+        Assert.Equal(0, _world.Tweens.ActiveCount);
     }
 
     [Fact]
