@@ -22,14 +22,16 @@ public class AutoPilotTests
         var world = new World(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
         var services = GameBootstrap.Start(world, content);
-        AutoPilot.Attach(world, services);
+        var pilot = AutoPilot.Attach(world, services);
         var figures = RunFigures.Of(world);
+        var modesSeen = new HashSet<BotMode>();
 
         var frames = 0;
         const int limit = 60 * 60 * 12;
         while (frames < limit && world.Scenes.ActiveScene?.Name != content.LevelNames[1])
         {
             world.Step(1f / 60f);
+            modesSeen.Add(pilot.Mode);
             frames++;
         }
 
@@ -38,6 +40,7 @@ public class AutoPilotTests
         Assert.Equal(2, Statistics.CurrentLevelNumber);
         Assert.Equal(content.Levels[content.LevelNames[0]].Days.Length, figures.DaysCompleted);
         Assert.True(figures.UpgradesBought > 0);
+        Assert.Equal(Enum.GetValues<BotMode>(), modesSeen.Order());
         Assert.Equal(0, world.ExceptionCount);
     }
     [Fact]
