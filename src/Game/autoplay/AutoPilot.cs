@@ -30,7 +30,7 @@ public sealed class AutoPilot : Behaviour
         pilot._level = new LevelView();
         pilot._finger = new ButtonPresser(world);
         pilot._stick = new BotStick(services.JoyStick);
-        pilot._collect = new CollectJob(world);
+        pilot._collect = new CollectJob(world, pilot._level);
         var choice = new UpgradeChoice(world, services, pilot._level);
         pilot._shop = new ShopJob(choice);
         pilot._screens = new ScreensJob(services, pilot._finger, choice, pilot._shop);

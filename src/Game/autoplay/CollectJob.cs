@@ -1,7 +1,5 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.City;
-using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Units;
 
 namespace ScrapSaucer.Game.Autoplay;
@@ -16,13 +14,16 @@ internal sealed class CollectJob : ITargetFilter
     private const float GiveUpSeconds = 6f;
 
     private readonly World _world;
-    private readonly List<Part> _parts = new();
-    private readonly List<DestructableObject> _breakables = new();
+    private readonly LevelView _level;
     private readonly HashSet<Component> _ignored = new();
     private Component? _target;
     private TargetProgress _progress;
 
-    public CollectJob(World world) => _world = world;
+    public CollectJob(World world, LevelView level)
+    {
+        _world = world;
+        _level = level;
+    }
 
     public void Reset()
     {
@@ -41,15 +42,9 @@ internal sealed class CollectJob : ITargetFilter
             return null;
         }
 
-        _world.FindObjectsOfType(_parts);
-        List<DestructableObject>? breakables = null;
-        if (!holdFull)
-        {
-            _world.FindObjectsOfType(_breakables);
-            breakables = _breakables;
-        }
-
-        var best = TargetChooser.Nearest(here, _parts, breakables, this, out var distance);
+        // A full hold only tops up with loose parts; breaking something would give it nowhere to put the pieces.
+        var breakables = holdFull ? null : _level.Breakables(_world);
+        var best = TargetChooser.Nearest(here, _level.Parts(_world), breakables, this, out var distance);
         // Given-up targets get another chance once nothing else is left: a way that was blocked is often open again.
         if (best is null && breakables is not null && _ignored.Count > 0)
         {

@@ -7,11 +7,16 @@ using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Autoplay;
 
-/// <summary>The places of the level the bot plays, found again whenever the level or its saucer changes.</summary>
+/// <summary>
+/// What the bot sees of the level it plays: its places, found again whenever the level or its saucer changes, and
+/// the parts and breakable things in it, read afresh into one buffer each whenever asked.
+/// </summary>
 internal sealed class LevelView
 {
+    private readonly List<Part> _parts = new();
     private readonly List<DestructableObject> _breakables = new();
     private Engine.Scenes.Scene? _level;
+    private Tutorial? _tutorial;
 
     public UFOPlayer? Player { get; private set; }
 
@@ -19,10 +24,8 @@ internal sealed class LevelView
 
     public UpgradePlate? Plate { get; private set; }
 
-    private Tutorial? Tutorial { get; set; }
-
     /// <summary>The tutorial's first step, which ends when a full hold meets one more part.</summary>
-    public bool TutorialAsksForParts => Tutorial?.CurrentStep is GetPartsTutorialState;
+    public bool TutorialAsksForParts => _tutorial?.CurrentStep is GetPartsTutorialState;
 
     /// <summary>True when a new level (or a new saucer in it) was found.</summary>
     public bool Refresh(World world)
@@ -37,16 +40,28 @@ internal sealed class LevelView
         Player = world.FindFirstObjectOfType<UFOPlayer>();
         Trash = world.FindFirstObjectOfType<Trash>();
         Plate = world.FindFirstObjectOfType<UpgradePlate>();
-        Tutorial = world.FindFirstObjectOfType<Tutorial>();
+        _tutorial = world.FindFirstObjectOfType<Tutorial>();
         return true;
+    }
+
+    public List<Part> Parts(World world)
+    {
+        world.FindObjectsOfType(_parts);
+        return _parts;
+    }
+
+    public List<DestructableObject> Breakables(World world)
+    {
+        world.FindObjectsOfType(_breakables);
+        return _breakables;
     }
 
     public bool AnyLockedBuilding(World world)
     {
-        world.FindObjectsOfType(_breakables);
-        for (var i = 0; i < _breakables.Count; i++)
+        var breakables = Breakables(world);
+        for (var i = 0; i < breakables.Count; i++)
         {
-            if (_breakables[i] is Building { IsBroken: false, IsLocked: true })
+            if (breakables[i] is Building { IsBroken: false, IsLocked: true })
             {
                 return true;
             }
