@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 
@@ -20,21 +21,26 @@ public sealed class AutoPilot : Behaviour
     private ScreensJob _screens = null!;
     private BotMode _errand;
 
-    /// <summary>What the bot did on its last frame that was not taken by a press under way.</summary>
+    /// <summary>The mode of the last frame that decided one; a press under way, or no saucer to fly, decides none.</summary>
     public BotMode Mode { get; private set; }
 
     public static AutoPilot Attach(World world, ServicesScene services)
     {
         var scene = world.Scenes.GetLoadedScene(GameBootstrap.ServicesSceneName) ?? throw new InvalidOperationException("The services scene is not loaded.");
         var pilot = new GameObject(scene, "Auto Pilot").AddComponent<AutoPilot>();
-        pilot._level = new LevelView();
-        pilot._finger = new ButtonPresser(world);
-        pilot._stick = new BotStick(services.JoyStick);
-        pilot._collect = new CollectJob(world, pilot._level);
-        var choice = new UpgradeChoice(world, services, pilot._level);
-        pilot._shop = new ShopJob(choice);
-        pilot._screens = new ScreensJob(services, pilot._finger, choice, pilot._shop);
+        pilot.Wire(world, services);
         return pilot;
+    }
+
+    private void Wire(World world, ServicesScene services)
+    {
+        _level = new LevelView();
+        _finger = new ButtonPresser(world);
+        _stick = new BotStick(services.JoyStick);
+        _collect = new CollectJob(world, _level);
+        var choice = new UpgradeChoice(world, services, _level);
+        _shop = new ShopJob(choice);
+        _screens = new ScreensJob(services, _finger, choice, _shop);
     }
 
     protected override void Update()
@@ -71,7 +77,7 @@ public sealed class AutoPilot : Behaviour
         _stick.Toward(Follow(player!, situation, now), player!.Transform.Position);
     }
 
-    private BotSituation Sense(Collection.Magnet magnet, float now)
+    private BotSituation Sense(Magnet magnet, float now)
     {
         var carrying = magnet.IsHaveElements;
         return new BotSituation(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Units;
 using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Autoplay;
@@ -36,8 +37,7 @@ internal sealed class ShopJob
     public Vector3 Destination(UFOPlayer player, UpgradePlate plate, float now)
     {
         var at = plate.Transform.Position;
-        var offset = at - player.Transform.Position;
-        if (new Vector2(offset.X, offset.Z).Length() < OnPlateDistance)
+        if (TargetChooser.FlatDistance(at, player.Transform.Position) < OnPlateDistance)
         {
             _onPlateSince = _onPlateSince < 0f ? now : _onPlateSince;
             // The gauge fills on arrival; if nothing opens, step off and try later.
