@@ -41,6 +41,7 @@ public class AutoPilotTests
         Assert.Equal(content.Levels[content.LevelNames[0]].Days.Length, figures.DaysCompleted);
         Assert.True(figures.UpgradesBought > 0);
         Assert.Equal(Enum.GetValues<BotMode>(), modesSeen.Order());
+        Assert.Equal(4, figures.TutorialStepsCompleted);
         Assert.Equal(0, world.ExceptionCount);
     }
     [Fact]
