@@ -13,20 +13,18 @@ namespace ScrapSaucer.Game.Autoplay;
 /// </summary>
 internal sealed class AutoShopper
 {
-    private const int UnitsRow = 4;
-
     private readonly ServicesScene _services;
 
     public AutoShopper(ServicesScene services) => _services = services;
 
-    public bool CanAffordExtra(int money) => UnitsPrice() <= money || CheapestSkin(out _) <= money;
+    public bool CanAffordExtra(int money) => UnitsPrice <= money || CheapestSkin(out _) <= money;
 
     /// <summary>What to press next on the open upgrade screen: a tab, a buy button, or null when nothing is worth it.</summary>
     public Button? NextPress(Button? statButton, int statPrice, bool statOnly)
     {
         var money = _services.MoneyCounter.CurrentValue;
         var statCost = statButton is null ? int.MaxValue : statPrice;
-        var unitsCost = statOnly ? int.MaxValue : UnitsPrice();
+        var unitsCost = statOnly ? int.MaxValue : UnitsPrice;
         var skin = -1;
         var skinCost = statOnly ? int.MaxValue : CheapestSkin(out skin);
         var cheapest = Math.Min(statCost, Math.Min(unitsCost, skinCost));
@@ -38,15 +36,15 @@ internal sealed class AutoShopper
 
         if (cheapest == skinCost && skinCost < statCost && skinCost < unitsCost)
         {
-            return canvas._skinsTab._tab.ActiveSelf ? _services.SkinBuyButtons[skin] : _services.SkinsTabButton;
+            return canvas.IsSkinsTabOpen ? _services.SkinBuyButtons[skin] : _services.SkinsTabButton;
         }
 
-        if (!canvas._statsTab._tab.ActiveSelf)
+        if (!canvas.IsStatsTabOpen)
         {
             return _services.StatsTabButton;
         }
 
-        return cheapest == statCost ? statButton : _services.BuyButtons[UnitsRow];
+        return cheapest == statCost ? statButton : UpgradeRows.BuyButton(_services, UpgradeRow.Units);
     }
 
     /// <summary>With nothing to buy, puts on the dearest look owned, as a player shows off the best one.</summary>
@@ -67,14 +65,10 @@ internal sealed class AutoShopper
             return null;
         }
 
-        return canvas._skinsTab._tab.ActiveSelf ? _services.SkinSelectButtons[best] : _services.SkinsTabButton;
+        return canvas.IsSkinsTabOpen ? _services.SkinSelectButtons[best] : _services.SkinsTabButton;
     }
 
-    private int UnitsPrice()
-    {
-        var units = _services.AllUpgrades.UnitsUpgrader;
-        return units.HaveUpgrades ? units.CurrentUpgradeCost : int.MaxValue;
-    }
+    private int UnitsPrice => UpgradeRows.Price(_services.AllUpgrades, UpgradeRow.Units);
 
     private int CheapestSkin(out int index)
     {

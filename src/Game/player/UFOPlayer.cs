@@ -46,6 +46,9 @@ public sealed class UFOPlayer : Behaviour
     private Tween _modelTween;
     private Tween _magnetTween;
 
+    /// <summary>The saucer's magnet, for what reads its hold.</summary>
+    public Magnet Magnet => _magnet;
+
     public void Construct(UserInput userInput, AllUpgrades allUpgrades, FullPlate fullPlate)
     {
         _userInput = userInput;

@@ -36,7 +36,7 @@ public sealed class ServicesScene
     /// <summary>The HUD label that names the ground under the saucer.</summary>
     public Engine.UI.Text SurfaceReadout { get; internal set; } = null!;
 
-    /// <summary>The buy buttons of the upgrade rows, in row order: speed, strength, capacity, fly height, units.</summary>
+    /// <summary>The buy buttons of the upgrade rows, indexed by <see cref="Upgrades.UpgradeRow"/>.</summary>
     public List<Engine.UI.Button> BuyButtons { get; } = new();
 
     public Engine.UI.Button UpgradeExitButton { get; internal set; } = null!;

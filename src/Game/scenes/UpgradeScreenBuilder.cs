@@ -44,11 +44,11 @@ internal static class UpgradeScreenBuilder
 
         var all = services.GameObject.AddComponent<AllUpgrades>();
         var tables = balance.Upgrades;
-        all._speedUpgrader = Row<SpeedUpgrader, SpeedUpgrade>(statsContent, 0, "SPEED", Palette.BarFill, tables.Speed, v => new SpeedUpgrade { _value = v }, result);
-        all._strengthUpgrader = Row<StrengthUpgrader, StrengthUpgrade>(statsContent, 1, "STRENGTH", Palette.Stop, tables.Strength, v => new StrengthUpgrade { _value = v }, result);
-        all._capacityUpgrader = Row<CapacityUpgrader, CapacityUpgrade>(statsContent, 2, "CAPACITY", Palette.Go, tables.Capacity, v => new CapacityUpgrade { _value = v }, result);
-        all._heightFlyUpgrader = Row<HeightFlyUpgrader, HeightFlyUpgrade>(statsContent, 3, "HEIGHT", Palette.Accent, tables.HeightFly, v => new HeightFlyUpgrade { _value = v }, result);
-        all._unitsUpgrader = Row<UnitsUpgrader, UnitsUpgrade>(statsContent, 4, "UNITS", Color.FromHex("#B388EB"), tables.Units, v => new UnitsUpgrade { _value = (int)v }, result);
+        all._speedUpgrader = Row<SpeedUpgrader, SpeedUpgrade>(statsContent, UpgradeRow.Speed, "SPEED", Palette.BarFill, tables.Speed, v => new SpeedUpgrade { _value = v }, result);
+        all._strengthUpgrader = Row<StrengthUpgrader, StrengthUpgrade>(statsContent, UpgradeRow.Strength, "STRENGTH", Palette.Stop, tables.Strength, v => new StrengthUpgrade { _value = v }, result);
+        all._capacityUpgrader = Row<CapacityUpgrader, CapacityUpgrade>(statsContent, UpgradeRow.Capacity, "CAPACITY", Palette.Go, tables.Capacity, v => new CapacityUpgrade { _value = v }, result);
+        all._heightFlyUpgrader = Row<HeightFlyUpgrader, HeightFlyUpgrade>(statsContent, UpgradeRow.HeightFly, "HEIGHT", Palette.Accent, tables.HeightFly, v => new HeightFlyUpgrade { _value = v }, result);
+        all._unitsUpgrader = Row<UnitsUpgrader, UnitsUpgrade>(statsContent, UpgradeRow.Units, "UNITS", Color.FromHex("#B388EB"), tables.Units, v => new UnitsUpgrade { _value = (int)v }, result);
 
         canvas.TutorialFinger = TutorialFinger(panel.Transform);
         return new UpgradeScreen(canvas, all, skinSetter);
@@ -82,11 +82,11 @@ internal static class UpgradeScreenBuilder
         return new UITab { _parent = tab, _enableButton = on.GameObject, _disableButton = off, _tab = tab.GameObject };
     }
 
-    private static TRow Row<TRow, TUpgrade>(Transform content, int index, string caption, Color colour, UpgradeLevelData[] table, Func<float, TUpgrade> make, ServicesScene result)
+    private static TRow Row<TRow, TUpgrade>(Transform content, UpgradeRow index, string caption, Color colour, UpgradeLevelData[] table, Func<float, TUpgrade> make, ServicesScene result)
         where TRow : StatUpgrader<TUpgrade>, new()
         where TUpgrade : Upgrade
     {
-        var row = Ui.RaisedPlate(content, caption + " Row", Ui.Top, new Vector2(0f, -90f - index * 175f), new Vector2(880f, 150f), Palette.PlateShade, Palette.Ink, 40f);
+        var row = Ui.RaisedPlate(content, caption + " Row", Ui.Top, new Vector2(0f, -90f - (int)index * 175f), new Vector2(880f, 150f), Palette.PlateShade, Palette.Ink, 40f);
         var badge = Ui.Circle(row.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(80f, 0f), 110f, colour);
         UpgradeIcons.Draw(badge.Transform, caption);
         Ui.Label(row.Transform, "Name", caption, new Vector2(0f, 0.5f), new Vector2(300f, 28f), new Vector2(260f, 60f), 46f, Palette.Paper, TextAlignment.MiddleLeft);
@@ -127,6 +127,12 @@ internal static class UpgradeScreenBuilder
         upgrader._costText = [buyCost, lockedCost];
         upgrader._slider = slider;
         PurchasePop<TUpgrade>.Attach(row, upgrader, colour);
+        // Readers find a row's button by its UpgradeRow, so the rows must be built in that order.
+        if (result.BuyButtons.Count != (int)index)
+        {
+            throw new InvalidOperationException($"The {caption} row is built out of its place {index}.");
+        }
+
         result.BuyButtons.Add(buy);
         return upgrader;
     }

@@ -1,15 +1,14 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.City;
-using ScrapSaucer.Game.Collection;
 
 namespace ScrapSaucer.Game.Units;
 
 /// <summary>
-/// One unit's choice of work: the nearest loose part, or else open breakable thing, within the squad's reach of the
-/// player that no other unit has taken on; a target that does not come closer for a while is given up.
+/// One unit's choice of work, by the chooser the bot uses too: the nearest loose part, or else open breakable thing,
+/// within the squad's reach of the player that no other unit has taken on; a target that does not come closer for a
+/// while is given up.
 /// </summary>
-public sealed class UnitWork
+public sealed class UnitWork : ITargetFilter
 {
     private const float LookInterval = 0.25f;
     private const float GiveUpSeconds = 5f;
@@ -20,8 +19,7 @@ public sealed class UnitWork
     private UFOUnit? _unit;
     private Component? _target;
     private Component? _givenUp;
-    private float _targetSince;
-    private float _bestDistance;
+    private TargetProgress _progress;
     private float _nextLook;
 
     public UnitWork(UnitSquad squad, int index)
@@ -83,40 +81,14 @@ public sealed class UnitWork
             return false;
         }
 
-        var here = _unit.Transform.Position;
-        Component? best = null;
-        var bestDistance = float.MaxValue;
-        var parts = _squad.Parts;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            if (IsOpen(part) && part != _givenUp && InReach(part, 1f) && !_squad.IsTaken(part, this))
-            {
-                Closer(part, here, ref best, ref bestDistance);
-            }
-        }
-
-        if (best is null)
-        {
-            var breakables = _squad.Breakables;
-            for (var i = 0; i < breakables.Count; i++)
-            {
-                var breakable = breakables[i];
-                if (IsOpen(breakable) && breakable != _givenUp && InReach(breakable, 1f) && !_squad.IsTaken(breakable, this))
-                {
-                    Closer(breakable, here, ref best, ref bestDistance);
-                }
-            }
-        }
-
+        var best = TargetChooser.Nearest(_unit.Transform.Position, _squad.Parts, _squad.Breakables, this, out var bestDistance);
         if (best is null)
         {
             return false;
         }
 
         _target = best;
-        _targetSince = _unit.World.Time.Time;
-        _bestDistance = bestDistance;
+        _progress.Restart(bestDistance, _unit.World.Time.Time);
         return true;
     }
 
@@ -128,19 +100,13 @@ public sealed class UnitWork
             return false;
         }
 
-        if (_target is null || !IsOpen(_target) || !InReach(_target, ReachSlack))
+        if (_target is null || !TargetChooser.IsOpen(_target) || !InReach(_target, ReachSlack))
         {
             return FindTarget();
         }
 
-        var now = _unit.World.Time.Time;
-        var distance = FlatDistance(_target.Transform.Position, _unit.Transform.Position);
-        if (distance < _bestDistance - 0.25f)
-        {
-            _bestDistance = distance;
-            _targetSince = now;
-        }
-        else if (now - _targetSince > GiveUpSeconds)
+        var distance = TargetChooser.FlatDistance(_target.Transform.Position, _unit.Transform.Position);
+        if (_progress.HasStalled(distance, _unit.World.Time.Time, GiveUpSeconds))
         {
             _givenUp = _target;
             return FindTarget();
@@ -149,36 +115,11 @@ public sealed class UnitWork
         return true;
     }
 
+    bool ITargetFilter.Allows(Component target) => target != _givenUp && InReach(target, 1f) && !_squad.IsTaken(target, this);
+
     private bool InReach(Component target, float slack)
     {
         var reach = _squad.Reach * slack;
-        return FlatDistance(target.Transform.Position, _squad.PlayerPosition) <= reach;
-    }
-
-    private static bool IsOpen(Component target) => target switch
-    {
-        Part part => Component.IsAlive(part) && part.GameObject.ActiveInHierarchy && part.CanMagnet,
-        DestructableObject breakable => Component.IsAlive(breakable) && breakable.GameObject.ActiveInHierarchy && !breakable.IsBroken && !IsLocked(breakable),
-        _ => false,
-    };
-
-    private static bool IsLocked(DestructableObject breakable) =>
-        breakable is Building { _lockUI: { } sign } && sign.GameObject.ActiveSelf;
-
-    private static void Closer(Component candidate, Vector3 here, ref Component? best, ref float bestDistance)
-    {
-        var distance = FlatDistance(candidate.Transform.Position, here);
-        if (distance < bestDistance)
-        {
-            best = candidate;
-            bestDistance = distance;
-        }
-    }
-
-    private static float FlatDistance(Vector3 a, Vector3 b)
-    {
-        var dx = a.X - b.X;
-        var dz = a.Z - b.Z;
-        return MathF.Sqrt(dx * dx + dz * dz);
+        return TargetChooser.FlatDistance(target.Transform.Position, _squad.PlayerPosition) <= reach;
     }
 }

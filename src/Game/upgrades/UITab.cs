@@ -21,6 +21,8 @@ public sealed class UITab
     [NonSerialized]
     private Tween _punch;
 
+    public bool IsOpen => _tab.ActiveSelf;
+
     public void Enable()
     {
         // A punch still swinging is settled first, so quick taps never leave the tab grown.

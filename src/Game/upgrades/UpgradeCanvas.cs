@@ -11,6 +11,10 @@ public sealed class UpgradeCanvas : BaseCanvas
     internal UITab _statsTab = new();
     internal UITab _skinsTab = new();
 
+    public bool IsStatsTabOpen => _statsTab.IsOpen;
+
+    public bool IsSkinsTabOpen => _skinsTab.IsOpen;
+
     public void EnableStatsTab()
     {
         _statsTab.Enable();

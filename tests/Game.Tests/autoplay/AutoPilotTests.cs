@@ -1,3 +1,4 @@
+using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
@@ -21,14 +22,18 @@ public class AutoPilotTests
     {
         var world = GameWorld.Create(7);
         var content = GameContent.Load(GameContent.DefaultDirectory());
-        var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
+        var session = GameSession.Start(world, content, new SessionOptions { Autoplay = true });
+        var services = session.Services;
+        var pilot = session.Bot!;
         var figures = RunFigures.Of(world);
+        var modesSeen = new HashSet<BotMode>();
 
         var frames = 0;
         const int limit = 60 * 60 * 12;
         while (frames < limit && world.Scenes.ActiveScene?.Name != content.LevelNames[1])
         {
             world.Step(1f / 60f);
+            modesSeen.Add(pilot.Mode);
             frames++;
         }
 
@@ -37,6 +42,8 @@ public class AutoPilotTests
         Assert.Equal(2, Statistics.CurrentLevelNumber);
         Assert.Equal(content.Levels[content.LevelNames[0]].Days.Length, figures.DaysCompleted);
         Assert.True(figures.UpgradesBought > 0);
+        Assert.Equal(Enum.GetValues<BotMode>(), modesSeen.Order());
+        Assert.Equal(4, figures.TutorialStepsCompleted);
         Assert.Equal(0, world.ExceptionCount);
     }
     [Fact]

@@ -1,5 +1,8 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
@@ -83,6 +86,36 @@ public class UnitTests
         Assert.Equal(figures.PartsDelivered * play.Content.Balance.PartCoins, play.Services.MoneyCounter.CurrentValue);
         Assert.False(play.Magnet.IsHaveElements);
         Assert.Equal(0, play.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void Units_share_out_the_work_in_reach_and_leave_what_lies_beyond()
+    {
+        var play = WithUnits(6);
+        var squad = Squad(play);
+        var targeted = 0;
+
+        // Long enough to clear the first level's start of everything in reach.
+        for (var frame = 0; frame < 60 * 45; frame++)
+        {
+            play.Step();
+            var targets = squad.Units.Select(u => u._work!.Target).Where(t => t is not null).ToList();
+            targeted += targets.Count;
+            Assert.Equal(targets.Count, targets.Distinct().Count());
+            Assert.All(targets, t => Assert.True(Flat(t!.Transform.Position - squad.PlayerPosition) <= squad.Reach * 1.25f,
+                $"frame {frame}: {t!.GameObject.Name} is {Flat(t.Transform.Position - squad.PlayerPosition):F1} from the player"));
+        }
+
+        var parts = new List<Part>();
+        var breakables = new List<DestructableObject>();
+        play.World.FindObjectsOfType(parts);
+        play.World.FindObjectsOfType(breakables);
+        var left = parts.Concat<Component>(breakables).Where(TargetChooser.IsOpen).ToList();
+        Assert.True(targeted > 0, "no unit ever took on a target");
+        Assert.NotEmpty(left);
+        Assert.All(left, t => Assert.True(Flat(t.Transform.Position - squad.PlayerPosition) > squad.Reach,
+            $"{t.GameObject.Name} is left {Flat(t.Transform.Position - squad.PlayerPosition):F1} from the player"));
+        Assert.All(squad.Units, u => Assert.Null(u._work!.Target));
     }
 
     [Fact]
