@@ -5,10 +5,10 @@ namespace ScrapSaucer.Desktop.Tests;
 [Collection(ProgramCollection.Name)]
 public sealed class CityCopiesWindowTests
 {
-    [SkippableFact]
+    [Fact]
     public void Copies_of_the_city_off_screen_add_next_to_no_draw_calls()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         var one = DrawCalls(1);
         var ten = DrawCalls(10);
 

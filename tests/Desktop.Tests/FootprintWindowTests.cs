@@ -7,10 +7,10 @@ namespace ScrapSaucer.Desktop.Tests;
 [Collection(ProgramCollection.Name)]
 public sealed class FootprintWindowTests
 {
-    [SkippableFact]
+    [Fact]
     public void A_level_of_footprint_buildings_draws_their_own_meshes_without_a_warning()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         using var temp = new TempDirectory();
         var content = temp.File("content");
         Directory.CreateDirectory(Path.Combine(content, "levels"));

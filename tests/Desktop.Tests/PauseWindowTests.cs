@@ -7,12 +7,12 @@ namespace ScrapSaucer.Desktop.Tests;
 [Collection(ProgramCollection.Name)]
 public sealed class PauseWindowTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData(null)]
     [InlineData("10")]
     public void A_window_that_never_had_focus_runs_on_and_an_open_pause_menu_stops_game_time_but_not_the_frames(string? openPauseAt)
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         using var temp = new TempDirectory();
         var environment = new Dictionary<string, string?> { [HostControls.OpenPauseVariable] = openPauseAt };
 

@@ -61,10 +61,10 @@ public sealed class SettingsRunTests
         Assert.Equal("60", (string?)settings["frameCap"]);
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_window_size_is_remembered_for_the_next_run()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         using var temp = new TempDirectory();
 
         var first = DesktopProgram.Run(temp.Path, null, "--frames", "20", "--window", "600x900", "--data-dir", temp.File("data"));

@@ -6,12 +6,12 @@ namespace ScrapSaucer.Desktop.Tests;
 [Collection(ProgramCollection.Name)]
 public sealed class WindowRunTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData(null)]
     [InlineData("1280x720")]
     public void A_window_run_draws_the_scene_writes_the_last_frame_and_exits_cleanly(string? window)
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         using var temp = new TempDirectory();
         var args = new List<string>
         {

@@ -12,9 +12,9 @@ namespace ScrapSaucer.Game.Tests.Autoplay;
 
 public class AutoPilotTests
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+    private readonly ITestOutputHelper _output;
 
-    public AutoPilotTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
+    public AutoPilotTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void TheBotFinishesTheFirstLevelAndReachesTheSecond()

@@ -33,7 +33,7 @@ public class PauseMenuAllocationTests
             }
 
             services.KeySteering.Push(new Vector2(0.5f, 0.5f));
-            play.Step();
+            play.StepFrames();
             ui.CollectDrawItems(items);
         }
 
