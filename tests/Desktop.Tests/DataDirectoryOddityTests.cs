@@ -3,7 +3,6 @@ using System.Diagnostics;
 namespace ScrapSaucer.Desktop.Tests;
 
 /// <summary>Odd things in the data directory: the run goes on with one line per problem, and still reports.</summary>
-[Collection(ProgramCollection.Name)]
 public sealed class DataDirectoryOddityTests
 {
     [Theory]

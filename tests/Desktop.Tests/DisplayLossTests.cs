@@ -4,7 +4,6 @@ using System.Globalization;
 namespace ScrapSaucer.Desktop.Tests;
 
 /// <summary>The X server goes away under a running window: the game says so, saves, reports and ends with exit 1.</summary>
-[Collection(ProgramCollection.Name)]
 public sealed class DisplayLossTests
 {
     [Fact]

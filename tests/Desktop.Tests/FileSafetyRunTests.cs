@@ -8,7 +8,6 @@ namespace ScrapSaucer.Desktop.Tests;
 /// The files around the saved progress, tried as someone with write access to the data folder would, and as a user
 /// who starts the game twice: nothing is followed, nothing blocks, a refused start changes nothing, logs survive.
 /// </summary>
-[Collection(ProgramCollection.Name)]
 public sealed class FileSafetyRunTests : IDisposable
 {
     private readonly TempDirectory _temp = new();

@@ -25,13 +25,7 @@ public class AutoPilotTests
         AutoPilot.Attach(world, services);
         var figures = RunFigures.Of(world);
 
-        var frames = 0;
-        const int limit = 60 * 60 * 12;
-        while (frames < limit && world.Scenes.ActiveScene?.Name != content.LevelNames[1])
-        {
-            world.Step(1f / 60f);
-            frames++;
-        }
+        world.StepUntil(() => world.Scenes.ActiveScene?.Name == content.LevelNames[1], 60 * 60 * 12, out var frames);
 
         _output.WriteLine($"frames {frames}, days {figures.DaysCompleted}, collected {figures.PartsCollected}, delivered {figures.PartsDelivered}, broken {figures.BuildingsBroken}, upgrades {figures.UpgradesBought}, coins {services.MoneyCounter.CurrentValue}");
         Assert.Equal(content.LevelNames[1], world.Scenes.ActiveScene?.Name);

@@ -36,16 +36,16 @@ public sealed class ShowPlateTests
         Assert.True(_plate.IsShow);
         Assert.True(_animation.IsPlaying);
 
-        Steps(0.95f);
+        _world.StepSeconds(0.95f, Frame);
         Assert.True(_plate.IsShow);
         Assert.Equal(0, _timeEnds);
 
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.False(_plate.IsShow);
         Assert.Equal(1, _timeEnds);
         Assert.True(_animation.IsBackwards);
 
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(1, _timeEnds);
     }
 
@@ -53,15 +53,15 @@ public sealed class ShowPlateTests
     public void ShowWhileCountingOnlyRestartsTheTime()
     {
         _plate.Show();
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
 
         _plate.Show();
 
         Assert.Equal(1f, _plate.Timer.CurrentTime);
-        Steps(0.95f);
+        _world.StepSeconds(0.95f, Frame);
         Assert.Equal(0, _timeEnds);
         Assert.Equal(1, _forwardPlays);
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.Equal(1, _timeEnds);
     }
 
@@ -70,15 +70,15 @@ public sealed class ShowPlateTests
     {
         _plate._activeTime = 0f;
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
         Assert.Equal(1, _forwardPlays);
 
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         Assert.Equal(2, _forwardPlays);
         Assert.True(_plate.IsShow);
-        Steps(5f);
+        _world.StepSeconds(5f, Frame);
         Assert.Equal(0, _timeEnds);
     }
 
@@ -94,7 +94,7 @@ public sealed class ShowPlateTests
         };
 
         _plate.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.False(shownDuringEvent);
         Assert.True(animatingOutDuringEvent);
@@ -104,10 +104,10 @@ public sealed class ShowPlateTests
     public void HideBeforeTheTimeRunsOutRaisesNoTimeEnd()
     {
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         _plate.Hide();
-        Steps(2f);
+        _world.StepSeconds(2f, Frame);
 
         Assert.False(_plate.IsShow);
         Assert.Equal(0, _timeEnds);
@@ -131,7 +131,7 @@ public sealed class ShowPlateTests
         _plate.Show();
         _object.SetActive(false);
 
-        Steps(3f);
+        _world.StepSeconds(3f, Frame);
 
         Assert.Equal(0, _timeEnds);
         Assert.True(_plate.IsShow);
@@ -144,7 +144,7 @@ public sealed class ShowPlateTests
         _plate._showAnimation = null;
 
         _plate.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.Equal(1, _timeEnds);
         Assert.False(_plate.IsShow);
@@ -158,7 +158,7 @@ public sealed class ShowPlateTests
         copy.onTimeEnd += () => copyEnds++;
 
         copy.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.Equal(1, copyEnds);
         Assert.Equal(0, _timeEnds);
@@ -179,14 +179,5 @@ public sealed class ShowPlateTests
 
         Assert.Equal("Day 3", text.Value);
         Assert.True(plate.IsShow);
-    }
-
-    private void Steps(float seconds)
-    {
-        var frames = (int)MathF.Round(seconds / Frame);
-        for (var i = 0; i < frames; i++)
-        {
-            _world.Step(Frame);
-        }
     }
 }
