@@ -9,7 +9,7 @@ public sealed class CrashLogTests
     [InlineData("pipe")]
     public void The_details_replace_whatever_was_planted_in_their_place_without_following_or_waiting_on_it(string planted)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "links and pipes are planted the Unix way here");
+        Skips.When(OperatingSystem.IsWindows(), "links and pipes are planted the Unix way here");
         using var temp = new TempDirectory();
         var logs = temp.File("logs");
         Directory.CreateDirectory(logs);

@@ -10,11 +10,5 @@ public static class DisplayAvailability
         : null;
 
     /// <summary>Skips the calling test, with the reason, where no display is open to it.</summary>
-    public static void SkipWithoutDisplay()
-    {
-        if (SkipReason is { } reason)
-        {
-            Assert.Skip(reason);
-        }
-    }
+    public static void SkipWithoutDisplay() => Skips.When(SkipReason is not null, SkipReason!);
 }

@@ -9,7 +9,7 @@ public sealed class DisplayLossTests
     [Fact]
     public async Task Losing_the_display_ends_the_run_with_one_line_a_report_and_the_progress_saved()
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows() || !File.Exists("/usr/bin/Xvfb"), "needs Xvfb to have a display to lose");
+        Skips.When(OperatingSystem.IsWindows() || !File.Exists("/usr/bin/Xvfb"), "needs Xvfb to have a display to lose");
         using var temp = new TempDirectory();
         var display = FreeDisplay();
         using var server = Process.Start(new ProcessStartInfo("Xvfb", [":" + display.ToString(CultureInfo.InvariantCulture), "-screen", "0", "800x600x24", "-nolisten", "tcp"])
@@ -25,7 +25,7 @@ public sealed class DisplayLossTests
                 Thread.Sleep(100);
             }
 
-            Assert.SkipUnless(File.Exists(socket), "the display server did not start");
+            Skips.Unless(File.Exists(socket), "the display server did not start");
             var data = temp.File("data");
             using var game = DesktopProgram.Start(
                 temp.Path,

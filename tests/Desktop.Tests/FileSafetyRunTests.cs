@@ -35,7 +35,7 @@ public sealed class FileSafetyRunTests : IDisposable
     [MemberData(nameof(RefusedStarts))]
     public void A_refused_start_says_why_in_one_line_and_leaves_the_data_folder_as_it_was(string refusal, string expected)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows() && refusal.Contains("pipe", StringComparison.Ordinal), "pipes in the file system are a Unix thing");
+        Skips.When(OperatingSystem.IsWindows() && refusal.Contains("pipe", StringComparison.Ordinal), "pipes in the file system are a Unix thing");
         Directory.CreateDirectory(Logs);
         File.WriteAllText(Path.Combine(Logs, "run.log"), "the last run's log");
         File.WriteAllText(Path.Combine(Data, "analytics.jsonl"), "{}\n");
@@ -112,7 +112,7 @@ public sealed class FileSafetyRunTests : IDisposable
     [MemberData(nameof(Plants))]
     public void A_planted_pipe_or_link_is_neither_followed_nor_waited_on(string plant)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links are planted the Unix way");
+        Skips.When(OperatingSystem.IsWindows(), "pipes and links are planted the Unix way");
         Directory.CreateDirectory(Logs);
         File.WriteAllText(Victim, "precious");
         var elsewhere = _temp.File("elsewhere");
@@ -169,7 +169,7 @@ public sealed class FileSafetyRunTests : IDisposable
     [MemberData(nameof(UnusableLevels))]
     public void An_unusable_level_file_is_refused_at_once_by_name(string kind, string expected)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and devices are a Unix thing");
+        Skips.When(OperatingSystem.IsWindows(), "pipes and devices are a Unix thing");
         var content = CopyContent();
         var level = Path.Combine(content, "levels", "downtown.json");
         switch (kind)
@@ -270,7 +270,7 @@ public sealed class FileSafetyRunTests : IDisposable
     [MemberData(nameof(UnusableDataFolders))]
     public void A_data_folder_the_game_cannot_use_is_refused_in_one_line_not_taken_for_a_fresh_install(string kind)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Unix folders and users");
+        Skips.When(OperatingSystem.IsWindows(), "Unix folders and users");
         var args = new List<string> { "--headless", "--frames", "5", "--data-dir", Data };
         ProgramRun run;
         if (kind == "a link to /proc")
@@ -289,7 +289,7 @@ public sealed class FileSafetyRunTests : IDisposable
             }
 
             // As root every folder is open: run the game as nobody instead, to whom this folder is someone else's.
-            Assert.SkipUnless(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root to run the game as another user");
+            Skips.Unless(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root to run the game as another user");
             run = DesktopProgram.RunAsNobody(_temp.Path, [.. args]);
             Assert.Contains("cannot be read and written (Permission denied)", run.StandardError, StringComparison.Ordinal);
         }

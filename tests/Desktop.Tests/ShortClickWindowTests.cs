@@ -20,7 +20,7 @@ public sealed class ShortClickWindowTests
     {
         DisplayAvailability.SkipWithoutDisplay();
         using var pointer = FakePointer.TryOpen();
-        Assert.SkipWhen(pointer is null, "no X test extension (libXtst) to fake a click with");
+        Skips.When(pointer is null, "no X test extension (libXtst) to fake a click with");
         using var temp = new TempDirectory();
         var data = temp.File("data");
         using var process = DesktopProgram.Start(
