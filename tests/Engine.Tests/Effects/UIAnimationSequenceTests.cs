@@ -49,10 +49,7 @@ public sealed class UIAnimationSequenceTests
 
         _sequence.PlayForward();
         Assert.True(_group.BlocksRaycasts);
-        for (var i = 0; i < 40; i++)
-        {
-            _world.Step(Frame);
-        }
+        _world.StepFrames(40, Frame);
 
         _sequence.PlayBackward();
         Assert.False(_group.BlocksRaycasts);
