@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class CityCopiesWindowTests
 {
     [Fact]
@@ -19,10 +18,11 @@ public sealed class CityCopiesWindowTests
 
     private static double DrawCalls(int copies)
     {
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var run = DesktopProgram.Run(
             temp.Path,
-            null,
+            display.Environment(),
             "--frames", "90", "--window", "540x960", "--city-copies", copies.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
         Assert.True(run.ExitCode == 0, run.ToString());

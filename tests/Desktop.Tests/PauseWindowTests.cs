@@ -4,7 +4,6 @@ using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class PauseWindowTests
 {
     [Theory]
@@ -13,12 +12,13 @@ public sealed class PauseWindowTests
     public void A_window_that_never_had_focus_runs_on_and_an_open_pause_menu_stops_game_time_but_not_the_frames(string? openPauseAt)
     {
         DisplayAvailability.SkipWithoutDisplay();
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var environment = new Dictionary<string, string?> { [HostControls.OpenPauseVariable] = openPauseAt };
 
         var run = DesktopProgram.Run(
             temp.Path,
-            environment,
+            display.Environment(environment),
             "--frames", "120", "--window", "480x720", "--screenshot", temp.File("shot.png"),
             "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
 

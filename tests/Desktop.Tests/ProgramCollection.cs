@@ -1,8 +1,8 @@
 namespace ScrapSaucer.Desktop.Tests;
 
 /// <summary>
-/// Tests that open a window share the one display (its focus and pointer): one at a time, beside the other tests.
-/// Headless runs of the program are child processes with their own folders and need no collection.
+/// Tests that work the display the tests were given (its pointer, say) take turns, beside the other tests. A window
+/// test that only needs a screen runs on a <see cref="PrivateDisplay"/> and needs no collection.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class ProgramCollection
