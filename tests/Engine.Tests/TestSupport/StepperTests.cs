@@ -1,6 +1,6 @@
 using ScrapSaucer.Engine.Core;
 
-namespace ScrapSaucer.Engine.Tests.Stepping;
+namespace ScrapSaucer.Engine.Tests.TestSupport;
 
 /// <summary>The one rule every test's stepping follows: the fewest whole frames that reach the time asked for.</summary>
 public sealed class StepperTests
