@@ -12,8 +12,9 @@ namespace ScrapSaucer.Game.Tests.Content;
 /// </summary>
 public sealed class ContentMutationTests
 {
-    // Workers try the fields of one file side by side, each with its own copy of the content in memory.
-    private static readonly int Workers = Environment.ProcessorCount;
+    // Workers try the fields of one file side by side, each with its own copy of the content in memory; the rows
+    // themselves run side by side too, so a few workers each keep the cores busy without crowding them.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     public static TheoryData<string, string> Mutations()
     {
