@@ -1,6 +1,5 @@
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class BadInputTests
 {
     [Theory]

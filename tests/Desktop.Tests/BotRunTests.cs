@@ -3,19 +3,14 @@ using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
-public sealed class BotRunTests
+public sealed class BotRunTests(BotRunBatch runs) : IClassFixture<BotRunBatch>
 {
-    [Fact]
-    public void The_bot_on_a_fresh_data_directory_finishes_the_tutorial_and_buys_a_unit_and_a_skin()
-    {
-        using var temp = new TempDirectory();
+    public static TheoryData<string> Levels => new(BotRunBatch.Levels);
 
-        var run = DesktopProgram.Run(
-            temp.Path,
-            null,
-            "--headless", "--autoplay", "--frames", "24000", "--seed", "7",
-            "--report", temp.File("report.json"), "--data-dir", temp.File("fresh"));
+    [Fact]
+    public async Task The_bot_on_a_fresh_data_directory_finishes_the_tutorial_and_buys_a_unit_and_a_skin()
+    {
+        var (run, temp) = await runs.Finished(BotRunBatch.FromTheStart);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;
@@ -42,22 +37,10 @@ public sealed class BotRunTests
     // A new player starting at any level finishes it in two to five minutes of game time: no lock, quota or
     // growth of a later level leaves them stuck.
     [Theory]
-    [InlineData("downtown")]
-    [InlineData("suburbs")]
-    [InlineData("harbour")]
-    [InlineData("industrial")]
-    [InlineData("campus")]
-    [InlineData("oldtown")]
-    [InlineData("harlem")]
-    public void The_bot_starting_fresh_at_a_level_finishes_it_in_two_to_five_minutes(string level)
+    [MemberData(nameof(Levels))]
+    public async Task The_bot_starting_fresh_at_a_level_finishes_it_in_two_to_five_minutes(string level)
     {
-        using var temp = new TempDirectory();
-
-        var run = DesktopProgram.Run(
-            temp.Path,
-            null,
-            "--headless", "--autoplay", "--frames", "20000", "--seed", "11", "--level", level,
-            "--report", temp.File("report.json"), "--data-dir", temp.File("fresh"));
+        var (run, temp) = await runs.Finished(level);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = JsonNode.Parse(File.ReadAllText(temp.File("report.json")))!;

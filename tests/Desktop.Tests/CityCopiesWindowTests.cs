@@ -2,13 +2,12 @@ using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class CityCopiesWindowTests
 {
-    [SkippableFact]
+    [Fact]
     public void Copies_of_the_city_off_screen_add_next_to_no_draw_calls()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         var one = DrawCalls(1);
         var ten = DrawCalls(10);
 
@@ -19,10 +18,11 @@ public sealed class CityCopiesWindowTests
 
     private static double DrawCalls(int copies)
     {
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var run = DesktopProgram.Run(
             temp.Path,
-            null,
+            display.Environment(),
             "--frames", "90", "--window", "540x960", "--city-copies", copies.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -4,12 +4,12 @@ namespace ScrapSaucer.Desktop.Tests;
 
 public sealed class CrashLogTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData("link")]
     [InlineData("pipe")]
     public void The_details_replace_whatever_was_planted_in_their_place_without_following_or_waiting_on_it(string planted)
     {
-        Skip.If(OperatingSystem.IsWindows(), "links and pipes are planted the Unix way here");
+        Skips.When(OperatingSystem.IsWindows(), "links and pipes are planted the Unix way here");
         using var temp = new TempDirectory();
         var logs = temp.File("logs");
         Directory.CreateDirectory(logs);

@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 namespace ScrapSaucer.Desktop.Tests;
 
 /// <summary>A run killed at a frame, restarted: what it saved must be what it had at the end of the frame before.</summary>
-[Collection(ProgramCollection.Name)]
 public sealed class CrashSafetyTests
 {
     private static readonly string[] SavedFigures = ["coins", "upgradeLevels", "savedDay", "levelNumber"];

@@ -3,15 +3,14 @@ using System.Diagnostics;
 namespace ScrapSaucer.Desktop.Tests;
 
 /// <summary>Odd things in the data directory: the run goes on with one line per problem, and still reports.</summary>
-[Collection(ProgramCollection.Name)]
 public sealed class DataDirectoryOddityTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData("pipe", "not a regular file")]
     [InlineData("folder", "a folder, not a file")]
     public void Something_other_than_a_file_in_the_stores_place_is_refused_in_one_line_and_play_starts_from_defaults(string kind, string expected)
     {
-        Skip.If(OperatingSystem.IsWindows(), "pipes in the file system are a Unix thing");
+        Skips.When(OperatingSystem.IsWindows(), "pipes in the file system are a Unix thing");
         using var temp = new TempDirectory();
         var data = temp.File("data");
         Directory.CreateDirectory(data);
@@ -34,17 +33,17 @@ public sealed class DataDirectoryOddityTests
         Assert.True(File.Exists(store), "the fresh store was not saved in the old one's place");
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_full_disk_is_warned_about_once_for_the_log_and_once_for_saves_and_play_goes_on()
     {
-        Skip.If(OperatingSystem.IsWindows(), "a full disk is made with a small tmpfs");
+        Skips.When(OperatingSystem.IsWindows(), "a full disk is made with a small tmpfs");
         using var temp = new TempDirectory();
         var disk = temp.File("disk");
         Directory.CreateDirectory(disk);
         // A small tmpfs, filled: every write fails as on a full disk, while empty files and folders can still be made.
         using var mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", disk]) { RedirectStandardError = true })!;
         mount.WaitForExit();
-        Skip.If(mount.ExitCode != 0, "cannot mount a tmpfs here (needs root)");
+        Skips.When(mount.ExitCode != 0, "cannot mount a tmpfs here (needs root)");
         try
         {
             var data = Path.Combine(disk, "data");

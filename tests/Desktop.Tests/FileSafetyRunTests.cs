@@ -8,7 +8,6 @@ namespace ScrapSaucer.Desktop.Tests;
 /// The files around the saved progress, tried as someone with write access to the data folder would, and as a user
 /// who starts the game twice: nothing is followed, nothing blocks, a refused start changes nothing, logs survive.
 /// </summary>
-[Collection(ProgramCollection.Name)]
 public sealed class FileSafetyRunTests : IDisposable
 {
     private readonly TempDirectory _temp = new();
@@ -32,11 +31,11 @@ public sealed class FileSafetyRunTests : IDisposable
         { "report path is a pipe", "is a pipe, socket or device, not a file" },
     };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(RefusedStarts))]
     public void A_refused_start_says_why_in_one_line_and_leaves_the_data_folder_as_it_was(string refusal, string expected)
     {
-        Skip.If(OperatingSystem.IsWindows() && refusal.Contains("pipe", StringComparison.Ordinal), "pipes in the file system are a Unix thing");
+        Skips.When(OperatingSystem.IsWindows() && refusal.Contains("pipe", StringComparison.Ordinal), "pipes in the file system are a Unix thing");
         Directory.CreateDirectory(Logs);
         File.WriteAllText(Path.Combine(Logs, "run.log"), "the last run's log");
         File.WriteAllText(Path.Combine(Data, "analytics.jsonl"), "{}\n");
@@ -109,11 +108,11 @@ public sealed class FileSafetyRunTests : IDisposable
         "surface map is a pipe",
     };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(Plants))]
     public void A_planted_pipe_or_link_is_neither_followed_nor_waited_on(string plant)
     {
-        Skip.If(OperatingSystem.IsWindows(), "pipes and links are planted the Unix way");
+        Skips.When(OperatingSystem.IsWindows(), "pipes and links are planted the Unix way");
         Directory.CreateDirectory(Logs);
         File.WriteAllText(Victim, "precious");
         var elsewhere = _temp.File("elsewhere");
@@ -166,11 +165,11 @@ public sealed class FileSafetyRunTests : IDisposable
         { "valid JSON then 200 MB of spaces", "content/levels/downtown.json: is 200 MB, more than the 16 MB a file may have" },
     };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(UnusableLevels))]
     public void An_unusable_level_file_is_refused_at_once_by_name(string kind, string expected)
     {
-        Skip.If(OperatingSystem.IsWindows(), "pipes and devices are a Unix thing");
+        Skips.When(OperatingSystem.IsWindows(), "pipes and devices are a Unix thing");
         var content = CopyContent();
         var level = Path.Combine(content, "levels", "downtown.json");
         switch (kind)
@@ -267,11 +266,11 @@ public sealed class FileSafetyRunTests : IDisposable
 
     public static TheoryData<string> UnusableDataFolders => new() { "a link to /proc", "another user's folder" };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(UnusableDataFolders))]
     public void A_data_folder_the_game_cannot_use_is_refused_in_one_line_not_taken_for_a_fresh_install(string kind)
     {
-        Skip.If(OperatingSystem.IsWindows(), "Unix folders and users");
+        Skips.When(OperatingSystem.IsWindows(), "Unix folders and users");
         var args = new List<string> { "--headless", "--frames", "5", "--data-dir", Data };
         ProgramRun run;
         if (kind == "a link to /proc")
@@ -290,7 +289,7 @@ public sealed class FileSafetyRunTests : IDisposable
             }
 
             // As root every folder is open: run the game as nobody instead, to whom this folder is someone else's.
-            Skip.IfNot(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root to run the game as another user");
+            Skips.Unless(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root to run the game as another user");
             run = DesktopProgram.RunAsNobody(_temp.Path, [.. args]);
             Assert.Contains("cannot be read and written (Permission denied)", run.StandardError, StringComparison.Ordinal);
         }

@@ -4,13 +4,13 @@ using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class FootprintWindowTests
 {
-    [SkippableFact]
+    [Fact]
     public void A_level_of_footprint_buildings_draws_their_own_meshes_without_a_warning()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var content = temp.File("content");
         Directory.CreateDirectory(Path.Combine(content, "levels"));
@@ -20,7 +20,7 @@ public sealed class FootprintWindowTests
 
         var run = DesktopProgram.Run(
             temp.Path,
-            null,
+            display.Environment(),
             "--content", content, "--frames", "150", "--autoplay", "--window", "1280x720",
             "--screenshot", temp.File("shot.png"), "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
 

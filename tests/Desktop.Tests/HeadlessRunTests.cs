@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class HeadlessRunTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class LevelOptionTests
 {
     [Fact]

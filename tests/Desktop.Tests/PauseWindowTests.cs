@@ -4,21 +4,21 @@ using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class PauseWindowTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData(null)]
     [InlineData("10")]
     public void A_window_that_never_had_focus_runs_on_and_an_open_pause_menu_stops_game_time_but_not_the_frames(string? openPauseAt)
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var environment = new Dictionary<string, string?> { [HostControls.OpenPauseVariable] = openPauseAt };
 
         var run = DesktopProgram.Run(
             temp.Path,
-            environment,
+            display.Environment(environment),
             "--frames", "120", "--window", "480x720", "--screenshot", temp.File("shot.png"),
             "--report", temp.File("report.json"), "--data-dir", temp.File("data"));
 

@@ -1,7 +1,10 @@
 namespace ScrapSaucer.Desktop.Tests;
 
-/// <summary>Tests that start the program share one display and the machine's cores: one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// Tests that work the display the tests were given (its pointer, say) take turns, beside the other tests. A window
+/// test that only needs a screen runs on a <see cref="PrivateDisplay"/> and needs no collection.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class ProgramCollection
 {
     public const string Name = "Program runs";

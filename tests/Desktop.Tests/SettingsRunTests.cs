@@ -4,7 +4,6 @@ using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class SettingsRunTests
 {
     private const string Settings = """
@@ -61,19 +60,20 @@ public sealed class SettingsRunTests
         Assert.Equal("60", (string?)settings["frameCap"]);
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_window_size_is_remembered_for_the_next_run()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
 
-        var first = DesktopProgram.Run(temp.Path, null, "--frames", "20", "--window", "600x900", "--data-dir", temp.File("data"));
+        var first = DesktopProgram.Run(temp.Path, display.Environment(), "--frames", "20", "--window", "600x900", "--data-dir", temp.File("data"));
         Assert.True(first.ExitCode == 0, first.ToString());
         var saved = JsonNode.Parse(File.ReadAllText(SettingsPath(temp)))!["window"]!;
         Assert.Equal(600, (int)saved["width"]!);
         Assert.Equal(900, (int)saved["height"]!);
 
-        var second = DesktopProgram.Run(temp.Path, null, "--frames", "20", "--data-dir", temp.File("data"), "--report", temp.File("r.json"));
+        var second = DesktopProgram.Run(temp.Path, display.Environment(), "--frames", "20", "--data-dir", temp.File("data"), "--report", temp.File("r.json"));
         Assert.True(second.ExitCode == 0, second.ToString());
         var window = JsonNode.Parse(File.ReadAllText(temp.File("r.json")))!["settings"]!["window"]!;
         Assert.Equal(600, (int)window["width"]!);

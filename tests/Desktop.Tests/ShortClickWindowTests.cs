@@ -14,12 +14,12 @@ public sealed class ShortClickWindowTests
     private const int WindowWidth = 480;
     private const int WindowHeight = 720;
 
-    [SkippableFact]
+    [Fact]
     public void A_click_shorter_than_a_frame_presses_resume()
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
         using var pointer = FakePointer.TryOpen();
-        Skip.If(pointer is null, "no X test extension (libXtst) to fake a click with");
+        Skips.When(pointer is null, "no X test extension (libXtst) to fake a click with");
         using var temp = new TempDirectory();
         var data = temp.File("data");
         using var process = DesktopProgram.Start(

@@ -3,15 +3,15 @@ using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Tests;
 
-[Collection(ProgramCollection.Name)]
 public sealed class WindowRunTests
 {
-    [SkippableTheory]
+    [Theory]
     [InlineData(null)]
     [InlineData("1280x720")]
     public void A_window_run_draws_the_scene_writes_the_last_frame_and_exits_cleanly(string? window)
     {
-        Skip.If(DisplayAvailability.SkipReason is not null, DisplayAvailability.SkipReason);
+        DisplayAvailability.SkipWithoutDisplay();
+        using var display = PrivateDisplay.Start();
         using var temp = new TempDirectory();
         var args = new List<string>
         {
@@ -24,7 +24,7 @@ public sealed class WindowRunTests
             args.Add(window);
         }
 
-        var run = DesktopProgram.Run(temp.Path, null, args.ToArray());
+        var run = DesktopProgram.Run(temp.Path, display.Environment(), args.ToArray());
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var variance = ImageStats.LuminanceVariance(temp.File("shot.png"));

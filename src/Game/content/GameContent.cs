@@ -1,5 +1,3 @@
-using ScrapSaucer.Engine.Storage.Files;
-
 namespace ScrapSaucer.Game.Content;
 
 /// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
@@ -50,10 +48,14 @@ public sealed class GameContent
             throw new ContentException(directory, string.Empty, "the content folder does not exist");
         }
 
-        // One cap over every file of the run's content.
-        var reader = new CappedReader();
-        var balance = ReadChecked(reader, directory, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
-        var list = ReadChecked(reader, directory, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
+        return Load(new ContentFolder(directory));
+    }
+
+    /// <summary>Loads and validates every file read through <paramref name="files"/>.</summary>
+    internal static GameContent Load(IContentFiles files)
+    {
+        var balance = ReadChecked(files, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
+        var list = ReadChecked(files, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
         {
             c.NotEmpty(l.Levels, "levels");
             for (var i = 0; i < l.Levels.Length; i++)
@@ -70,8 +72,8 @@ public sealed class GameContent
         {
             if (!levels.ContainsKey(name))
             {
-                levels[name] = ReadChecked(reader, directory, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
-                surfaceMaps[name] = SurfaceMapAsset.Load(directory, name, reader);
+                levels[name] = ReadChecked(files, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
+                surfaceMaps[name] = files.SurfaceMap(name);
             }
         }
 
@@ -97,11 +99,11 @@ public sealed class GameContent
         return true;
     }
 
-    private static T ReadChecked<T>(CappedReader reader, string directory, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
+    private static T ReadChecked<T>(IContentFiles files, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
         where T : class
     {
         var display = Path.Combine("content", relative);
-        var data = ContentReader.Read(Path.Combine(directory, relative), display, info, reader);
+        var data = files.Read(relative, display, info);
         validate(data, new ContentValidator(display));
         return data;
     }

@@ -25,10 +25,7 @@ public class FrameStepTests
     {
         var world = new World();
         var counter = new GameObject("c").AddComponent<FixedCounter>();
-        for (var i = 0; i < frames; i++)
-        {
-            world.Step(1f / framesPerSecond);
-        }
+        world.StepFrames(frames, 1f / framesPerSecond);
 
         Assert.Equal(expectedSteps, counter.Count);
         Assert.Equal(0.02f, counter.SeenDelta);
@@ -53,10 +50,7 @@ public class FrameStepTests
     public void TimeCountsFramesAndGameTime()
     {
         var world = new World();
-        for (var i = 0; i < 120; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(120);
 
         Assert.Equal(120, world.Time.FrameCount);
         Assert.Equal(2.0, world.Time.TimeAsDouble, 5);
@@ -71,16 +65,10 @@ public class FrameStepTests
             new GameObject($"o{i}").AddComponent<FixedCounter>();
         }
 
-        for (var i = 0; i < 10; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(300);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

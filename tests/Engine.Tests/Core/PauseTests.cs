@@ -62,10 +62,7 @@ public class PauseTests
         f.World.Step(1f / 60f);
         ticker.Begin();
         mover.Transform.TweenLocalY(10f, 4f);
-        for (var i = 0; i < 90; i++)
-        {
-            f.World.Step(1f / 60f);
-        }
+        f.World.StepFrames(90);
 
         var time = f.World.Time.TimeAsDouble;
         var seen = (ticker.Updates, ticker.FixedUpdates, ticker.LateUpdates, ticker.FrameRoutineSteps, ticker.WaitsDone);
@@ -73,10 +70,7 @@ public class PauseTests
         Assert.True(height > 0f && ticker.WaitsDone == 1, "the clock should run before the pause");
 
         f.World.Time.Paused = true;
-        for (var i = 0; i < 300; i++)
-        {
-            f.World.Step(1f / 60f);
-        }
+        f.World.StepFrames(300);
 
         var centre = UIFixture.Screen(540f, 960f);
         f.Press(centre);
@@ -90,10 +84,7 @@ public class PauseTests
         Assert.Equal(height, mover.Transform.LocalPosition.Y);
 
         f.World.Time.Paused = false;
-        for (var i = 0; i < 60; i++)
-        {
-            f.World.Step(1f / 60f);
-        }
+        f.World.StepFrames(60);
 
         Assert.Equal(seen.Updates + 60, ticker.Updates);
         Assert.Equal(seen.WaitsDone + 1, ticker.WaitsDone);

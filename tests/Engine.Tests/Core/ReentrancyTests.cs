@@ -121,10 +121,7 @@ public class ReentrancyTests
     public void FixedTimeNeverRunsAheadOfGameTime()
     {
         var world = new World();
-        for (var i = 0; i < 50000; i++)
-        {
-            world.Step(0.0199999f);
-        }
+        world.StepFrames(50000, 0.0199999f);
 
         Assert.True(world.Time.FixedTimeAsDouble <= world.Time.TimeAsDouble + 1e-6, $"{world.Time.FixedTimeAsDouble} > {world.Time.TimeAsDouble}");
     }

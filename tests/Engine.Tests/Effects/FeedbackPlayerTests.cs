@@ -31,7 +31,7 @@ public sealed class FeedbackPlayerTests
         _player.Play();
         Assert.Equal(new[] { ("a", 0) }, _calls);
 
-        StepFrames(6);
+        _world.StepFrames(6, Frame);
 
         Assert.Equal(new[] { ("a", 0), ("b", 2), ("c", 2), ("d", 6) }, _calls);
         Assert.False(_player.IsPlaying);
@@ -46,10 +46,10 @@ public sealed class FeedbackPlayerTests
         _player.Completed += () => completed++;
 
         _player.Play();
-        StepFrames(5);
+        _world.StepFrames(5, Frame);
         Assert.True(_player.IsPlaying);
 
-        StepFrames(1);
+        _world.StepFrames(1, Frame);
         Assert.False(_player.IsPlaying);
         Assert.Equal(1, completed);
         Assert.Equal(0.28f, _player.TotalDuration, 4);
@@ -63,7 +63,7 @@ public sealed class FeedbackPlayerTests
 
         _player.Play();
         _player.Stop();
-        StepFrames(4);
+        _world.StepFrames(4, Frame);
 
         Assert.Single(_calls);
         Assert.False(_player.IsPlaying);
@@ -76,9 +76,9 @@ public sealed class FeedbackPlayerTests
         AddCall("b", 0.09f);
 
         _player.Play();
-        StepFrames(1);
+        _world.StepFrames(1, Frame);
         _player.Play();
-        StepFrames(2);
+        _world.StepFrames(2, Frame);
 
         Assert.Equal(new[] { ("a", 0), ("a", 1), ("b", 3) }, _calls);
     }
@@ -110,10 +110,10 @@ public sealed class FeedbackPlayerTests
         _player.Steps.Add(new PunchScaleFeedback { Punch = new Vector3(0.5f), PunchDuration = 0.4f });
 
         _player.Play();
-        StepFrames(3);
+        _world.StepFrames(3, Frame);
         Assert.NotEqual(new Vector3(2f), _sign.Transform.LocalScale);
         _player.Play();
-        StepFrames(12);
+        _world.StepFrames(12, Frame);
 
         Assert.Equal(new Vector3(2f), _sign.Transform.LocalScale);
     }
@@ -127,9 +127,9 @@ public sealed class FeedbackPlayerTests
 
         _player.Play();
         Assert.Equal(Color.Red, renderer.Color);
-        StepFrames(2);
+        _world.StepFrames(2, Frame);
         _player.Play();
-        StepFrames(6);
+        _world.StepFrames(6, Frame);
 
         Assert.Equal(Color.Gray, renderer.Color);
     }
@@ -164,7 +164,7 @@ public sealed class FeedbackPlayerTests
 
         _player.Play();
         _sign.SetActive(false);
-        StepFrames(4);
+        _world.StepFrames(4, Frame);
         _player.Play();
 
         Assert.Single(_calls);
@@ -173,12 +173,4 @@ public sealed class FeedbackPlayerTests
 
     private void AddCall(string name, float delay) =>
         _player.Steps.Add(new CallFeedback(() => _calls.Add((name, _world.Time.FrameCount))) { Delay = delay });
-
-    private void StepFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            _world.Step(Frame);
-        }
-    }
 }

@@ -31,7 +31,7 @@ public sealed class ParticleSystemTests
         Assert.Equal(12, _system.ParticleCount);
         Assert.True(_system.IsPlaying);
 
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
         Assert.Equal(15, _system.ParticleCount);
         foreach (var particle in _system.Particles)
         {
@@ -47,11 +47,11 @@ public sealed class ParticleSystemTests
         _system.StartLifetime = 0.5f;
 
         _system.Play();
-        Steps(0.46f);
+        _world.StepSeconds(0.46f, Frame);
         Assert.Equal(5, _system.ParticleCount);
         Assert.True(_system.IsPlaying);
 
-        Steps(0.06f);
+        _world.StepSeconds(0.06f, Frame);
         Assert.Equal(0, _system.ParticleCount);
         Assert.False(_system.IsPlaying);
     }
@@ -65,7 +65,7 @@ public sealed class ParticleSystemTests
         _system.EndColor = new Color(1f, 0f, 0f, 0f);
         _system.Emit(1);
 
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         var particle = _system.Particles[0];
         Assert.Equal(0.5f, particle.Size, 3);
@@ -80,7 +80,7 @@ public sealed class ParticleSystemTests
         _system.StartLifetime = 5f;
         _system.Emit(1);
 
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
 
         var particle = _system.Particles[0];
         Assert.Equal(-10f, particle.Velocity.Y, 3);
@@ -97,10 +97,10 @@ public sealed class ParticleSystemTests
         _system.StartLifetime = 10f;
 
         _system.Play();
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
         Assert.InRange(_system.ParticleCount, 9, 10);
 
-        Steps(2f);
+        _world.StepSeconds(2f, Frame);
         Assert.InRange(_system.ParticleCount, 19, 20);
         Assert.False(_system.IsEmitting);
     }
@@ -147,7 +147,7 @@ public sealed class ParticleSystemTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         copy.Play();
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(8, copy.ParticleCount);
@@ -186,7 +186,7 @@ public sealed class ParticleSystemTests
 
         _emitter.Transform.Position += new Vector3(5f, 0f, 0f);
         local.Transform.Position = new Vector3(0f, 0f, 9f);
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
 
         Assert.Equal(new Vector3(3f, 2f, 1f), _system.Particles[0].Position);
         Assert.Equal(new Vector3(0f, 0f, 9f), local.Particles[0].Position);
@@ -215,24 +215,15 @@ public sealed class ParticleSystemTests
         _system.EmissionRate = 100f;
         _system.Looping = true;
         _system.Play();
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         var count = _system.ParticleCount;
 
         _system.Stop();
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.False(_system.IsPlaying);
         Assert.Equal(count, _system.ParticleCount);
 
         _system.Stop(clear: true);
         Assert.Equal(0, _system.ParticleCount);
-    }
-
-    private void Steps(float seconds)
-    {
-        var frames = (int)MathF.Round(seconds / Frame);
-        for (var i = 0; i < frames; i++)
-        {
-            _world.Step(Frame);
-        }
     }
 }

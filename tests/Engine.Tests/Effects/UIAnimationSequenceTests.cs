@@ -49,10 +49,7 @@ public sealed class UIAnimationSequenceTests
 
         _sequence.PlayForward();
         Assert.True(_group.BlocksRaycasts);
-        for (var i = 0; i < 40; i++)
-        {
-            _world.Step(Frame);
-        }
+        _world.StepFrames(40, Frame);
 
         _sequence.PlayBackward();
         Assert.False(_group.BlocksRaycasts);
@@ -68,11 +65,11 @@ public sealed class UIAnimationSequenceTests
         Assert.Equal(0f, _group.Alpha);
         Assert.True(_sequence.IsPlaying);
 
-        StepSeconds(0.5f, 0.05f);
+        _world.StepSeconds(0.5f, 0.05f);
         Assert.Equal(0.75f, _group.Alpha, 3);
 
-        StepSeconds(0.5f, 0.05f);
-        StepSeconds(0.5f, 0.05f);
+        _world.StepSeconds(0.5f, 0.05f);
+        _world.StepSeconds(0.5f, 0.05f);
         Assert.Equal(1f, _group.Alpha);
         Assert.False(_sequence.IsPlaying);
         Assert.Equal(1, _forwardEnds);
@@ -117,7 +114,7 @@ public sealed class UIAnimationSequenceTests
         _group.Alpha = 0.4f;
 
         _sequence.PlayBackward();
-        StepSeconds(1f, Frame);
+        _world.StepSeconds(1f, Frame);
 
         Assert.False(_sequence.IsPlaying);
         Assert.Equal(0, _backwardEnds);
@@ -129,14 +126,14 @@ public sealed class UIAnimationSequenceTests
     {
         _sequence.Steps.Add(new FadeStep { Target = _group, From = 0f, To = 1f, Duration = 0.5f });
         _sequence.PlayForward();
-        StepSeconds(1f, Frame);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(1, _forwardEnds);
 
         _sequence.PlayForward();
 
         Assert.Equal(0f, _group.Alpha);
         Assert.True(_sequence.IsPlaying);
-        StepSeconds(1f, Frame);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(2, _forwardEnds);
     }
 
@@ -145,12 +142,12 @@ public sealed class UIAnimationSequenceTests
     {
         _sequence.Steps.Add(new FadeStep { Target = _group, From = 0f, To = 1f, Duration = 1f });
         _sequence.PlayForward();
-        StepSeconds(0.5f, 0.05f);
+        _world.StepSeconds(0.5f, 0.05f);
 
         _sequence.PlayForward();
 
         Assert.Equal(0.5f, _sequence.Time, 3);
-        StepSeconds(0.5f, 0.05f);
+        _world.StepSeconds(0.5f, 0.05f);
         Assert.Equal(1, _forwardEnds);
     }
 
@@ -168,21 +165,21 @@ public sealed class UIAnimationSequenceTests
         Assert.Equal(0f, target.LocalScale.X);
         Assert.Equal(0.25f, _group.Alpha);
 
-        StepSeconds(0.2f, 0.05f);
+        _world.StepSeconds(0.2f, 0.05f);
         Assert.Equal(0.6f, target.LocalScale.X, 3);
         Assert.Equal(0.25f, _group.Alpha);
 
-        StepSeconds(0.3f, 0.05f);
+        _world.StepSeconds(0.3f, 0.05f);
         Assert.Equal(1.1f, target.LocalScale.X, 3);
 
-        StepSeconds(0.2f, 0.05f);
+        _world.StepSeconds(0.2f, 0.05f);
         Assert.Equal(1f, target.LocalScale.X, 3);
 
         // Back from the end: the first step takes over again before its own end.
         _sequence.PlayBackward();
-        StepSeconds(0.4f, 0.05f);
+        _world.StepSeconds(0.4f, 0.05f);
         Assert.Equal(0.6f, target.LocalScale.X, 3);
-        StepSeconds(0.3f, 0.05f);
+        _world.StepSeconds(0.3f, 0.05f);
         Assert.Equal(0f, target.LocalScale.X, 3);
         Assert.Equal(0.25f, _group.Alpha, 3);
     }
@@ -204,7 +201,7 @@ public sealed class UIAnimationSequenceTests
         _sequence.PlayForward();
         _world.DestroyImmediate(other);
 
-        StepSeconds(0.5f, Frame);
+        _world.StepSeconds(0.5f, Frame);
 
         Assert.Equal(1, _forwardEnds);
     }
@@ -223,19 +220,10 @@ public sealed class UIAnimationSequenceTests
         };
 
         _sequence.PlayForward();
-        StepSeconds(0.5f, Frame);
+        _world.StepSeconds(0.5f, Frame);
 
         Assert.Equal(1, _forwardEnds);
         Assert.Equal(1, _backwardEnds);
         Assert.Equal(0, _world.UIAnimations.PlayingCount);
-    }
-
-    private void StepSeconds(float seconds, float frame)
-    {
-        var frames = (int)MathF.Round(seconds / frame);
-        for (var i = 0; i < frames; i++)
-        {
-            _world.Step(frame);
-        }
     }
 }

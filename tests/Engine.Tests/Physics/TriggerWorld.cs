@@ -64,10 +64,7 @@ public sealed class TriggerWorld
     public string Run(int frames = 1)
     {
         Log.Clear();
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Step);
-        }
+        World.StepFrames(frames, Step);
 
         return Events();
     }

@@ -52,10 +52,7 @@ public class RoutineTests
         var resumed = new[] { -1 };
 
         owner.StartRoutine(WaitThenMark(HalfSecond, resumed, world));
-        for (var i = 0; i < framesPerSecond; i++)
-        {
-            world.Step(1f / framesPerSecond);
-        }
+        world.StepFrames(framesPerSecond, 1f / framesPerSecond);
 
         Assert.Equal(expectedFrame, resumed[0]);
     }
@@ -79,10 +76,7 @@ public class RoutineTests
             default: owner.GameObject.Destroy(); break;
         }
 
-        for (var i = 0; i < 4; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(4);
 
         // Destruction is deferred to the end of the frame, so that frame's resume still runs.
         Assert.Equal(how == "destroy" ? new[] { "a.1", "a.2" } : new[] { "a.1" }, _log);
@@ -185,16 +179,10 @@ public class RoutineTests
             owner.StartRoutine(Forever());
         }
 
-        for (var i = 0; i < 60; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(600);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -34,7 +34,7 @@ public sealed class FileSafetyTests : IDisposable
         Plant(plant, path);
 
         var reader = new CappedReader(fileCap: 1024 * 1024);
-        var refused = await Assert.ThrowsAsync<FileRefusedException>(() => Task.Run(() => reader.Read(path, "content/levels/level.json")).WaitAsync(TimeSpan.FromSeconds(20)));
+        var refused = await Assert.ThrowsAsync<FileRefusedException>(() => Task.Run(() => reader.Read(path, "content/levels/level.json")).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
 
         Assert.Equal("content/levels/level.json " + expected, refused.Message);
         Assert.Equal(0, reader.TotalRead);
@@ -77,7 +77,7 @@ public sealed class FileSafetyTests : IDisposable
         var path = PathOf("run.log");
         Plant(plant == "link to a file" ? "link to victim" : plant, path);
 
-        await Assert.ThrowsAsync<FileRefusedException>(() => Task.Run(() => SafeFileOpener.OpenAppend(path, "run.log")).WaitAsync(TimeSpan.FromSeconds(20)));
+        await Assert.ThrowsAsync<FileRefusedException>(() => Task.Run(() => SafeFileOpener.OpenAppend(path, "run.log")).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
 
         Assert.Equal("precious", File.ReadAllText(victim));
     }

@@ -15,7 +15,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
     public static TheoryData<float> Floats => new()
     {
-        0.1f, -0f, 1e-45f, float.MaxValue, float.MinValue, 3.4028235e38f, 123456.79f,
+        0.1f, -0f, 1e-45f, float.MaxValue, float.MinValue, MathF.BitDecrement(float.MaxValue), 123456.79f,
         float.NaN, float.PositiveInfinity, float.NegativeInfinity,
     };
 
@@ -259,8 +259,8 @@ public sealed class KeyValueStoreTests : IDisposable
                 break;
         }
 
-        var store = running ?? await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
-        await Task.Run(() => store.SetInt("Money", 9)).WaitAsync(TimeSpan.FromSeconds(20));
+        var store = running ?? await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        await Task.Run(() => store.SetInt("Money", 9), TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
 
         Assert.Equal("precious", File.ReadAllText(victim));
         Assert.Equal(FileKind.Regular, FileKinds.Of(_dir.StoreFile));
@@ -340,7 +340,7 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         // Opening a pipe for reading blocks until a writer comes; the store must not.
-        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
 
         var warning = Assert.Single(_warnings);
         Assert.Contains(kind == "pipe" ? "not a regular file" : "a folder, not a file", warning, StringComparison.Ordinal);

@@ -42,7 +42,7 @@ public class EasingTests
         var tween = fixture.Target.TweenLocalY(1f, 1f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
 
-        fixture.Step(1, 0.25f);
+        fixture.World.StepFrames(1, 0.25f);
         TweenFixture.Near(0.4375f, fixture.Target.LocalPosition.Y);
     }
 }

@@ -86,7 +86,7 @@ public class PunchKeyframesTests
         var left = false;
         while (tween.IsActive)
         {
-            fixture.Step(1, 1f / 240f);
+            fixture.World.StepFrames(1, 1f / 240f);
             var along = Vector3.Dot(fixture.Target.LocalScale - Vector3.One, direction);
             Assert.True(along >= -1e-6f, $"crossed the start by {along} at frame {frames}");
             left |= along > 0.1f;
@@ -106,7 +106,7 @@ public class PunchKeyframesTests
         var lowest = 1f;
         while (tween.IsActive)
         {
-            fixture.Step(1, 1f / 240f);
+            fixture.World.StepFrames(1, 1f / 240f);
             lowest = MathF.Min(lowest, fixture.Target.LocalScale.X);
         }
 
@@ -120,7 +120,7 @@ public class PunchKeyframesTests
         fixture.Target.LocalScale = new Vector3(2f, 2f, 2f);
         var tween = fixture.Target.PunchScale(Vector3.Zero, 0.5f);
 
-        fixture.Step(3);
+        fixture.StepFrames(3);
         Assert.Equal(new Vector3(2f, 2f, 2f), fixture.Target.LocalScale);
         fixture.StepUntilStopped(tween);
         Assert.Equal(new Vector3(2f, 2f, 2f), fixture.Target.LocalScale);

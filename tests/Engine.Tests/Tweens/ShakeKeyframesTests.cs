@@ -32,7 +32,7 @@ public class ShakeKeyframesTests
             var positions = new List<Vector3>();
             while (tween.IsActive)
             {
-                fixture.Step();
+                fixture.StepFrames();
                 positions.Add(fixture.Target.LocalPosition);
             }
 
@@ -52,7 +52,7 @@ public class ShakeKeyframesTests
         var moved = false;
         while (tween.IsActive)
         {
-            fixture.Step();
+            fixture.StepFrames();
             var p = fixture.Target.LocalPosition;
             for (var axis = 0; axis < 3; axis++)
             {

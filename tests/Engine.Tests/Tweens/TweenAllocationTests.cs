@@ -55,7 +55,7 @@ public class TweenAllocationTests
                 fixture.Target.TweenLocalY(i, 0.05f);
             }
 
-            fixture.Step(5);
+            fixture.StepFrames(5);
         }
 
         Assert.Equal(0, fixture.Tweens.ActiveCount);
@@ -72,7 +72,7 @@ public class TweenAllocationTests
         var punch = new Vector3(0.2f, 0.2f, 0.2f);
         // Warm the code paths once, then take every reserved tween at once.
         fixture.Target.PunchScale(punch, 0.5f).Kill();
-        fixture.Step(2);
+        fixture.StepFrames(2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 6; i++)

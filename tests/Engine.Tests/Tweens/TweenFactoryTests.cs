@@ -96,11 +96,11 @@ public class TweenFactoryTests
                 break;
         }
 
-        fixture.Step(1, 0.5f);
+        fixture.World.StepFrames(1, 0.5f);
         var half = read();
         Assert.True(Vector4.Distance(start + (end - start) * 0.75f, half) < 1e-4f, $"half way: {half}");
 
-        fixture.Step(1, 0.5f);
+        fixture.World.StepFrames(1, 0.5f);
         Assert.Equal(end, read());
     }
 
@@ -109,9 +109,9 @@ public class TweenFactoryTests
     {
         var fixture = new TweenFixture();
         fixture.Target.TweenLocalY(2f, 1f);
-        fixture.Step(1, 0.5f);
+        fixture.World.StepFrames(1, 0.5f);
         fixture.Target.LocalPosition = fixture.Target.LocalPosition with { X = 9f };
-        fixture.Step(1, 0.5f);
+        fixture.World.StepFrames(1, 0.5f);
 
         Assert.Equal(new Vector3(9f, 2f, 0f), fixture.Target.LocalPosition);
     }
@@ -123,11 +123,11 @@ public class TweenFactoryTests
         var owner = new GameObject("owner");
         var writes = 0;
         var tween = fixture.Tweens.To(() => 0f, _ => writes++, 1f, 1f, owner);
-        fixture.Step();
+        fixture.StepFrames();
         Assert.Same(owner, tween.Target);
 
         fixture.World.DestroyImmediate(owner);
-        fixture.Step(3);
+        fixture.StepFrames(3);
 
         Assert.Equal(1, writes);
         Assert.False(tween.IsActive);
@@ -140,7 +140,7 @@ public class TweenFactoryTests
         var zero = fixture.Target.TweenLocalY(3f, 0f);
         var negative = new GameObject("n").Transform.TweenLocalScaleX(5f, -1f);
 
-        fixture.Step(1, 0f);
+        fixture.World.StepFrames(1, 0f);
 
         Assert.Equal(3f, fixture.Target.LocalPosition.Y);
         Assert.False(zero.IsActive);
@@ -148,10 +148,10 @@ public class TweenFactoryTests
 
         // A kept one still goes back to its start.
         var kept = fixture.Target.TweenLocalY(8f, 0f).SetAutoKill(false);
-        fixture.Step();
+        fixture.StepFrames();
         Assert.Equal(8f, fixture.Target.LocalPosition.Y);
         kept.PlayBackwards();
-        fixture.Step();
+        fixture.StepFrames();
         Assert.Equal(3f, fixture.Target.LocalPosition.Y);
         Assert.False(kept.IsComplete);
     }

@@ -5,7 +5,7 @@ using ScrapSaucer.Engine.Tweens;
 namespace ScrapSaucer.Engine.Tests.Tweens;
 
 /// <summary>A world with one object to tween and a log of callbacks in the order they ran.</summary>
-internal sealed class TweenFixture
+internal sealed class TweenFixture : IStepRig
 {
     public const float Frame = 1f / 60f;
 
@@ -16,6 +16,8 @@ internal sealed class TweenFixture
     }
 
     public World World { get; }
+
+    float IStepRig.Frame => Frame;
 
     public Transform Target { get; }
 
@@ -30,24 +32,10 @@ internal sealed class TweenFixture
         .OnComplete(() => Log.Add("complete"))
         .OnPause(() => Log.Add("pause"));
 
-    public void Step(int frames = 1, float dt = Frame)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(dt);
-        }
-    }
-
     /// <summary>Steps until the tween stops playing and returns the frames it took.</summary>
     public int StepUntilStopped(Tween tween, float dt = Frame, int limit = 10_000)
     {
-        var frames = 0;
-        while (tween.IsPlaying && frames < limit)
-        {
-            World.Step(dt);
-            frames++;
-        }
-
+        World.StepUntil(() => !tween.IsPlaying, limit, out var frames, dt);
         return frames;
     }
 

@@ -17,7 +17,7 @@ public class TweenPlaybackTests
         var outward = new List<float> { 0f };
         for (var i = 0; i < 18; i++)
         {
-            fixture.Step();
+            fixture.StepFrames();
             outward.Add(fixture.Target.LocalPosition.Y);
         }
 
@@ -27,7 +27,7 @@ public class TweenPlaybackTests
         tween.PlayBackwards();
         for (var i = 17; i >= 0; i--)
         {
-            fixture.Step();
+            fixture.StepFrames();
             TweenFixture.Near(outward[i], fixture.Target.LocalPosition.Y);
         }
 
@@ -63,13 +63,13 @@ public class TweenPlaybackTests
     {
         var fixture = new TweenFixture();
         var tween = fixture.Target.TweenLocalY(4f, 1f).SetAutoKill(false);
-        fixture.Step(30);
+        fixture.StepFrames(30);
         tween.PlayBackwards();
-        fixture.Step(12);
+        fixture.StepFrames(12);
         // Forwards again from wherever it stood.
         var reached = fixture.Target.LocalPosition.Y;
         tween.PlayForward();
-        fixture.Step();
+        fixture.StepFrames();
         Assert.True(fixture.Target.LocalPosition.Y > reached);
 
         Assert.Equal(41, fixture.StepUntilStopped(tween));
@@ -82,12 +82,12 @@ public class TweenPlaybackTests
         var fixture = new TweenFixture();
         var tween = fixture.Logged(fixture.Target.TweenLocalY(1f, 0.1f).SetAutoKill(false));
 
-        fixture.Step(1, 0.2f);
+        fixture.World.StepFrames(1, 0.2f);
         Assert.Equal(new[] { "update", "complete", "pause" }, fixture.Log);
 
         fixture.Log.Clear();
         tween.PlayBackwards();
-        fixture.Step(1, 0.2f);
+        fixture.World.StepFrames(1, 0.2f);
         Assert.Equal(new[] { "update", "rewind", "pause" }, fixture.Log);
     }
 
@@ -100,7 +100,7 @@ public class TweenPlaybackTests
         fixture.Log.Clear();
 
         tween.PlayForward();
-        fixture.Step(3);
+        fixture.StepFrames(3);
         Assert.False(tween.IsPlaying);
         Assert.Empty(fixture.Log);
 
@@ -108,7 +108,7 @@ public class TweenPlaybackTests
         fixture.StepUntilStopped(tween);
         fixture.Log.Clear();
         tween.PlayBackwards();
-        fixture.Step(3);
+        fixture.StepFrames(3);
         Assert.False(tween.IsPlaying);
         Assert.Empty(fixture.Log);
     }
@@ -118,12 +118,12 @@ public class TweenPlaybackTests
     {
         var fixture = new TweenFixture();
         var tween = fixture.Logged(fixture.Target.TweenLocalY(1f, 1f));
-        fixture.Step(10);
+        fixture.StepFrames(10);
         var y = fixture.Target.LocalPosition.Y;
 
         tween.Pause();
         tween.Pause();
-        fixture.Step(10);
+        fixture.StepFrames(10);
 
         Assert.Equal(new[] { "pause" }, fixture.Events());
         Assert.Equal(y, fixture.Target.LocalPosition.Y);
@@ -136,8 +136,8 @@ public class TweenPlaybackTests
         var fixture = new TweenFixture();
         var tween = fixture.Logged(fixture.Target.TweenLocalY(1f, 0.5f));
 
-        fixture.Step(30);
-        fixture.Step(5);
+        fixture.StepFrames(30);
+        fixture.StepFrames(5);
 
         Assert.Equal(new[] { "complete" }, fixture.Events());
         Assert.False(tween.IsActive);
@@ -155,8 +155,8 @@ public class TweenPlaybackTests
 
         for (var i = 0; i < 40; i++)
         {
-            coarse.Step(1, 1f / 30f);
-            fine.Step(2, 1f / 60f);
+            coarse.World.StepFrames(1, 1f / 30f);
+            fine.World.StepFrames(2, 1f / 60f);
             TweenFixture.Near(coarse.Target.LocalPosition.Y, fine.Target.LocalPosition.Y);
         }
 
@@ -172,8 +172,8 @@ public class TweenPlaybackTests
         fixture.Target.LocalPosition = new Vector3(1e4f, 0.1f, -3.3f);
         var tween = fixture.Logged(fixture.Target.TweenLocalPosition(new Vector3(0.3f, -7.7f, 1e-3f), 0.25f));
 
-        fixture.Step(1, 5f);
-        fixture.Step(3, 5f);
+        fixture.World.StepFrames(1, 5f);
+        fixture.World.StepFrames(3, 5f);
 
         Assert.Equal(new Vector3(0.3f, -7.7f, 1e-3f), fixture.Target.LocalPosition);
         Assert.Equal(new[] { "update", "complete" }, fixture.Log);
@@ -187,7 +187,7 @@ public class TweenPlaybackTests
         var tween = fixture.Target.TweenLocalY(10f, 1f).SetEase(Ease.Linear);
         fixture.Target.LocalPosition = new Vector3(0f, 5f, 0f);
 
-        fixture.Step(1, 0.5f);
+        fixture.World.StepFrames(1, 0.5f);
 
         TweenFixture.Near(7.5f, fixture.Target.LocalPosition.Y);
         Assert.True(tween.IsPlaying);
@@ -202,12 +202,12 @@ public class TweenPlaybackTests
         var completed = other.TweenLocalY(2f, 1f);
         var completions = 0;
         completed.OnComplete(() => completions++);
-        fixture.Step(6);
+        fixture.StepFrames(6);
         var y = fixture.Target.LocalPosition.Y;
 
         stopped.Kill();
         completed.Kill(complete: true);
-        fixture.Step(6);
+        fixture.StepFrames(6);
 
         Assert.Equal(y, fixture.Target.LocalPosition.Y);
         Assert.Equal(2f, other.LocalPosition.Y);
@@ -236,7 +236,7 @@ public class TweenPlaybackTests
             made = second.TweenLocalScale(new Vector3(2f, 2f, 2f), 1f);
         });
 
-        fixture.Step();
+        fixture.StepFrames();
 
         // The self-killing tween applied its one value and stopped there.
         var y = fixture.Target.LocalPosition.Y;
@@ -249,7 +249,7 @@ public class TweenPlaybackTests
         Assert.Equal(1, fixture.Tweens.ActiveCount);
 
         var victimY = second.LocalPosition.Y;
-        fixture.Step();
+        fixture.StepFrames();
         Assert.Equal(y, fixture.Target.LocalPosition.Y);
         Assert.Equal(victimY, second.LocalPosition.Y);
         Assert.True(second.LocalScale.X > 1f);
@@ -280,9 +280,9 @@ public class TweenPlaybackTests
             }
         });
 
-        fixture.Step(6);
+        fixture.StepFrames(6);
         tween.Kill(complete: true);
-        fixture.Step(2);
+        fixture.StepFrames(2);
 
         Assert.Equal(1, completions);
         Assert.False(tween.IsActive);
@@ -321,11 +321,11 @@ public class TweenPlaybackTests
         var renderer = doomed.AddComponent<MeshRenderer>();
         var playing = fixture.Logged(doomed.Transform.TweenLocalY(1f, 1f));
         var kept = fixture.Logged(renderer.TweenColor(Color.Red, 0.05f).SetAutoKill(false));
-        fixture.Step(5);
+        fixture.StepFrames(5);
         fixture.Log.Clear();
 
         fixture.World.DestroyImmediate(doomed);
-        fixture.Step();
+        fixture.StepFrames();
 
         Assert.Empty(fixture.Log);
         Assert.False(playing.IsActive);
@@ -336,7 +336,7 @@ public class TweenPlaybackTests
         var late = new GameObject("late");
         var never = fixture.Logged(late.Transform.TweenLocalY(1f, 1f));
         fixture.World.DestroyImmediate(late);
-        fixture.Step();
+        fixture.StepFrames();
         Assert.Empty(fixture.Log);
         Assert.False(never.IsActive);
     }
@@ -382,7 +382,7 @@ public class TweenPlaybackTests
         var failing = fixture.Target.TweenLocalY(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         var healthy = new GameObject("healthy").Transform.TweenLocalY(1f, 1f);
 
-        fixture.Step(3);
+        fixture.StepFrames(3);
 
         Assert.Equal(1, fixture.World.ExceptionCount);
         Assert.False(failing.IsActive);

@@ -13,9 +13,9 @@ namespace ScrapSaucer.Game.Tests.Autoplay;
 
 public class AutoPilotTests
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+    private readonly ITestOutputHelper _output;
 
-    public AutoPilotTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
+    public AutoPilotTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void TheBotFinishesTheFirstLevelAndReachesTheSecond()
@@ -28,14 +28,11 @@ public class AutoPilotTests
         var figures = RunFigures.Of(world);
         var modesSeen = new HashSet<BotMode>();
 
-        var frames = 0;
-        const int limit = 60 * 60 * 12;
-        while (frames < limit && world.Scenes.ActiveScene?.Name != content.LevelNames[1])
+        world.StepUntil(() =>
         {
-            world.Step(1f / 60f);
             modesSeen.Add(pilot.Mode);
-            frames++;
-        }
+            return world.Scenes.ActiveScene?.Name == content.LevelNames[1];
+        }, 60 * 60 * 12, out var frames);
 
         _output.WriteLine($"frames {frames}, days {figures.DaysCompleted}, collected {figures.PartsCollected}, delivered {figures.PartsDelivered}, broken {figures.BuildingsBroken}, upgrades {figures.UpgradesBought}, coins {services.MoneyCounter.CurrentValue}");
         Assert.Equal(content.LevelNames[1], world.Scenes.ActiveScene?.Name);

@@ -16,7 +16,7 @@ public class BuildingTests
         var scene = new CityScene(seed: 3);
         var building = scene.MakeBuilding(Site + new Vector3(0, 4, 0), activeStrength: 0, withLock: false);
         var magnet = scene.MakeMagnet(freeSlots: 1);
-        scene.Step();
+        scene.StepFrames();
 
         scene.Touch(magnet.Transform, building.Transform.Position);
 
@@ -48,7 +48,7 @@ public class BuildingTests
             door.Position = new Vector3(-7, 3, 2);
             var withDoor = scene.MakeBuilding(new Vector3(-8, 2, 0), 0, withLock: false, humanSpawnPoint: door);
             var magnet = scene.MakeMagnet(freeSlots: 2);
-            scene.Step();
+            scene.StepFrames();
             scene.Touch(magnet.Transform, withDoor.Transform.Position);
             AssertAllHumansAt(scene, new Vector3(-7, 0, 2), ref releasedSomewhere);
         }
@@ -58,7 +58,7 @@ public class BuildingTests
             var scene = new CityScene(seed, preloadCount: 0);
             var withoutDoor = scene.MakeBuilding(new Vector3(12, 2, -3), 0, withLock: false);
             var magnet = scene.MakeMagnet(freeSlots: 2);
-            scene.Step();
+            scene.StepFrames();
             scene.Touch(magnet.Transform, withoutDoor.Transform.Position);
             AssertAllHumansAt(scene, new Vector3(12, 0, -3), ref releasedSomewhere);
         }
@@ -101,7 +101,7 @@ public class BuildingTests
             "full magnet" => scene.MakeMagnet(freeSlots: 0, takenSlots: 2).Transform,
             _ => scene.MakeProbe(),
         };
-        scene.Step();
+        scene.StepFrames();
 
         scene.Touch(touching, Site);
         scene.Leave(touching);
@@ -121,7 +121,7 @@ public class BuildingTests
         var scene = new CityScene();
         var building = scene.MakeBuilding(Site, activeStrength: 0, withLock: false);
         var magnet = scene.MakeMagnet(freeSlots: 0, takenSlots: 1);
-        scene.Step();
+        scene.StepFrames();
 
         scene.Touch(magnet.Transform, Site);
         Assert.True(building.GetComponent<Collider>()!.Enabled);
@@ -140,10 +140,10 @@ public class BuildingTests
         var building = scene.MakeBuilding(Site, activeStrength: 2);
         var sign = building._lockUI!;
         var magnet = scene.MakeMagnet(freeSlots: 1);
-        scene.Step();
+        scene.StepFrames();
 
         scene.BuyStrength();
-        scene.Step();
+        scene.StepFrames();
         Assert.Equal(1, scene.StrengthSubscribers());
         Assert.False(sign._unlockAnimation.IsPlaying);
         Assert.Equal("lock", sign._spriteRenderer.Sprite);
@@ -174,7 +174,7 @@ public class BuildingTests
     {
         var scene = new CityScene();
         var building = scene.MakeBuilding(Site, activeStrength: 1);
-        scene.Step();
+        scene.StepFrames();
 
         building.GameObject.SetActive(false);
         Assert.Equal(0, scene.StrengthSubscribers());
@@ -193,7 +193,7 @@ public class BuildingTests
         var scene = new CityScene();
         var bench = scene.MakeEasyObject(Site);
         var magnet = scene.MakeMagnet(freeSlots: 1);
-        scene.Step();
+        scene.StepFrames();
 
         scene.Touch(magnet.Transform, Site);
 

@@ -18,7 +18,7 @@ namespace ScrapSaucer.Game.Tests.City;
 /// A flat walkable square with the city's services: the strength upgrader and the day setter sit on inactive objects
 /// (only their level and day are read), the two spawners are live, and effects are recorded.
 /// </summary>
-internal sealed class CityScene
+internal sealed class CityScene : IStepRig
 {
     public const float Frame = 1f / 60f;
 
@@ -65,6 +65,8 @@ internal sealed class CityScene
 
     public World World { get; }
 
+    float IStepRig.Frame => Frame;
+
     public RecordingAudioSink Audio { get; } = new();
 
     public RecordingHaptics Haptics { get; } = new();
@@ -78,16 +80,6 @@ internal sealed class CityScene
     public HumanSpawner Humans { get; }
 
     public ParticlesSpawner Particles { get; }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Frame);
-        }
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
 
     public void SetStrengthLevel(int level) => BackingField(typeof(Upgrader<StrengthUpgrade>), "CurrentUpgradeIndex").SetValue(Strength, level);
 
@@ -188,13 +180,13 @@ internal sealed class CityScene
     public void Touch(Transform toucher, Vector3 at)
     {
         toucher.Position = at;
-        Step(2);
+        this.StepFrames(2);
     }
 
     public void Leave(Transform toucher)
     {
         toucher.Position = new Vector3(0, 0, -40);
-        Step(2);
+        this.StepFrames(2);
     }
 
     public int ActiveChildren<T>(Transform parent)

@@ -98,7 +98,7 @@ public class HumanSpawnerTests
         scene.Humans.SpawnHuman(scene.Humans._manPool, 2, door);
         scene.Humans.SpawnHuman(scene.Humans._manPool, 2, door);
         scene.Day.GetChild(0).GameObject.Destroy();
-        scene.Step();
+        scene.StepFrames();
         new GameObject("walk point", scene.Day).Transform.Position = new Vector3(-30, 0, 0);
 
         for (var i = 0; i < 10; i++)

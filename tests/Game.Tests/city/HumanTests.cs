@@ -35,7 +35,7 @@ public class HumanTests
         var probe = scene.MakeProbe();
         var human = Spawn(scene, new Vector3(0, 0, 0));
         var poolBefore = scene.Humans._manPool.Count;
-        scene.Step();
+        scene.StepFrames();
 
         scene.Touch(magnet.Transform, human.Transform.Position);
         scene.Leave(magnet.Transform);
@@ -85,7 +85,7 @@ public class HumanTests
 
         for (var frame = 0; frame < 60 * 40; frame++)
         {
-            scene.Step();
+            scene.StepFrames();
             visitedA |= Vector3.Distance(human.Transform.Position, a) <= 2f;
             visitedB |= Vector3.Distance(human.Transform.Position, b) <= 2f;
             Assert.True(agent.Destination == a || agent.Destination == b);

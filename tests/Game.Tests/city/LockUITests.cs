@@ -50,7 +50,7 @@ public class LockUITests
         sign.Transform.Position = new Vector3(1, 7, 2);
 
         sign.PlayLockAnimation();
-        scene.Step(5);
+        scene.StepFrames(5);
         Assert.NotEqual(new Vector3(1, 7, 2), sign.Transform.Position);
         sign.PlayLockAnimation();
         scene.StepSeconds(0.5f);

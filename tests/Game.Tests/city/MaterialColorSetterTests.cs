@@ -25,16 +25,10 @@ public class MaterialColorSetterTests
         Assert.Equal(Data.DisableColor, renderer.Color);
 
         setter.SetEnableMaterial();
-        for (var i = 0; i < 30; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(30);
 
         Assert.InRange(renderer.Color.G, 0.21f, 0.99f);
-        for (var i = 0; i < 31; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(31);
 
         Assert.Equal(Data.EnableColor, renderer.Color);
     }

@@ -37,7 +37,7 @@ public class ParticleTests
         scene.Particles.SpawnParticle(ParticleType.FireBall, new Vector3(-1, 0, 2));
         Assert.Equal(1, scene.Particles.Transform.ChildCount);
         Assert.True(fireball.GameObject.ActiveSelf);
-        scene.Step();
+        scene.StepFrames();
         Assert.InRange(fireball.LocalScale.X, 0.001f, 1f);
     }
 

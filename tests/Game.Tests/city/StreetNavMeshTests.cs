@@ -6,6 +6,8 @@ using ScrapSaucer.Game.Tests.Scenes;
 
 namespace ScrapSaucer.Game.Tests.City;
 
+// The tests share one street mesh, whose path searches reuse its buffers: one at a time.
+[TestClass(DisableParallelization = true)]
 public sealed class StreetNavMeshTests
 {
     private static readonly Lazy<(StreetNavMesh Streets, List<Vector2[]> Outlines)> Town = new(() =>

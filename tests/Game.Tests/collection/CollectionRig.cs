@@ -9,7 +9,7 @@ using ScrapSaucer.Game.Player;
 namespace ScrapSaucer.Game.Tests.Collection;
 
 /// <summary>A saucer with a magnet and a stack of slot groups, driven like a saucer does it, plus loose parts.</summary>
-internal sealed class CollectionRig
+internal sealed class CollectionRig : IStepRig
 {
     public const float Step = 0.02f;
 
@@ -62,6 +62,8 @@ internal sealed class CollectionRig
 
     public World World { get; }
 
+    float IStepRig.Frame => Step;
+
     public RecordingHaptics Haptics { get; }
 
     public GameObject Saucer { get; }
@@ -94,27 +96,9 @@ internal sealed class CollectionRig
         return part;
     }
 
-    public void Run(float seconds)
-    {
-        var frames = (int)MathF.Round(seconds / Step);
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Step);
-        }
-    }
-
-    /// <summary>Steps until the condition holds; returns the seconds it took, or fails after the limit.</summary>
-    public float RunUntil(Func<bool> condition, float limit = 10f)
-    {
-        var start = World.Time.Time;
-        while (!condition())
-        {
-            Assert.True(World.Time.Time - start < limit, "condition not reached in time");
-            World.Step(Step);
-        }
-
-        return World.Time.Time - start;
-    }
+    /// <summary>Steps until the condition holds, or fails after the limit.</summary>
+    public void RunUntil(Func<bool> condition, float limit = 10f) =>
+        Assert.True(this.StepUntil(condition, Stepper.FramesIn(limit, Step)), "condition not reached in time");
 
     public int FreeSlots()
     {

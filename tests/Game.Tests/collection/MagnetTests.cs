@@ -17,10 +17,10 @@ public class MagnetTests
         var collider = part.GetComponent<BoxCollider>()!;
         Assert.True(body.FreezeRotation && body.IsKinematic && !body.UseGravity);
 
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
         Assert.True(part.CanMagnet);
         part.Transform.Position = Vector3.Zero;
-        rig.Run(0.02f);
+        rig.StepSeconds(0.02f);
 
         Assert.False(part.CanMagnet);
         Assert.False(body.FreezeRotation);
@@ -30,7 +30,7 @@ public class MagnetTests
         Assert.Equal([HapticPreset.Selection], rig.Haptics.Played);
         Assert.False(rig.Slots[0].GameObject.ActiveSelf);
 
-        rig.Run(0.7f);
+        rig.StepSeconds(0.7f);
         Assert.Equal(new Vector3(0.5f), part.Transform.LocalScale);
     }
 
@@ -44,27 +44,27 @@ public class MagnetTests
         rig.Magnet.OnFull += () => full++;
 
         var first = rig.AddPart(Vector3.Zero);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.False(rig.Slots[1].GameObject.ActiveSelf);
         Assert.True(rig.Slots[2].GameObject.ActiveSelf);
         Assert.True(rig.Magnet.CanStack);
 
         var second = rig.AddPart(Vector3.Zero);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.False(rig.Slots[2].GameObject.ActiveSelf);
         Assert.False(rig.Magnet.CanStack);
 
         var third = rig.AddPart(Vector3.Zero);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.Equal(1, full);
         Assert.True(third.CanMagnet);
         Assert.Equal(Vector3.Zero, third.Transform.Position);
 
         // Every new contact of the same loose part raises it again.
         third.Transform.Position = new Vector3(50f, 0f, 0f);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         third.Transform.Position = Vector3.Zero;
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.Equal(2, full);
         Assert.False(first.CanMagnet || second.CanMagnet);
     }
@@ -78,19 +78,19 @@ public class MagnetTests
     {
         var rig = new CollectionRig([1]);
         var held = rig.AddPart(Vector3.Zero);
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
         var waiting = new List<Part>();
         for (var i = 0; i < resting; i++)
         {
             waiting.Add(rig.AddPart(new Vector3(0.5f * i, 0f, 0f)));
         }
 
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
         Assert.All(waiting, part => Assert.True(part.CanMagnet));
         if (leaveFirst)
         {
             waiting.ForEach(part => part.Transform.Position = new Vector3(50f, 0f, 0f));
-            rig.Run(0.1f);
+            rig.StepSeconds(0.1f);
         }
 
         // Each delivery frees the one slot; nothing moves in or out of reach meanwhile.
@@ -98,7 +98,7 @@ public class MagnetTests
         for (var i = 0; i < slotsFreed; i++)
         {
             last.GameObject.SetActive(false);
-            rig.Run(0.1f);
+            rig.StepSeconds(0.1f);
             last = waiting.Find(part => !part.CanMagnet && part.GameObject.ActiveSelf) ?? last;
         }
 
@@ -117,7 +117,7 @@ public class MagnetTests
         var full = 0;
         rig.Magnet.OnFull += () => full++;
         var part = rig.AddPart(Vector3.Zero);
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
 
         Assert.False(rig.Magnet.CanStack);
         Assert.Equal(1, full);
@@ -156,7 +156,7 @@ public class MagnetTests
             }
         }
 
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
         Assert.Equal(slot.Position, part.Transform.Position);
         // 25 steps of 0.4 units, give or take one for rounding.
         Assert.InRange(flight, 0.49f, 0.53f);
@@ -174,21 +174,21 @@ public class MagnetTests
         rig.RunUntil(() => rig.Magnet.IsHaveElements);
 
         // Straight up towards the first point while the first leg lasts.
-        rig.Run(0.3f);
+        rig.StepSeconds(0.3f);
         Assert.Equal(0f, part.Transform.Position.X, 4);
         Assert.Equal(0f, part.Transform.Position.Z, 4);
         Assert.True(part.Transform.Position.Y > 1f);
 
-        rig.Run(0.4f);
+        rig.StepSeconds(0.4f);
         var toSlot = Vector3.Distance(part.Transform.Position, slot);
-        rig.Run(0.2f);
+        rig.StepSeconds(0.2f);
         Assert.True(Vector3.Distance(part.Transform.Position, slot) < toSlot - 0.9f);
         Assert.True(part.Transform.Position.Y < firstPoint.Y);
 
         // It keeps to its slot wherever the slot goes.
         rig.RunUntil(() => part.Transform.Position == rig.Slots[0].Position);
         rig.StackRoot.Position += new Vector3(0.05f, 0f, 0f);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.Equal(rig.Slots[0].Position, part.Transform.Position);
     }
 
@@ -197,9 +197,9 @@ public class MagnetTests
     {
         var rig = new CollectionRig([3], collectDelay: 0.2f);
         var early = rig.AddPart(Vector3.Zero);
-        rig.Run(0.1f);
+        rig.StepSeconds(0.1f);
         var late = rig.AddPart(Vector3.Zero);
-        rig.Run(0.3f);
+        rig.StepSeconds(0.3f);
 
         Assert.Same(late, rig.Magnet.GetPart());
         Assert.True(late.CanMagnet);
@@ -209,7 +209,7 @@ public class MagnetTests
 
         // Handed-over parts stay put and keep their slots until they are deactivated.
         var placed = late.Transform.Position;
-        rig.Run(0.2f);
+        rig.StepSeconds(0.2f);
         Assert.Equal(placed, late.Transform.Position);
         late.GameObject.SetActive(false);
         Assert.Equal(2, rig.FreeSlots());
@@ -224,7 +224,7 @@ public class MagnetTests
         Assert.Equal(new Vector3(0f, 0f, -20f), rig.StackRoot.Position);
 
         rig.Saucer.Transform.Position = new Vector3(5f, 0f, 0f);
-        rig.Run(0.04f);
+        rig.StepSeconds(0.04f);
         Assert.Equal(new Vector3(0f, 0f, -20f), rig.StackRoot.Position);
     }
 }

@@ -54,10 +54,7 @@ public class MoneyCounterTests
 
         _world.Step(1f / 60f);
         Assert.NotEqual(Vector3.One, _punched.LocalScale);
-        for (var i = 0; i < 60; i++)
-        {
-            _world.Step(1f / 60f);
-        }
+        _world.StepFrames(60);
 
         Assert.Equal(Vector3.One, _punched.LocalScale);
 

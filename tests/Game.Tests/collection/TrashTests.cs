@@ -64,20 +64,20 @@ public class TrashTests
 
         EnterTrash();
         Assert.Equal(Range(15, 25), HandedOver());
-        _rig.Run(0.5f);
+        _rig.StepSeconds(0.5f);
         Assert.Equal(Range(5, 25), HandedOver());
         Assert.Equal(0, _money.CurrentValue);
 
         // Each batch lands 0.7 s after it left.
-        _rig.Run(0.24f);
+        _rig.StepSeconds(0.24f);
         Assert.Equal(50, _money.CurrentValue);
-        _rig.Run(0.26f);
+        _rig.StepSeconds(0.26f);
         Assert.Equal(Range(0, 25), HandedOver());
         Assert.Equal(50, _money.CurrentValue);
-        _rig.Run(0.24f);
+        _rig.StepSeconds(0.24f);
         Assert.Equal(100, _money.CurrentValue);
         Assert.Equal(0, _dayEnded);
-        _rig.Run(0.5f);
+        _rig.StepSeconds(0.5f);
 
         Assert.Equal(125, _money.CurrentValue);
         Assert.Equal(1, _dayEnded);
@@ -101,7 +101,7 @@ public class TrashTests
         Fill(25);
         EnterTrash();
         LeaveTrash();
-        _rig.Run(1f);
+        _rig.StepSeconds(1f);
 
         Assert.Equal(50, _money.CurrentValue);
         Assert.Equal(Range(15, 25), HandedOver());
@@ -109,7 +109,7 @@ public class TrashTests
         Assert.True(_rig.Magnet.IsHaveElements);
 
         EnterTrash();
-        _rig.Run(2f);
+        _rig.StepSeconds(2f);
         Assert.Equal(125, _money.CurrentValue);
         Assert.Equal(25, _rig.FreeSlots());
     }
@@ -120,15 +120,15 @@ public class TrashTests
         Assert.Equal(Vector3.Zero, _sphere.Transform.LocalScale);
 
         var other = BareMagnet(TrashPlace + new Vector3(0f, 0f, 2f));
-        _rig.Run(0.06f);
+        _rig.StepSeconds(0.06f);
         EnterTrash();
-        _rig.Run(0.6f);
+        _rig.StepSeconds(0.6f);
         Assert.Equal(SphereScale, _sphere.Transform.LocalScale);
 
         LeaveTrash();
-        _rig.Run(0.2f);
+        _rig.StepSeconds(0.2f);
         Assert.True(_sphere.Transform.LocalScale.X is > 0f and < 2f);
-        _rig.Run(0.4f);
+        _rig.StepSeconds(0.4f);
         Assert.Equal(Vector3.Zero, _sphere.Transform.LocalScale);
         Assert.True(other.IsActiveAndEnabled);
     }
@@ -144,7 +144,7 @@ public class TrashTests
         Fill(25);
 
         EnterTrash();
-        _rig.Run(0.1f);
+        _rig.StepSeconds(0.1f);
 
         Assert.Equal(Range(15, 25), HandedOver());
     }
@@ -153,13 +153,13 @@ public class TrashTests
     public void AHoldFilledWhileInsideIsUnloadedWithoutLeaving()
     {
         EnterTrash();
-        _rig.Run(0.6f);
+        _rig.StepSeconds(0.6f);
         for (var i = 0; i < 25; i++)
         {
             _rig.AddPart(TrashPlace + new Vector3(i * 0.1f, 0f, 0f));
         }
 
-        _rig.Run(4f);
+        _rig.StepSeconds(4f);
 
         Assert.Equal(125, _money.CurrentValue);
         Assert.Equal(25, _rig.FreeSlots());
@@ -167,7 +167,7 @@ public class TrashTests
 
         // And again for a part taken later on the same visit.
         var late = _rig.AddPart(_rig.Saucer.Transform.Position + new Vector3(0f, 3f, 0f));
-        _rig.Run(1.5f);
+        _rig.StepSeconds(1.5f);
         Assert.False(late.GameObject.ActiveSelf);
         Assert.Equal(130, _money.CurrentValue);
     }

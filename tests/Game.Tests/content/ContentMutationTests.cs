@@ -10,32 +10,11 @@ namespace ScrapSaucer.Game.Tests.Content;
 /// without a change here. A null, a wrong type or a huge number must be refused naming the file and that field; a
 /// removed field or a negative number may be fine (optional fields, coordinates) but if refused, by file and field.
 /// </summary>
-public sealed class ContentMutationTests : IDisposable
+public sealed class ContentMutationTests
 {
-    // Thousands of rewrites of one file: in memory where the machine offers a memory file system.
-    private readonly DirectoryInfo _copy = Directory.Exists("/dev/shm")
-        ? Directory.CreateDirectory(Path.Combine("/dev/shm", "scrap-saucer-mutations-" + Guid.NewGuid().ToString("N")))
-        : Directory.CreateTempSubdirectory("scrap-saucer-mutations-");
-
-    // Each worker mutates its own copy of the content, so the fields of one file are tried side by side.
-    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount, 1, 8);
-
-    public ContentMutationTests()
-    {
-        for (var worker = 0; worker < Workers; worker++)
-        {
-            foreach (var file in ShippedFiles())
-            {
-                var to = Path.Combine(WorkerDirectory(worker), file);
-                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-                File.Copy(Path.Combine(GameContent.DefaultDirectory(), file), to);
-            }
-        }
-    }
-
-    private string WorkerDirectory(int worker) => Path.Combine(_copy.FullName, worker.ToString(CultureInfo.InvariantCulture));
-
-    public void Dispose() => _copy.Delete(recursive: true);
+    // Workers try the fields of one file side by side, each with its own copy of the content in memory; the rows
+    // themselves run side by side too, so a few workers each keep the cores busy without crowding them.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     public static TheoryData<string, string> Mutations()
     {
@@ -69,9 +48,7 @@ public sealed class ContentMutationTests : IDisposable
         var fields = Fields(parsed).ToArray();
         System.Threading.Tasks.Parallel.For(0, Workers, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = Workers }, worker =>
         {
-            var directory = WorkerDirectory(worker);
-            var path = Path.Combine(directory, file);
-            var original = File.ReadAllText(path);
+            var content = new OneFileRewritten(GameContent.DefaultDirectory());
             for (var i = worker; i < fields.Length; i += Workers)
             {
                 var field = fields[i];
@@ -82,10 +59,10 @@ public sealed class ContentMutationTests : IDisposable
                 }
 
                 System.Threading.Interlocked.Increment(ref tried);
-                File.WriteAllText(path, root.ToJsonString());
+                content.Rewrite(file, root.ToJsonString());
                 try
                 {
-                    GameContent.Load(directory);
+                    GameContent.Load(content);
                     if (mustRefuse)
                     {
                         faults.Add($"{field}: loaded");
@@ -105,8 +82,6 @@ public sealed class ContentMutationTests : IDisposable
                     faults.Add($"{field}: {other.GetType().Name}: {other.Message}");
                 }
             }
-
-            File.WriteAllText(path, original);
         });
 
         var sorted = faults.Order(StringComparer.Ordinal).ToArray();

@@ -83,7 +83,7 @@ public sealed class UnusableContentFileTests : IDisposable
                 break;
         }
 
-        var error = await Assert.ThrowsAsync<ContentException>(() => Task.Run(() => GameContent.Load(_copy.FullName)).WaitAsync(TimeSpan.FromSeconds(20)));
+        var error = await Assert.ThrowsAsync<ContentException>(() => Task.Run(() => GameContent.Load(_copy.FullName)).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
 
         Assert.StartsWith(expected, error.Message.Replace('\\', '/'), StringComparison.Ordinal);
     }

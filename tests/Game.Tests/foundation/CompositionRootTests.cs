@@ -75,7 +75,7 @@ public class CompositionRootTests
 
         _play.Services.LevelLoader.LoadNextLevel();
         Assert.True(_play.StepUntil(() => _play.World.Scenes.ActiveScene?.Name == _play.Content.LevelNames[1] && _play.World.FindFirstObjectOfType<UFOPlayer>() is not null, 600));
-        _play.Step(5);
+        _play.StepFrames(5);
 
         var spawner = _play.World.FindFirstObjectOfType<HumanSpawner>()!;
         var daySetter = _play.World.FindFirstObjectOfType<DaySetter>()!;

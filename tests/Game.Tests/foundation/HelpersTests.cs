@@ -41,10 +41,7 @@ public class HelpersTests
 
         var timer = Helpers.Timer(0.1f, null);
         host.StartRoutine(timer);
-        for (var i = 0; i < 10; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(10);
 
         Assert.Same(timer, Helpers.Timer(1f, null));
 
@@ -80,10 +77,7 @@ public class HelpersTests
 
         host.StartRoutine(Helpers.LerpValue(2, 4, 1, values.Add, null));
         Assert.Equal(new[] { 2f }, values);
-        for (var i = 0; i < 70; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(70);
 
         Assert.Equal(4f, values[^1]);
         Assert.All(values, v => Assert.InRange(v, 2f, 4f));
@@ -99,10 +93,7 @@ public class HelpersTests
         host.StartRoutine(Helpers.Timer(0.1f, () => ended++));
         host.StartRoutine(Helpers.Timer(0.1f, null));
 
-        for (var i = 0; i < 5; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(5);
 
         Assert.Equal(0, ended);
         world.Step(1f / 60f);

@@ -40,7 +40,7 @@ public class LevelMapTests
         Assert.StartsWith("0:0", finish._time.Value);
         Assert.Contains("BEST 0:0", finish._time.Value);
 
-        play.Step(60);
+        play.StepFrames(60);
         play.Press(play.Services.WinMapButton);
         Assert.Same(screens.LevelMap, screens.Stack.Top);
         Assert.Equal([true, true, false], nodes.Take(3).Select(n => n.Button.Interactable));
@@ -68,7 +68,7 @@ public class LevelMapTests
         Assert.False(play.Services.PauseMenu.IsOpen);
         Assert.False(play.World.Time.Paused);
         ProgressPlay.WaitForLevel(play, "downtown");
-        play.Step(5);
+        play.StepFrames(5);
         Assert.Equal(1, play.DaySetter.CurrentDay);
         Assert.Equal(5, Statistics.CurrentLevelNumber);
         Assert.Equal("downtown", Statistics.CurrentLevelName);
@@ -87,7 +87,7 @@ public class LevelMapTests
         var screens = play.Services.Screens;
 
         ProgressPlay.FinishLevel(play);
-        play.Step(60);
+        play.StepFrames(60);
         play.Press(play.Services.NextLevelButton);
         Assert.Same(screens.Finale, screens.Stack.Top);
         Assert.Equal("harlem", play.Services.LevelLoader.CurrentLevel);

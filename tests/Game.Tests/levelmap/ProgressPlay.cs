@@ -27,11 +27,11 @@ internal static class ProgressPlay
                 filler.AddPart();
             }
 
-            play.Step(2);
+            play.StepFrames(2);
             if (!services.WinCanvas.GameObject.ActiveSelf)
             {
                 services.MainCanvas.NextDayButton.OnClick.Invoke();
-                play.Step(2);
+                play.StepFrames(2);
             }
         }
 

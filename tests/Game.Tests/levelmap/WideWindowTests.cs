@@ -20,7 +20,7 @@ public class WideWindowTests
             foreach (var screen in all)
             {
                 screens.Stack.Open(screen);
-                play.Step();
+                play.StepFrames();
                 var layout = screen.GetComponent<OrientationLayout>()!;
                 var panel = RectTransformUtility.GetScreenRect(layout._panel);
                 Assert.True(panel.Min.X >= 0f && panel.Min.Y >= 0f && panel.Max.X <= width && panel.Max.Y <= height, $"{screen.GameObject.Name} at {width}x{height}: {panel}");

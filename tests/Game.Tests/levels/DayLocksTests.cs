@@ -44,7 +44,7 @@ public sealed class DayLocksTests
     {
         var play = Start("downtown", 1, 4, strength: 0, others: 0, coins: 40);
         ClearOpenThings(play);
-        play.Step(40);
+        play.StepFrames(40);
 
         var hint = play.Services.StrengthHint;
         Assert.Equal("UPGRADE STRENGTH TO 1", hint.Text);
@@ -53,7 +53,7 @@ public sealed class DayLocksTests
         Assert.Same(play.World.FindFirstObjectOfType<UpgradePlate>()!.Transform, arrow.Point);
 
         play.Services.AllUpgrades.StrengthUpgrader.TryUpgrade();
-        play.Step(90);
+        play.StepFrames(90);
 
         Assert.All(DayBuildings(play), b => Assert.False(b.IsLocked));
         Assert.False(hint.IsShow);
@@ -65,10 +65,10 @@ public sealed class DayLocksTests
     {
         var play = Start("downtown", 1, 4, strength: 0, others: 34 + 2, coins: 40);
         ClearOpenThings(play);
-        play.Step(40);
+        play.StepFrames(40);
 
         Assert.True(play.FlyTo(new Vector3(-20f, 0f, 20f)));
-        play.Step(240);
+        play.StepFrames(240);
 
         var units = play.World.FindFirstObjectOfType<UnitSquad>()!.Units;
         Assert.Equal(2, units.Count);
@@ -81,10 +81,10 @@ public sealed class DayLocksTests
     {
         var play = Start("downtown", 1, 4, strength: 0, others: 0, coins: 40);
         ClearOpenThings(play);
-        play.Step(40);
+        play.StepFrames(40);
 
         Assert.True(play.Services.MoneyCounter.TrySpendMoney(40));
-        play.Step(90);
+        play.StepFrames(90);
 
         Assert.All(DayBuildings(play), b => Assert.False(b.IsLocked));
         Assert.False(play.Services.StrengthHint.IsShow);
@@ -99,7 +99,7 @@ public sealed class DayLocksTests
             breakable.GameObject.SetActive(false);
         }
 
-        play.Step(40);
+        play.StepFrames(40);
 
         Assert.True(play.Services.MainCanvas._nextDayButtonPlate.IsShow);
     }

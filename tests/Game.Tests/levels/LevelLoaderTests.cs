@@ -33,11 +33,11 @@ public sealed class LevelLoaderTests
     {
         StartRun();
 
-        _services.Steps(WaitTime - 0.1f);
+        _services.StepSeconds(WaitTime - 0.1f);
         Assert.Null(_world.Scenes.GetLoadedScene("A"));
         Assert.Empty(_events);
 
-        _services.Steps(0.2f);
+        _services.StepSeconds(0.2f);
         Assert.Equal("A", ActiveLevel);
         Assert.Equal(["loading A", "loaded A"], _events);
         Assert.Equal(string.Empty, Statistics.CurrentLevelName);
@@ -57,7 +57,7 @@ public sealed class LevelLoaderTests
         Statistics.CurrentLevelName = saved;
         Statistics.CurrentLevelNumber = number;
         StartRun();
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         Assert.Equal(saved, ActiveLevel);
         _services.CanvasSetter.SetWinPanel();
         _services.Sdk.Clear();
@@ -74,7 +74,7 @@ public sealed class LevelLoaderTests
         Assert.True(_services.MainCanvas.GameObject.ActiveSelf);
         Assert.Equal(saved, ActiveLevel);
 
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         Assert.Equal(next, ActiveLevel);
         Assert.Null(_world.Scenes.GetLoadedScene(saved));
         Assert.Equal(["next", "loading " + next, "loaded " + next], _events);
@@ -87,13 +87,13 @@ public sealed class LevelLoaderTests
         Statistics.CurrentLevelName = "B";
         Statistics.CurrentLevelNumber = 2;
         StartRun();
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         var level = _world.Scenes.ActiveScene;
         _services.Sdk.Clear();
         _events.Clear();
 
         Loader.LoadNextLevel();
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
 
         Assert.Same(level, _world.Scenes.ActiveScene);
         Assert.Equal(["next", "loading Missing"], _events);
@@ -104,7 +104,7 @@ public sealed class LevelLoaderTests
 
         // The loader goes on from the level that stayed.
         Loader.RestartLevel();
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         Assert.Equal("B", ActiveLevel);
     }
 
@@ -114,7 +114,7 @@ public sealed class LevelLoaderTests
         Statistics.CurrentLevelName = "Gone";
         StartRun();
 
-        _services.Steps(2 * WaitTime + 0.1f);
+        _services.StepSeconds(2 * WaitTime + 0.1f);
 
         Assert.Equal("A", ActiveLevel);
         Assert.True(_world.Log.Contains("Level 'Gone' was not loaded"));
@@ -130,14 +130,14 @@ public sealed class LevelLoaderTests
         Statistics.CurrentLevelName = "B";
         Statistics.CurrentLevelNumber = 2;
         StartRun();
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         var first = _world.Scenes.ActiveScene;
         _events.Clear();
 
         Loader.RestartLevel();
         Assert.Equal(["unloading B"], _events);
 
-        _services.Steps(WaitTime + 0.1f);
+        _services.StepSeconds(WaitTime + 0.1f);
         Assert.Equal(["unloading B", "unloaded B", "loading B", "loaded B"], _events);
         Assert.Equal("B", ActiveLevel);
         Assert.NotSame(first, _world.Scenes.ActiveScene);

@@ -14,7 +14,7 @@ using ScrapSaucer.Game.AnalyticsEvents;
 /// The run-wide services the level code talks to, built in a persistent scene the way the services context holds
 /// them, with a recording analytics SDK.
 /// </summary>
-internal sealed class ServicesFixture
+internal sealed class ServicesFixture : IStepRig
 {
     public const string ServicesScene = "Services";
     public const float Frame = 0.02f;
@@ -28,6 +28,8 @@ internal sealed class ServicesFixture
     }
 
     public World World { get; }
+
+    float IStepRig.Frame => Frame;
 
     public RecordingAnalyticsSdk Sdk { get; }
 
@@ -48,14 +50,6 @@ internal sealed class ServicesFixture
     public LevelLoader? LevelLoader { get; private set; }
 
     public void Start() => World.Scenes.LoadPersistent(ServicesScene);
-
-    public void Steps(float seconds)
-    {
-        for (var elapsed = 0f; elapsed < seconds - 1e-4f; elapsed += Frame)
-        {
-            World.Step(Frame);
-        }
-    }
 
     private void Build(LevelsList? levels, float waitTime)
     {

@@ -30,7 +30,7 @@ public sealed class MinimapContentTests
         var target = NearestShownProp(marks, play.Player.Transform.Position);
         Assert.True(play.FlyTo(objects[target].Transform.Position, within: 0.5f), "the saucer never reached the object");
         Assert.True(play.StepUntil(() => objects[target].IsBroken, 120), "the object never broke");
-        play.Step();
+        play.StepFrames();
         Assert.False(marks.IsShown(target));
         var colours = marks._colours;
         for (var t = marks._firstTriangle[target]; t < marks._firstTriangle[target] + marks._triangleCount[target]; t++)

@@ -18,12 +18,12 @@ public sealed class SurfaceReadoutInPlayTests : IDisposable
         var play = new PlayFixture();
 
         Assert.True(play.FlyTo(new Vector3(-20f, 0f, 0f)));
-        play.Step(2);
+        play.StepFrames(2);
         Assert.Equal("TARMAC", play.Services.SurfaceReadout.Value);
         Assert.True(play.Services.SurfaceReadout.GameObject.ActiveInHierarchy);
 
         Assert.True(play.FlyTo(new Vector3(-18f, 0f, -6f)));
-        play.Step(2);
+        play.StepFrames(2);
         Assert.Equal("GRASS", play.Services.SurfaceReadout.Value);
         Assert.Equal(0, play.World.ExceptionCount);
     }
@@ -48,7 +48,7 @@ public sealed class SurfaceReadoutInPlayTests : IDisposable
         }
 
         var play = new PlayFixture(contentDirectory: _content.FullName);
-        play.Step(30);
+        play.StepFrames(30);
 
         var lines = play.World.Log.Lines.Where(l => l.Message.Contains("downtown.surface", StringComparison.Ordinal)).ToList();
         var line = Assert.Single(lines);

@@ -33,7 +33,7 @@ public class PauseMenuAllocationTests
             }
 
             services.KeySteering.Push(new Vector2(0.5f, 0.5f));
-            play.Step();
+            play.StepFrames();
             ui.CollectDrawItems(items);
         }
 
@@ -42,13 +42,13 @@ public class PauseMenuAllocationTests
             Frame(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
+        Assert.Equal(0, ThreadAllocations.During(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 600; i++)
+            {
+                Frame(i);
+            }
+        }));
         Assert.True(services.PauseMenu.IsOpen);
         Assert.True(items.Count > 20, $"the menu should be drawn: {items.Count} items");
     }

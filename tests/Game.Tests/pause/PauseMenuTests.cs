@@ -34,9 +34,9 @@ public class PauseMenuTests
                 break;
         }
 
-        play.Step(30);
+        play.StepFrames(30);
         menu.HandleEscape();
-        play.Step(60);
+        play.StepFrames(60);
 
         Assert.Equal(pausedAfter, menu.IsOpen);
         Assert.Equal(pausedAfter, play.World.Time.Paused);
@@ -54,7 +54,7 @@ public class PauseMenuTests
         dayPlate.Show();
         // It takes the prompt slot once the tutorial's line there has made way.
         Assert.True(play.StepUntil(() => dayPlate.IsShow, 60));
-        play.Step(10);
+        play.StepFrames(10);
         services.PauseMenu.Open();
         var time = play.World.Time.TimeAsDouble;
         var position = play.Player.Transform.Position;
@@ -64,7 +64,7 @@ public class PauseMenuTests
         {
             // A finger still down on the stick and a key held: nothing moves.
             services.KeySteering.Push(new Vector2(1f, 0f));
-            play.Step();
+            play.StepFrames();
         }
 
         Assert.Equal(time, play.World.Time.TimeAsDouble);
@@ -77,7 +77,7 @@ public class PauseMenuTests
         for (var i = 0; i < 60; i++)
         {
             services.KeySteering.Push(new Vector2(1f, 0f));
-            play.Step();
+            play.StepFrames();
         }
 
         Assert.NotEqual(position, play.Player.Transform.Position);
@@ -96,11 +96,11 @@ public class PauseMenuTests
         if (hadFocus)
         {
             play.World.NotifyApplicationFocus(true);
-            play.Step(5);
+            play.StepFrames(5);
         }
 
         play.World.NotifyApplicationFocus(false);
-        play.Step(5);
+        play.StepFrames(5);
 
         Assert.Equal(paused, menu.IsOpen);
         Assert.Equal(paused, play.World.Time.Paused);
@@ -128,12 +128,12 @@ public class PauseMenuTests
                 break;
         }
 
-        play.Step(2);
+        play.StepFrames(2);
         var start = play.Player.Transform.Position;
         for (var i = 0; i < 60; i++)
         {
             services.KeySteering.Push(new Vector2(0f, 1f));
-            play.Step();
+            play.StepFrames();
         }
 
         var moved = Vector3.Distance(start, play.Player.Transform.Position);
@@ -170,10 +170,10 @@ public class PauseMenuTests
         var from = rect.Center;
         var to = new Vector2(rect.Min.X + rect.Width * value, rect.Center.Y);
         ui.PointerDown(from);
-        play.Step();
+        play.StepFrames();
         ui.PointerMove(to);
-        play.Step();
+        play.StepFrames();
         ui.PointerUp(to);
-        play.Step();
+        play.StepFrames();
     }
 }

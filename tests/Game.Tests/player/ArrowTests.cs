@@ -36,13 +36,13 @@ public sealed class ArrowTests
 
         _target.Position = new Vector3(4f, 10f, 1f);
         _arrow.EnableArrow(_target);
-        Frames(10);
+        _world.StepFrames(10, Frame);
 
         Assert.Equal(White, _sprite.Color);
         AssertForward(Vector3.UnitX);
 
         _target.Position = new Vector3(1f, -3f, -5f);
-        Frames(1);
+        _world.StepFrames(1, Frame);
         AssertForward(-Vector3.UnitZ);
     }
 
@@ -51,11 +51,11 @@ public sealed class ArrowTests
     {
         _target.Position = new Vector3(4f, 0f, 1f);
         _arrow.EnableArrow(_target);
-        Frames(4);
+        _world.StepFrames(4, Frame);
 
         _arrow.DisableArrow();
         _target.Position = new Vector3(1f, 0f, 9f);
-        Frames(10);
+        _world.StepFrames(10, Frame);
 
         Assert.Equal(Clear, _sprite.Color);
         Assert.Null(_arrow.Point);
@@ -67,16 +67,16 @@ public sealed class ArrowTests
     {
         _target.Position = new Vector3(1f, 0f, 5f);
         _arrow.EnableArrow(_target);
-        Frames(10);
+        _world.StepFrames(10, Frame);
 
         _arrow.EnableArrow(null);
-        Frames(10);
+        _world.StepFrames(10, Frame);
         Assert.Equal(Clear, _sprite.Color);
         AssertForward(Vector3.UnitZ);
 
         _target.Position = new Vector3(1f, 8f, 1f);
         _arrow.EnableArrow(_target);
-        Frames(2);
+        _world.StepFrames(2, Frame);
         AssertForward(Vector3.UnitZ);
     }
 
@@ -86,13 +86,5 @@ public sealed class ArrowTests
         Assert.Equal(expected.X, forward.X, 1e-4f);
         Assert.Equal(expected.Y, forward.Y, 1e-4f);
         Assert.Equal(expected.Z, forward.Z, 1e-4f);
-    }
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _world.Step(Frame);
-        }
     }
 }

@@ -32,19 +32,19 @@ public sealed class FireRayTests
         Assert.Equal(Vector3.Zero, _beam.LocalScale);
 
         _ray.TrySetRay();
-        Seconds(3f);
+        _world.StepSeconds(3f, Frame);
         Assert.Equal(Full, _beam.LocalScale);
         _ray.TrySetRay();
-        Seconds(3f);
+        _world.StepSeconds(3f, Frame);
         _ray.TrySetRay();
 
-        Seconds(4.4f);
+        _world.StepSeconds(4.4f, Frame);
         Assert.True(_ray.IsActiveRay);
         Assert.Equal(Full, _beam.LocalScale);
 
-        Seconds(0.15f);
+        _world.StepSeconds(0.15f, Frame);
         Assert.False(_ray.IsActiveRay);
-        Seconds(0.25f);
+        _world.StepSeconds(0.25f, Frame);
         Assert.Equal(Vector3.Zero, _beam.LocalScale);
     }
 
@@ -52,13 +52,13 @@ public sealed class FireRayTests
     public void APartTakenWhileTheRayShrinksGrowsItBackToItsFullScale()
     {
         _ray.TrySetRay();
-        Seconds(4.6f);
+        _world.StepSeconds(4.6f, Frame);
         Assert.False(_ray.IsActiveRay);
         var shrinking = _beam.LocalScale;
         Assert.True(shrinking.X < Full.X && shrinking.X > 0f);
 
         _ray.TrySetRay();
-        Seconds(1f);
+        _world.StepSeconds(1f, Frame);
 
         Assert.True(_ray.IsActiveRay);
         Assert.Equal(Full, _beam.LocalScale);
@@ -68,19 +68,11 @@ public sealed class FireRayTests
     public void InitializeWhileGrowingHidesTheRayForGood()
     {
         _ray.TrySetRay();
-        Seconds(0.2f);
+        _world.StepSeconds(0.2f, Frame);
 
         _ray.Initialize();
-        Seconds(1f);
+        _world.StepSeconds(1f, Frame);
 
         Assert.Equal(Vector3.Zero, _beam.LocalScale);
-    }
-
-    private void Seconds(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
-        }
     }
 }

@@ -40,7 +40,7 @@ public class HoldGaugeTests
                 free[i].GameObject.SetActive(i >= held);
             }
 
-            play.Step();
+            play.StepFrames();
             Assert.Equal(text, label.Text);
             Assert.Equal(full, label.Color != normal);
         }

@@ -16,7 +16,7 @@ public sealed class JoyStickTests
     public JoyStickTests()
     {
         _rig = new JoystickRig(_world);
-        _rig.Steps(1);
+        _rig.StepFrames(1);
     }
 
     // Drags in screen pixels (y grows downwards); the stick's y points up.
@@ -31,7 +31,7 @@ public sealed class JoyStickTests
     {
         _rig.Press(Touch);
         _rig.Drag(Touch + new Vector2(dx, dy));
-        _rig.Steps(2);
+        _rig.StepFrames(2);
 
         Assert.Equal(3, _rig.Published.Count);
         foreach (var published in _rig.Published)
@@ -52,9 +52,9 @@ public sealed class JoyStickTests
         Assert.False(_rig.Ring.GameObject.ActiveSelf);
 
         _rig.Press(Touch);
-        _rig.Steps(3);
+        _rig.StepFrames(3);
         _rig.Drag(Touch + new Vector2(6f, -7f));
-        _rig.Steps(3);
+        _rig.StepFrames(3);
 
         Assert.True(_rig.Ring.GameObject.ActiveSelf);
         // Screen (400, 1200) on the 1080 x 1920 canvas, origin at its centre, y up.
@@ -71,7 +71,7 @@ public sealed class JoyStickTests
         _rig.Drag(Touch + new Vector2(40f, 0f));
         _rig.Release(Touch + new Vector2(40f, 0f));
         var publishedBeforeRelease = _rig.Published.Count;
-        _rig.Steps(3);
+        _rig.StepFrames(3);
 
         Assert.Equal(1, _rig.PointerUps);
         Assert.Equal(1, publishedBeforeRelease);
@@ -81,7 +81,7 @@ public sealed class JoyStickTests
 
         var second = new Vector2(800f, 600f);
         _rig.Press(second);
-        _rig.Steps(2);
+        _rig.StepFrames(2);
         Assert.Single(_rig.Published);
         Assert.Equal(new Vector2(260f, 360f), _rig.Ring.AnchoredPosition);
 
@@ -95,7 +95,7 @@ public sealed class JoyStickTests
     {
         var world = GameWorld.Create(2);
         var rig = new JoystickRig(world, new JoystickSO { RadiusInsideCircle = 0f });
-        rig.Steps(1);
+        rig.StepFrames(1);
 
         rig.Press(Touch);
         rig.Drag(Touch + new Vector2(30f, 0f));
@@ -108,7 +108,7 @@ public sealed class JoyStickTests
     public void APushedDirectionIsPublishedLikeADragUntilAFingerSteers()
     {
         _rig.JoyStick.SetExternalDirection(new Vector2(3f, 4f));
-        _rig.Steps(2);
+        _rig.StepFrames(2);
 
         Assert.Equal(2, _rig.Published.Count);
         Assert.Equal(new Vector2(0.6f, 0.8f), _rig.Published[^1]);
@@ -124,14 +124,14 @@ public sealed class JoyStickTests
 
         _rig.Release(Touch);
         _rig.JoyStick.SetExternalDirection(new Vector2(0f, -0.5f));
-        _rig.Steps(1);
+        _rig.StepFrames(1);
         Assert.Equal(new Vector2(0f, -0.5f), _rig.Published[^1]);
 
         var count = _rig.Published.Count;
         _rig.JoyStick.SetExternalDirection(Vector2.Zero);
-        _rig.Steps(2);
+        _rig.StepFrames(2);
         _rig.JoyStick.SetExternalDirection(new Vector2(float.NaN, 1f));
-        _rig.Steps(2);
+        _rig.StepFrames(2);
 
         Assert.Equal(count, _rig.Published.Count);
         Assert.False(_rig.JoyStick.IsMove);
@@ -147,7 +147,7 @@ public sealed class JoyStickTests
         _rig.JoyStick.SetExternalDirection(new Vector2(0.2f, 0f));
 
         _world.Input.Write(new FrameInput { Stick = new Vector2(x, y) });
-        _rig.Steps(3);
+        _rig.StepFrames(3);
 
         Assert.Equal(3, _rig.Published.Count);
         Assert.All(_rig.Published, published => Assert.Equal(new Vector2(expectedX, expectedY), published));

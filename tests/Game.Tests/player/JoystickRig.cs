@@ -6,7 +6,7 @@ using ScrapSaucer.Game.Player;
 namespace ScrapSaucer.Game.Tests.Player;
 
 /// <summary>A joystick laid out as a scene does: a touch area over the whole canvas, the ring on it, the knob on the ring.</summary>
-internal sealed class JoystickRig
+internal sealed class JoystickRig : IStepRig
 {
     public const float Step = 0.02f;
 
@@ -37,6 +37,8 @@ internal sealed class JoystickRig
 
     public World World { get; }
 
+    float IStepRig.Frame => Step;
+
     public UISystem Ui { get; }
 
     public JoyStick JoyStick { get; }
@@ -65,13 +67,5 @@ internal sealed class JoystickRig
     {
         Ui.PointerUp(screen);
         World.Step(Step);
-    }
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            World.Step(Step);
-        }
     }
 }

@@ -25,7 +25,7 @@ public sealed class SightLineHullTests
         var player = play.Player;
         player._playerHeightFly = flyHeight;
         player.SetFlyHeight();
-        play.Step(40);
+        play.StepFrames(40);
 
         var trigger = player._magnet.GetComponent<BoxCollider>()!;
         var ring = Child(player.Transform, "Magnet Reach");
@@ -38,7 +38,7 @@ public sealed class SightLineHullTests
             {
                 play.Services.JoyStick.SetExternalDirection(direction);
                 // Long enough for the view to lead and the hull to lean into the flight.
-                play.Step(45);
+                play.StepFrames(45);
                 var camera = play.World.Rendering.ActiveCamera!;
                 var hull = player._model.Position;
                 var contact = trigger.Transform.Position + trigger.Center;

@@ -17,7 +17,7 @@ public sealed class StackColumnTests
         player._playerCapacity = capacity;
         player._playerHeightFly = flyHeight;
         player.SetFlyHeight();
-        play.Step(45);
+        play.StepFrames(45);
 
         var column = play.World.FindFirstObjectOfType<StackColumn>()!;
         var hull = player._model.Position.Y;

@@ -127,7 +127,7 @@ public sealed class UFOPlayerTests
     public void EnablingLiftsModelAndMagnetToTheFlyHeightAndAnUpgradeLiftsThemFurther()
     {
         var saucer = Build(height: 2f);
-        Steps(25);
+        _joystick.StepFrames(25);
         Assert.Equal(2f, saucer.Model.LocalPosition.Y, 1e-4f);
         Assert.Equal(2f, saucer.MagnetHolder.LocalPosition.Y, 1e-4f);
 
@@ -135,9 +135,9 @@ public sealed class UFOPlayerTests
         Assert.True(saucer.CapacityEffect.IsPlaying);
         Assert.Equal(3f, Statistics.FlyHeight);
 
-        Steps(12);
+        _joystick.StepFrames(12);
         Assert.InRange(saucer.Model.LocalPosition.Y, 2.1f, 2.95f);
-        Steps(13);
+        _joystick.StepFrames(13);
         Assert.Equal(3f, saucer.Model.LocalPosition.Y, 1e-4f);
         Assert.Equal(3f, saucer.MagnetHolder.LocalPosition.Y, 1e-4f);
     }
@@ -158,7 +158,7 @@ public sealed class UFOPlayerTests
         var saucer = Build();
 
         _joystick.JoyStick.SetExternalDirection(new Vector2(stickX, stickY));
-        Steps(10);
+        _joystick.StepFrames(10);
 
         var moved = saucer.Player.Transform.Position - Start;
         Assert.Equal(dx, moved.X, 1e-3f);
@@ -171,18 +171,18 @@ public sealed class UFOPlayerTests
     {
         var saucer = Build();
         _joystick.JoyStick.SetExternalDirection(new Vector2(0f, 1f));
-        Steps(5);
+        _joystick.StepFrames(5);
         Assert.Equal(10f, Angle(Quaternion.Identity, saucer.Model.Rotation), 0.01f);
-        Steps(20);
+        _joystick.StepFrames(20);
         var leaned = saucer.Model.Rotation;
         Assert.Equal(20f, Angle(Quaternion.Identity, leaned), 0.01f);
         // Pushing forward lifts the front: the model turns about its x axis only.
         Assert.Equal(0f, Angle(EulerAngles.ToQuaternion(20f, 0f, 0f), leaned), 0.1f);
 
         _joystick.JoyStick.SetExternalDirection(Vector2.Zero);
-        Steps(5);
+        _joystick.StepFrames(5);
         Assert.Equal(10f, Angle(Quaternion.Identity, saucer.Model.Rotation), 0.01f);
-        Steps(5);
+        _joystick.StepFrames(5);
         Assert.Equal(0f, Angle(Quaternion.Identity, saucer.Model.Rotation), 0.1f);
     }
 
@@ -202,7 +202,7 @@ public sealed class UFOPlayerTests
         saucer.Player.GameObject.SetActive(false);
         RaiseFull(saucer.Magnet);
         _joystick.JoyStick.SetExternalDirection(new Vector2(0f, 1f));
-        Steps(5);
+        _joystick.StepFrames(5);
 
         Assert.False(_fullPlate.IsShow);
         Assert.Equal(Start, saucer.Player.Transform.Position);
@@ -252,8 +252,6 @@ public sealed class UFOPlayerTests
         saucer.Player = player;
         return saucer;
     }
-
-    private void Steps(int count) => _joystick.Steps(count);
 
     private static bool[] Shown(Saucer saucer, int child = 0)
     {

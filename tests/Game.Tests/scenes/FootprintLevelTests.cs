@@ -10,9 +10,9 @@ namespace ScrapSaucer.Game.Tests.Scenes;
 
 public sealed class FootprintLevelTests
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+    private readonly ITestOutputHelper _output;
 
-    public FootprintLevelTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
+    public FootprintLevelTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void The_bot_plays_a_footprint_level_through_its_days_and_nobody_walks_through_a_wall()

@@ -16,10 +16,7 @@ public class GameStartTests
         var content = GameContent.Load(GameContent.DefaultDirectory());
         var services = GameSession.Start(world, content).Services;
 
-        for (var i = 0; i < 120; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        world.StepFrames(120);
 
         Assert.Equal(60, world.Time.TargetFrameRate);
         Assert.Equal(content.LevelNames[0], world.Scenes.ActiveScene?.Name);

@@ -42,7 +42,7 @@ public class LevelScenarioTests
         var last = figures.PartsDelivered;
         for (var i = 0; i < 600 && figures.PartsDelivered < carried; i++)
         {
-            play.Step();
+            play.StepFrames();
             if (figures.PartsDelivered != last)
             {
                 delivered.Add(figures.PartsDelivered - last);
@@ -77,7 +77,7 @@ public class LevelScenarioTests
         var person = people[0];
         // People are immune for a moment after they appear, and only a fresh touch takes them: back off, then chase.
         play.FlyTo(play.Player.Transform.Position + new System.Numerics.Vector3(0f, 0f, -9f));
-        play.Step(30);
+        play.StepFrames(30);
         var taken = play.StepUntil(() =>
         {
             play.FlyTo(person.Transform.Position, within: 0.3f, maxFrames: 1);
@@ -118,13 +118,13 @@ public class LevelScenarioTests
             : null;
         Assert.NotNull(locked);
         play.FlyTo(locked!.Transform.Position);
-        play.Step(60);
+        play.StepFrames(60);
         Assert.False(locked.IsBroken);
 
         var plate = play.World.FindFirstObjectOfType<UpgradePlate>()!;
         play.FlyTo(plate.Transform.Position, within: 0.5f);
         Assert.True(play.StepUntil(() => play.Services.UpgradeCanvas.GameObject.ActiveSelf, 120), "standing on the plate did not open the upgrades");
-        play.Step(40);
+        play.StepFrames(40);
         play.Press(play.Services.BuyButtons[1]);
         Assert.Equal(1, play.Services.AllUpgrades.StrengthUpgrader.CurrentUpgradeIndex);
         Assert.Equal(1, Statistics.GetUpgradeIndex<StrengthUpgrade>());
@@ -145,7 +145,7 @@ public class LevelScenarioTests
         Assert.True(mainCanvas._nextDayButtonPlate.IsShow);
         Assert.False(play.Services.WinCanvas.GameObject.ActiveSelf);
 
-        play.Step(30);
+        play.StepFrames(30);
         play.Press(mainCanvas.NextDayButton);
         Assert.Equal(2, play.DaySetter.CurrentDay);
         Assert.Equal(2, Statistics.CurrentDayIndex);
@@ -155,11 +155,11 @@ public class LevelScenarioTests
         {
             if (d > 1)
             {
-                play.Step(30);
+                play.StepFrames(30);
                 play.Press(mainCanvas.NextDayButton);
             }
 
-            play.Step(240);
+            play.StepFrames(240);
             DeliverQuota(play, days[d].Quota);
         }
 
@@ -169,7 +169,7 @@ public class LevelScenarioTests
         var won = play.World.Time.TimeAsDouble;
         var seconds = Assert.Single(RunFigures.Of(play.World).LevelSeconds);
         Assert.InRange(seconds, won - ready, won - play.Content.Balance.LevelLoadWait);
-        play.Step(120);
+        play.StepFrames(120);
         var coinsBeforeBonus = play.Services.MoneyCounter.CurrentValue;
         Assert.InRange(coinsBeforeBonus, 500, 999);
 
@@ -206,7 +206,7 @@ public class LevelScenarioTests
             play.Services.DayFiller.AddPart();
         }
 
-        play.Step();
+        play.StepFrames();
     }
 
     private static Building? FindLocked(PlayFixture play)

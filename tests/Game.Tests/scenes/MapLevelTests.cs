@@ -32,12 +32,7 @@ public sealed class MapLevelTests : IDisposable
         var services = GameSession.Start(world, content, new SessionOptions { Autoplay = true }).Services;
         var figures = RunFigures.Of(world);
 
-        var frames = 0;
-        while (frames < 60 * 60 * 10 && figures.DaysCompleted < level.Days.Length)
-        {
-            world.Step(1f / 60f);
-            frames++;
-        }
+        world.StepUntil(() => figures.DaysCompleted >= level.Days.Length, 60 * 60 * 10);
 
         Assert.Equal(level.Days.Length, figures.DaysCompleted);
         Assert.True(figures.PartsDelivered >= level.Days.Sum(d => d.Quota), $"{figures.PartsDelivered} parts delivered");

@@ -31,7 +31,7 @@ public class SoundSettingsTests
             services.PauseMenu.Close();
         }
 
-        play.Step(2);
+        play.StepFrames(2);
         Assert.True(indicator._plate.ActiveSelf);
         Assert.Equal(0f, sink.MasterVolume);
         services.PauseMenu.Open();

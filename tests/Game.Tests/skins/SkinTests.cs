@@ -103,7 +103,7 @@ public class SkinTests
         var play = Start(store);
         var card = play.Services.UISkinSetter.Skins[(int)UFOSkins.UFO2];
         play.Services.MoneyCounter.AddMoney(card.UnlockCost);
-        play.Step();
+        play.StepFrames();
         store.Writes.Clear();
 
         card.TryUnlock();
@@ -153,7 +153,7 @@ public class SkinTests
         var card = Card(UFOSkins.UFO2);
         services.MoneyCounter.AddMoney(card.UnlockCost);
         services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
-        _play.Step(30);
+        _play.StepFrames(30);
         var strength = services.AllUpgrades.StrengthUpgrader;
         Assert.True(strength._buyButton.GameObject.ActiveSelf);
 
@@ -176,7 +176,7 @@ public class SkinTests
         var saucer = again.Player.GetComponentInChildren<SkinSetter>()!;
         again.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
         again.Services.UpgradeCanvas.EnableSkinsTab();
-        again.Step(30);
+        again.StepFrames(30);
 
         Assert.True(saucer._skins[(int)UFOSkins.UFO5].ActiveSelf);
         Assert.False(saucer._skins[0].ActiveSelf);
@@ -192,15 +192,15 @@ public class SkinTests
     {
         var canvas = _play.Services.UpgradeCanvas;
         _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
-        _play.Step(30);
+        _play.StepFrames(30);
         Assert.True(canvas._statsTab._tab.ActiveSelf);
         Assert.False(canvas._skinsTab._tab.ActiveSelf);
 
         _play.Press(_play.Services.SkinsTabButton);
         canvas.InvokeExitButtonDown();
-        _play.Step(60);
+        _play.StepFrames(60);
         _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
-        _play.Step(30);
+        _play.StepFrames(30);
 
         Assert.True(canvas._skinsTab._tab.ActiveSelf);
         Assert.False(canvas._statsTab._tab.ActiveSelf);
@@ -217,7 +217,7 @@ public class SkinTests
     private void OpenSkinsTab()
     {
         _play.Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
-        _play.Step(30);
+        _play.StepFrames(30);
         _play.Press(_play.Services.SkinsTabButton);
     }
 

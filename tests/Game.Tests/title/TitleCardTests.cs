@@ -36,7 +36,7 @@ public class TitleCardTests
                 break;
         }
 
-        play.Step(60);
+        play.StepFrames(60);
 
         Assert.True(title.Dismissed);
         Assert.False(title.GameObject.ActiveSelf);

@@ -23,9 +23,9 @@ public class TutorialTests
 
         Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));
         Assert.Null(tutorial.CurrentStep);
-        play.Step(120);
+        play.StepFrames(120);
         Assert.Null(tutorial.CurrentStep);
-        play.Step(20);
+        play.StepFrames(20);
 
         Assert.IsType<GetPartsTutorialState>(tutorial.CurrentStep);
         // The step's line waits for the day's banner to go: one prompt at a time.
@@ -44,7 +44,7 @@ public class TutorialTests
         new PlayFixture(_store).World.Quit();
 
         var again = new PlayFixture(_store);
-        again.Step(300);
+        again.StepFrames(300);
 
         Assert.Null(again.World.FindFirstObjectOfType<Tutorial>()!.CurrentStep);
         Assert.False(again.Services.TutorialPlate.IsShow);
@@ -59,7 +59,7 @@ public class TutorialTests
 
         var centre = RectTransformUtility.GetScreenRect(plate.GameObject.RectTransform!).Center;
         play.World.UI.PointerDown(centre);
-        play.Step(2);
+        play.StepFrames(2);
         play.World.UI.PointerUp(centre);
 
         Assert.False(plate.IsShow);
@@ -80,7 +80,7 @@ public class TutorialTests
         foreach (var place in new[] { tutorial._collectablePoint!, trash, tutorial._upgradePoint! })
         {
             plate.SetPoint(place, tutorial._arrow.Transform);
-            play.Step();
+            play.StepFrames();
             Assert.True(plate._arrowIcon!.GameObject.ActiveSelf);
             Assert.False(plate._coinIcon!.ActiveSelf);
             // The icon's tip, in screen terms (y down), against the way from the saucer to the place on screen.
@@ -165,7 +165,7 @@ public class TutorialTests
         var tutorial = play.World.FindFirstObjectOfType<Tutorial>()!;
 
         tutorial.GameObject.SetActive(false);
-        play.Step(300);
+        play.StepFrames(300);
 
         Assert.Null(tutorial.CurrentStep);
         Assert.Equal(1, _store.GetInt(SaveConstants.Tutorial, 0));

@@ -63,7 +63,7 @@ public class UnitTests
         play.Services.AllUpgrades.UnitsUpgrader.TryUpgrade();
         var fresh = units[^1];
         Assert.True(fresh._model.LocalPosition.Y < balance.FlyHeight);
-        play.Step(31);
+        play.StepFrames(31);
         Assert.Equal(balance.FlyHeight, fresh._model.LocalPosition.Y, 3);
         Assert.Equal(balance.FlyHeight, fresh.Magnet.Transform.Parent!.LocalPosition.Y, 3);
     }
@@ -98,7 +98,7 @@ public class UnitTests
         // Long enough to clear the first level's start of everything in reach.
         for (var frame = 0; frame < 60 * 45; frame++)
         {
-            play.Step();
+            play.StepFrames();
             var targets = squad.Units.Select(u => u._work!.Target).Where(t => t is not null).ToList();
             targeted += targets.Count;
             Assert.Equal(targets.Count, targets.Distinct().Count());
@@ -123,11 +123,11 @@ public class UnitTests
     {
         var play = WithUnits(3);
         // Long enough for the units to clear everything in their reach.
-        play.Step(60 * 30);
+        play.StepFrames(60 * 30);
         var squad = Squad(play);
         var resting = squad.Units.Where(u => u.CurrentState is UFOUnitIdle && Flat(u.Transform.Position - u._idlePoint.Position) < 1f).ToList();
         var before = resting.Select(u => u.Transform.Position).ToList();
-        play.Step(120);
+        play.StepFrames(120);
         Assert.True(resting.Count > 0, string.Join("; ", squad.Units.Select(u => $"{u.CurrentState.GetType().Name} {Flat(u.Transform.Position - u._idlePoint.Position):F2} away")));
         for (var i = 0; i < resting.Count; i++)
         {
@@ -136,7 +136,7 @@ public class UnitTests
 
         var far = play.Player.Transform.Position + new Vector3(30f, 0f, 0f);
         play.FlyTo(far, maxFrames: 900);
-        play.Step(60 * 6);
+        play.StepFrames(60 * 6);
 
         Assert.All(squad.Units, u => Assert.True(Flat(u.Transform.Position - play.Player.Transform.Position) < squad.Reach * 1.3f,
             $"{u.GameObject.Name} is {Flat(u.Transform.Position - play.Player.Transform.Position)} away in {u.CurrentState.GetType().Name}"));
@@ -146,7 +146,7 @@ public class UnitTests
     public void Ten_units_escorting_the_player_allocate_nothing_per_frame_once_running()
     {
         var play = WithUnits(10);
-        play.Step(60 * 40);
+        play.StepFrames(60 * 40);
         var centre = play.Player.Transform.Position;
         // The first lap warms what the circle meets; the second is measured.
         Lap(play);

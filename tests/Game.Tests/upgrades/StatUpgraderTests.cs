@@ -62,9 +62,9 @@ public sealed class StatUpgraderTests
         Assert.Equal("Lv.2", row._levelText.Value);
         Assert.Equal(new Vector2(UpgradeFixture.BarWidth, UpgradeFixture.BarHeight), row._slider.SizeDelta);
         var button = row._buyButton.GameObject.RectTransform!;
-        fixture.Steps(0.15f);
+        fixture.StepSeconds(0.15f);
         Assert.InRange(button.SizeDelta.X, 1f, UpgradeFixture.ButtonSize.X - 1f);
-        fixture.Steps(0.2f);
+        fixture.StepSeconds(0.2f);
         Assert.Equal(Vector2.Zero, button.SizeDelta);
     }
 

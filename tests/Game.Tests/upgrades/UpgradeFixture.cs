@@ -12,7 +12,7 @@ namespace ScrapSaucer.Game.Tests.Upgrades;
 using ScrapSaucer.Game.AnalyticsEvents;
 
 /// <summary>A world with a money counter, analytics and recording platform seams, and a way to build upgrade rows.</summary>
-internal sealed class UpgradeFixture
+internal sealed class UpgradeFixture : IStepRig
 {
     public const float Frame = 1f / 60f;
     public const float BarWidth = 300f;
@@ -34,6 +34,8 @@ internal sealed class UpgradeFixture
     }
 
     public World World { get; }
+
+    float IStepRig.Frame => Frame;
 
     public RecordingHaptics Haptics { get; } = new();
 
@@ -84,12 +86,4 @@ internal sealed class UpgradeFixture
     }
 
     public StrengthUpgrader StrengthRow(params int[] costs) => Row<StrengthUpgrader, StrengthUpgrade>(Strength(costs));
-
-    public void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            World.Step(Frame);
-        }
-    }
 }

@@ -57,19 +57,19 @@ public sealed class UpgradePlateTests
         _player = new GameObject("saucer") { Tag = PlayerTag };
         _player.AddComponent<SphereCollider>();
         _player.Transform.Position = Away;
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
     }
 
     [Fact]
     public void StandingOnThePlateUntilTheRingFillsOpensTheUpgradeScreenOverTheShownOne()
     {
         _player.Transform.Position = Vector3.Zero;
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
         Assert.False(_upgradeCanvas.GameObject.ActiveSelf);
         Assert.InRange(_ring.FillAmount, 0.7f, 0.99f);
         Assert.Equal(new Vector3(1.2f), _plate.Transform.LocalScale);
 
-        Steps(0.2f);
+        _world.StepSeconds(0.2f, Frame);
 
         Assert.True(_upgradeCanvas.GameObject.ActiveSelf);
         Assert.True(_shownCanvas.GameObject.ActiveSelf);
@@ -80,19 +80,19 @@ public sealed class UpgradePlateTests
     public void LeavingEarlyDrainsTheRingAndComingBackFillsFromWhatIsLeft()
     {
         _player.Transform.Position = Vector3.Zero;
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
         _player.Transform.Position = Away;
-        Steps(0.3f);
+        _world.StepSeconds(0.3f, Frame);
         var left = _ring.FillAmount;
         Assert.InRange(left, 0.1f, 0.6f);
         Assert.False(_upgradeCanvas.GameObject.ActiveSelf);
 
         _player.Transform.Position = Vector3.Zero;
-        Steps(0.04f);
+        _world.StepSeconds(0.04f, Frame);
         Assert.InRange(_ring.FillAmount, left, left + 0.1f);
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
         Assert.False(_upgradeCanvas.GameObject.ActiveSelf);
-        Steps(0.2f);
+        _world.StepSeconds(0.2f, Frame);
 
         Assert.True(_upgradeCanvas.GameObject.ActiveSelf);
     }
@@ -103,7 +103,7 @@ public sealed class UpgradePlateTests
         var stranger = new GameObject("car") { Tag = "player" };
         stranger.AddComponent<SphereCollider>();
 
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
 
         Assert.Equal(0f, _ring.FillAmount);
         Assert.Equal(Vector3.One, _plate.Transform.LocalScale);
@@ -114,12 +114,12 @@ public sealed class UpgradePlateTests
     public void TheUpgradeScreenOpensOnTheStatsTabAndTheTabButtonsSwitch()
     {
         _plate.OpenUpgradeWindow();
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         AssertTab(_upgradeCanvas._statsTab, open: true);
         AssertTab(_upgradeCanvas._skinsTab, open: false);
 
         _upgradeCanvas.EnableSkinsTab();
-        Steps(0.3f);
+        _world.StepSeconds(0.3f, Frame);
 
         AssertTab(_upgradeCanvas._statsTab, open: false);
         AssertTab(_upgradeCanvas._skinsTab, open: true);
@@ -133,10 +133,10 @@ public sealed class UpgradePlateTests
         for (var i = 0; i < 5; i++)
         {
             tab.Enable();
-            Steps(0.04f);
+            _world.StepSeconds(0.04f, Frame);
         }
 
-        Steps(0.3f);
+        _world.StepSeconds(0.3f, Frame);
 
         Assert.Equal(Vector3.One, tab._parent.LocalScale);
     }
@@ -158,13 +158,5 @@ public sealed class UpgradePlateTests
             _enableButton = new GameObject(name + " open", parent.Transform, isUi: true),
             _disableButton = new GameObject(name + " closed", parent.Transform, isUi: true),
         };
-    }
-
-    private void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
-        }
     }
 }

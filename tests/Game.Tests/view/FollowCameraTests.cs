@@ -38,10 +38,7 @@ public class FollowCameraTests
             Assert.True(Vector3.Dot(Vector3.Normalize(camera.LookAhead), direction) > 0.999f);
         }
 
-        for (var i = 0; i < 240; i++)
-        {
-            world.Step(Frame);
-        }
+        world.StepFrames(240, Frame);
 
         Assert.True(camera.LookAhead.Length() < 0.05f);
         // At rest the camera sits at its offset from a point between the ground and the saucer.

@@ -50,9 +50,9 @@ public sealed class CanvasSetterTests
 
         Assert.True(_defeat.GameObject.ActiveSelf);
         Assert.True(_defeat._showAnimation!.IsPlaying);
-        Steps(ShowLength - 0.06f);
+        _world.StepSeconds(ShowLength - 0.06f, Frame);
         Assert.Equal((0, 0), _events[_defeat]);
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.Equal((1, 0), _events[_defeat]);
         Assert.Equal([_defeat], _setter.ActiveCanvases);
     }
@@ -61,7 +61,7 @@ public sealed class CanvasSetterTests
     public void OnlyLeavesTheOldCanvasPlayingBackwardsUntilItsLengthHasPassed()
     {
         _setter.TryEnableCanvas<DefeatBaseCanvas>(CanvasSetType.Only);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         var activeWhenTold = new List<bool>();
         _defeat.onDisable += () => activeWhenTold.Add(_defeat.GameObject.ActiveSelf);
 
@@ -69,10 +69,10 @@ public sealed class CanvasSetterTests
 
         Assert.Equal([_camera], _setter.ActiveCanvases);
         Assert.True(_defeat._showAnimation!.IsBackwards);
-        Steps(ShowLength - 0.06f);
+        _world.StepSeconds(ShowLength - 0.06f, Frame);
         Assert.True(_defeat.GameObject.ActiveSelf);
         Assert.Empty(activeWhenTold);
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.False(_defeat.GameObject.ActiveSelf);
         Assert.Equal([true], activeWhenTold);
         Assert.True(_camera.GameObject.ActiveSelf);
@@ -85,7 +85,7 @@ public sealed class CanvasSetterTests
         _setter.TryEnableCanvas<DefeatBaseCanvas>(CanvasSetType.Only);
 
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Assert.True(_defeat.GameObject.ActiveSelf);
         Assert.True(_camera.GameObject.ActiveSelf);
@@ -99,20 +99,20 @@ public sealed class CanvasSetterTests
     public void APressOrTheExitButtonHidesTheCanvasOnceAndItCanBeShownAgain(bool press)
     {
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Close(_camera, press);
         Close(_camera, press);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Assert.False(_camera.GameObject.ActiveSelf);
         Assert.Equal((1, 1), _events[_camera]);
         Assert.Empty(_setter.ActiveCanvases);
 
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         Close(_camera, press);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Assert.False(_camera.GameObject.ActiveSelf);
         Assert.Equal((2, 2), _events[_camera]);
@@ -122,13 +122,13 @@ public sealed class CanvasSetterTests
     public void AdditiveOnAShownCanvasReplaysItsShow()
     {
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
 
         Assert.True(_camera._showAnimation!.IsPlaying);
         Assert.Equal(0f, _camera._showAnimation.Time);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         Assert.Equal((2, 0), _events[_camera]);
     }
 
@@ -136,10 +136,10 @@ public sealed class CanvasSetterTests
     public void OnlyOnTheShownCanvasKeepsItShown()
     {
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(2 * ShowLength);
+        _world.StepSeconds(2 * ShowLength, Frame);
 
         Assert.True(_camera.GameObject.ActiveSelf);
         Assert.Equal([_camera], _setter.ActiveCanvases);
@@ -149,17 +149,17 @@ public sealed class CanvasSetterTests
     public void AShowDuringAHideWinsOverIt()
     {
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         _camera.OnPointerDown(new PointerEventData());
-        Steps(0.2f);
+        _world.StepSeconds(0.2f, Frame);
 
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
-        Steps(2 * ShowLength);
+        _world.StepSeconds(2 * ShowLength, Frame);
 
         Assert.True(_camera.GameObject.ActiveSelf);
         Assert.Equal((2, 0), _events[_camera]);
         _camera.OnPointerDown(new PointerEventData());
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         Assert.False(_camera.GameObject.ActiveSelf);
     }
 
@@ -167,14 +167,14 @@ public sealed class CanvasSetterTests
     public void ASubscriberAddedDuringTheShowWaitIsToldFromTheNextShowOn()
     {
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(0.2f);
+        _world.StepSeconds(0.2f, Frame);
         var late = 0;
         _camera.onEnable += () => late++;
 
-        Steps(ShowLength);
+        _world.StepSeconds(ShowLength, Frame);
         Assert.Equal(0, late);
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Additive);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Assert.Equal(1, late);
     }
@@ -199,7 +199,7 @@ public sealed class CanvasSetterTests
     {
         _ready._showAnimation = Sequence(_ready.GameObject);
         _setter.SetReadyPanel();
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         _setter.SetDefeatPanel();
 
@@ -215,7 +215,7 @@ public sealed class CanvasSetterTests
         Assert.True(_defeat.GameObject.ActiveSelf);
 
         _setter.TryDisableCanvas<DefeatBaseCanvas>();
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
 
         Assert.False(_defeat.GameObject.ActiveSelf);
         Assert.Empty(_setter.ActiveCanvases);
@@ -246,17 +246,17 @@ public sealed class CanvasSetterTests
         button.AddComponent<Image>();
         button.AddComponent<Button>();
         _setter.TryEnableCanvas<CameraBaseCanvas>(CanvasSetType.Only);
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         var ui = _world.UI;
 
         ui.PointerDown(new Vector2(540f, 960f));
         ui.PointerUp(new Vector2(540f, 960f));
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         Assert.True(_camera.GameObject.ActiveSelf);
 
         ui.PointerDown(new Vector2(100f, 100f));
         ui.PointerUp(new Vector2(100f, 100f));
-        Steps(ShowLength + 0.1f);
+        _world.StepSeconds(ShowLength + 0.1f, Frame);
         Assert.False(_camera.GameObject.ActiveSelf);
     }
 
@@ -294,13 +294,5 @@ public sealed class CanvasSetterTests
         canvas.onEnable += () => _events[canvas] = (_events[canvas].Enables + 1, _events[canvas].Disables);
         canvas.onDisable += () => _events[canvas] = (_events[canvas].Enables, _events[canvas].Disables + 1);
         return canvas;
-    }
-
-    private void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
-        }
     }
 }

@@ -40,7 +40,7 @@ public class DayTransitionTests
         {
             var hit = ui.Raycast(spot)?.GetComponentInParent<Button>();
             Assert.True(hit == Main.NextDayButton || hit == Main.ShortNextDayButton, $"frame {i}: the spot hits {hit?.Name ?? "nothing"}");
-            _play.Step();
+            _play.StepFrames();
         }
 
         Assert.False(NextDayPlate.IsOnScreen);
@@ -62,7 +62,7 @@ public class DayTransitionTests
         for (var i = 0; i < 120 && !shown; i++)
         {
             Assert.False(DayPlate.IsOnScreen && NextDayPlate.IsOnScreen, $"frame {i}: the day's banner is drawn over the fading offer");
-            _play.Step();
+            _play.StepFrames();
             shown = DayPlate.IsShow;
         }
 
@@ -88,7 +88,7 @@ public class DayTransitionTests
         _play.Services.LevelLoader.LoadNextLevel();
         for (var i = 0; i < 240; i++)
         {
-            _play.Step();
+            _play.StepFrames();
             Assert.NotEqual("0 / 0", caption._countText.Value);
             Assert.DoesNotContain("0/0", caption._dayText.Value, StringComparison.Ordinal);
         }
@@ -104,7 +104,7 @@ public class DayTransitionTests
             filler.AddPart();
         }
 
-        _play.Step();
+        _play.StepFrames();
     }
 
     /// <summary>A press and release inside one frame, as a quick tap between two frames arrives.</summary>
@@ -113,6 +113,6 @@ public class DayTransitionTests
         var ui = _play.World.UI;
         ui.PointerDown(spot);
         ui.PointerUp(spot);
-        _play.Step();
+        _play.StepFrames();
     }
 }

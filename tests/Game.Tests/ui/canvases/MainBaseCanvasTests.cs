@@ -41,7 +41,7 @@ public sealed class MainBaseCanvasTests
         _main.ShowNextDayButton();
         Assert.True(_plate.IsShow);
 
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
 
         Assert.False(_plate.IsShow);
         Assert.Equal(Vector3.One, _shortButton.Transform.LocalScale);
@@ -54,7 +54,7 @@ public sealed class MainBaseCanvasTests
         _main.Disable();
         _main.ShowNextDayButton();
 
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
 
         Assert.False(_plate.IsShow);
         Assert.False(_shortButton.IsPlaying);
@@ -68,17 +68,9 @@ public sealed class MainBaseCanvasTests
         _main.ShowNextDayButton();
 
         _main.HideNextDayButton();
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
 
         Assert.False(_plate.IsShow);
         Assert.Equal(Vector3.Zero, _shortButton.Transform.LocalScale);
-    }
-
-    private void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
-        }
     }
 }

@@ -30,14 +30,14 @@ public sealed class TimedImageFillerTests
         Assert.Equal(0.7f, _filler._fillDuration);
 
         _filler.StartFill();
-        Steps(0.35f);
+        _world.StepSeconds(0.35f, Frame);
         Assert.All(_images, image => Assert.InRange(image.FillAmount, 0.4f, 0.6f));
         Assert.Equal(0, _fills);
-        Steps(0.4f);
+        _world.StepSeconds(0.4f, Frame);
 
         Assert.All(_images, image => Assert.Equal(1f, image.FillAmount));
         Assert.Equal(1, _fills);
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(1, _fills);
     }
 
@@ -47,9 +47,9 @@ public sealed class TimedImageFillerTests
         SetFill(0.6f);
 
         _filler.StopFill();
-        Steps(0.35f);
+        _world.StepSeconds(0.35f, Frame);
         Assert.InRange(_images[0].FillAmount, 0.25f, 0.35f);
-        Steps(0.4f);
+        _world.StepSeconds(0.4f, Frame);
 
         Assert.All(_images, image => Assert.Equal(0f, image.FillAmount));
         Assert.Equal(0, _fills);
@@ -59,10 +59,10 @@ public sealed class TimedImageFillerTests
     public void AStopCancelsARunningFill()
     {
         _filler.StartFill();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         _filler.StopFill();
-        Steps(2f);
+        _world.StepSeconds(2f, Frame);
 
         Assert.Equal(0, _fills);
         Assert.Equal(0f, _images[0].FillAmount);
@@ -72,13 +72,13 @@ public sealed class TimedImageFillerTests
     public void AFillFromFullStillTakesItsTimeAndReportsAgain()
     {
         _filler.StartFill();
-        Steps(0.8f);
+        _world.StepSeconds(0.8f, Frame);
 
         _filler.StartFill();
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
         Assert.Equal(1, _fills);
         Assert.Equal(1f, _images[0].FillAmount);
-        Steps(0.2f);
+        _world.StepSeconds(0.2f, Frame);
 
         Assert.Equal(2, _fills);
     }
@@ -103,14 +103,6 @@ public sealed class TimedImageFillerTests
         foreach (var image in _images)
         {
             image.FillAmount = value;
-        }
-    }
-
-    private void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
         }
     }
 }

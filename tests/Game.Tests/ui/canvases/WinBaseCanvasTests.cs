@@ -55,17 +55,17 @@ public sealed class WinBaseCanvasTests
 
         Assert.Equal(levelText, _win._level.Value);
         Assert.Equal("0", _win._score.Value);
-        Steps(ShowLength / 2);
+        _world.StepSeconds(ShowLength / 2, Frame);
         Assert.InRange(Shown(_win._score), score / 3, score - 1);
         Assert.InRange(Shown(_win._bonusMoney), bonus / 3, bonus - 1);
         Assert.Equal(StartCoins, _money.CurrentValue);
 
-        Steps(ShowLength / 2 + 0.05f);
+        _world.StepSeconds(ShowLength / 2 + 0.05f, Frame);
 
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), _win._score.Value);
         Assert.Equal(bonus.ToString(CultureInfo.InvariantCulture), _win._bonusMoney.Value);
         Assert.Equal(StartCoins + bonus, _money.CurrentValue);
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(StartCoins + bonus, _money.CurrentValue);
     }
 
@@ -78,9 +78,9 @@ public sealed class WinBaseCanvasTests
         for (var i = 0; i < 2; i++)
         {
             _win.Enable();
-            Steps(ShowLength + 0.05f);
+            _world.StepSeconds(ShowLength + 0.05f, Frame);
             _win.Disable();
-            Steps(ShowLength + 0.05f);
+            _world.StepSeconds(ShowLength + 0.05f, Frame);
         }
 
         Assert.Equal(2, paid.Count);
@@ -104,10 +104,10 @@ public sealed class WinBaseCanvasTests
     public void HidingTheScreenBeforeTheCountEndsPaysNothing()
     {
         _win.Enable();
-        Steps(ShowLength / 2);
+        _world.StepSeconds(ShowLength / 2, Frame);
 
         _win.GameObject.SetActive(false);
-        Steps(ShowLength);
+        _world.StepSeconds(ShowLength, Frame);
 
         Assert.Equal(StartCoins, _money.CurrentValue);
     }
@@ -120,15 +120,15 @@ public sealed class WinBaseCanvasTests
         _money.onAddMoney += _ => punchedWhenPaid.Add(tweens.IsTweening(_win._moneyTransform));
 
         _win.Enable();
-        Steps(ShowLength - 0.1f);
+        _world.StepSeconds(ShowLength - 0.1f, Frame);
         Assert.False(tweens.IsTweening(_win._scoreTransform));
-        Steps(0.15f);
+        _world.StepSeconds(0.15f, Frame);
 
         Assert.Equal([true], punchedWhenPaid);
         Assert.True(tweens.IsTweening(_win._scoreTransform));
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.NotEqual(Vector3.One, _win._moneyTransform.LocalScale);
-        Steps(0.3f);
+        _world.StepSeconds(0.3f, Frame);
         Assert.Equal(Vector3.One, _win._moneyTransform.LocalScale);
         Assert.Equal(Vector3.One, _win._scoreTransform.LocalScale);
     }
@@ -145,12 +145,4 @@ public sealed class WinBaseCanvasTests
     }
 
     private static int Shown(Text text) => int.Parse(text.Value, CultureInfo.InvariantCulture);
-
-    private void Steps(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += Frame)
-        {
-            _world.Step(Frame);
-        }
-    }
 }

@@ -61,10 +61,7 @@ public class CoinFlightTests
         Assert.True(counter.TrySpendMoney(90));
         world.Step(Frame);
         Assert.True(flight.Shown <= 10, $"shown {flight.Shown} after spending 90 of 110");
-        for (var i = 0; i < 120; i++)
-        {
-            world.Step(Frame);
-        }
+        world.StepFrames(120, Frame);
 
         Assert.Equal("20", amount.Value);
     }
@@ -82,10 +79,7 @@ public class CoinFlightTests
                 world.Step(Frame);
             }
 
-            for (var i = 0; i < 90; i++)
-            {
-                world.Step(Frame);
-            }
+            world.StepFrames(90, Frame);
         }
 
         Deliver(40);

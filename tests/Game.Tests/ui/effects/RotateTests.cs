@@ -46,10 +46,7 @@ public class RotateTests
         var tiltedStart = tilted.Transform.LocalRotation;
         spinner.SetActive(true);
 
-        for (var i = 0; i < 10; i++)
-        {
-            world.Step(Frame);
-        }
+        world.StepFrames(10, Frame);
 
         // 90 degrees per second at 60 frames per second: 1.5 degrees per frame, about each object's local y.
         var expected = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f), tiltedStart);

@@ -17,7 +17,7 @@ public class HudTextSizeTests
         // Sound off, so the muted plate shows too.
         play.Services.SoundSettings.ToggleSound();
         play.Services.MoneyCounter.AddMoney(12345);
-        play.Step(5);
+        play.StepFrames(5);
         var items = new List<UIDrawItem>();
         ui.CollectDrawItems(items);
 

@@ -12,9 +12,9 @@ public class LabelLayoutInPlayTests
 {
     private const int Frames = 60 * 75;
 
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+    private readonly ITestOutputHelper _output;
 
-    public LabelLayoutInPlayTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
+    public LabelLayoutInPlayTests(ITestOutputHelper output) => _output = output;
 
     [Theory]
     [InlineData("downtown", 720, 1280)]

@@ -27,7 +27,7 @@ public class MenuNavigatorTests
     public void The_pause_menu_is_walked_top_to_bottom_and_each_row_answers_its_key()
     {
         Services.PauseMenu.Open();
-        _play.Step();
+        _play.StepFrames();
 
         Keys(UINavigation.Down);
         Assert.Same(Services.ResumeButton, Selected);
@@ -53,7 +53,7 @@ public class MenuNavigatorTests
 
         Keys(UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Up, UINavigation.Submit);
         Assert.False(Services.PauseMenu.IsOpen);
-        _play.Step();
+        _play.StepFrames();
         Assert.Null(_play.World.UI.Selected);
     }
 
@@ -62,7 +62,7 @@ public class MenuNavigatorTests
     {
         Services.MoneyCounter.AddMoney(5000);
         Services.CanvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
-        _play.Step(40);
+        _play.StepFrames(40);
         var strength = Services.AllUpgrades.StrengthUpgrader;
         var level = strength.CurrentUpgradeIndex;
 
@@ -81,7 +81,7 @@ public class MenuNavigatorTests
     public void On_the_win_screen_Enter_moves_on_to_the_next_level()
     {
         Services.CanvasSetter.SetWinPanel();
-        _play.Step(90);
+        _play.StepFrames(90);
         var level = Statistics.CurrentLevelNumber;
 
         Keys(UINavigation.Down, UINavigation.Submit);
@@ -92,18 +92,18 @@ public class MenuNavigatorTests
     public void A_menu_screen_opened_from_the_pause_menu_takes_the_keys_and_Esc_goes_back()
     {
         Services.PauseMenu.Open();
-        _play.Step();
+        _play.StepFrames();
         Keys(UINavigation.Down, UINavigation.Down, UINavigation.Down, UINavigation.Down, UINavigation.Down);
         Assert.Contains(Selected, new object[] { Services.LevelMapButton, Services.SettingsButton });
         Services.SettingsButton.Click();
-        _play.Step();
+        _play.StepFrames();
         var settings = Services.Screens.Settings;
         Assert.Same(settings, Services.Screens.Stack.Top);
 
         Keys(UINavigation.Down);
         Assert.Same(settings._soundSwitch._button, Selected);
         Services.PauseMenu.HandleEscape();
-        _play.Step();
+        _play.StepFrames();
         Assert.False(Services.Screens.Stack.IsOpen);
         Assert.True(Services.PauseMenu.IsOpen);
     }
@@ -122,7 +122,7 @@ public class MenuNavigatorTests
         foreach (var step in steps)
         {
             _play.World.UI.Navigate(step);
-            _play.Step();
+            _play.StepFrames();
         }
     }
 }

@@ -37,16 +37,16 @@ public sealed class ShowPlateTests
         Assert.True(_plate.IsShow);
         Assert.True(_animation.IsPlaying);
 
-        Steps(0.95f);
+        _world.StepSeconds(0.95f, Frame);
         Assert.True(_plate.IsShow);
         Assert.Equal(0, _timeEnds);
 
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.False(_plate.IsShow);
         Assert.Equal(1, _timeEnds);
         Assert.True(_animation.IsBackwards);
 
-        Steps(1f);
+        _world.StepSeconds(1f, Frame);
         Assert.Equal(1, _timeEnds);
     }
 
@@ -54,15 +54,15 @@ public sealed class ShowPlateTests
     public void ShowWhileCountingOnlyRestartsTheTime()
     {
         _plate.Show();
-        Steps(0.6f);
+        _world.StepSeconds(0.6f, Frame);
 
         _plate.Show();
 
         Assert.Equal(1f, _plate.Timer.CurrentTime);
-        Steps(0.95f);
+        _world.StepSeconds(0.95f, Frame);
         Assert.Equal(0, _timeEnds);
         Assert.Equal(1, _forwardPlays);
-        Steps(0.1f);
+        _world.StepSeconds(0.1f, Frame);
         Assert.Equal(1, _timeEnds);
     }
 
@@ -71,15 +71,15 @@ public sealed class ShowPlateTests
     {
         _plate._activeTime = 0f;
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
         Assert.Equal(1, _forwardPlays);
 
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         Assert.Equal(2, _forwardPlays);
         Assert.True(_plate.IsShow);
-        Steps(5f);
+        _world.StepSeconds(5f, Frame);
         Assert.Equal(0, _timeEnds);
     }
 
@@ -95,7 +95,7 @@ public sealed class ShowPlateTests
         };
 
         _plate.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.False(shownDuringEvent);
         Assert.True(animatingOutDuringEvent);
@@ -105,10 +105,10 @@ public sealed class ShowPlateTests
     public void HideBeforeTheTimeRunsOutRaisesNoTimeEnd()
     {
         _plate.Show();
-        Steps(0.5f);
+        _world.StepSeconds(0.5f, Frame);
 
         _plate.Hide();
-        Steps(2f);
+        _world.StepSeconds(2f, Frame);
 
         Assert.False(_plate.IsShow);
         Assert.Equal(0, _timeEnds);
@@ -132,7 +132,7 @@ public sealed class ShowPlateTests
         _plate.Show();
         _object.SetActive(false);
 
-        Steps(3f);
+        _world.StepSeconds(3f, Frame);
 
         Assert.Equal(0, _timeEnds);
         Assert.True(_plate.IsShow);
@@ -145,7 +145,7 @@ public sealed class ShowPlateTests
         _plate._showAnimation = null;
 
         _plate.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.Equal(1, _timeEnds);
         Assert.False(_plate.IsShow);
@@ -159,7 +159,7 @@ public sealed class ShowPlateTests
         copy.onTimeEnd += () => copyEnds++;
 
         copy.Show();
-        Steps(1.05f);
+        _world.StepSeconds(1.05f, Frame);
 
         Assert.Equal(1, copyEnds);
         Assert.Equal(0, _timeEnds);
@@ -180,14 +180,5 @@ public sealed class ShowPlateTests
 
         Assert.Equal("Day 3", text.Value);
         Assert.True(plate.IsShow);
-    }
-
-    private void Steps(float seconds)
-    {
-        var frames = (int)MathF.Round(seconds / Frame);
-        for (var i = 0; i < frames; i++)
-        {
-            _world.Step(Frame);
-        }
     }
 }

@@ -1,6 +1,8 @@
-namespace ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Effects;
 
-/// <summary>Keeps every preset played, in order, for tests and headless reports.</summary>
+namespace ScrapSaucer.Testing;
+
+/// <summary>Keeps every preset played, in order, for tests.</summary>
 public sealed class RecordingHaptics : IHaptics
 {
     private readonly List<HapticPreset> _played = new();

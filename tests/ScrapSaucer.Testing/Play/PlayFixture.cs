@@ -10,10 +10,10 @@ using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Session;
 
-namespace ScrapSaucer.Game.Tests.Scenes;
+namespace ScrapSaucer.Testing;
 
 /// <summary>The real game on the shipped content, played headless at 60 frames per second with scripted input.</summary>
-internal sealed class PlayFixture
+public sealed class PlayFixture : IStepRig
 {
     /// <param name="keepTitle">Leave the title card up: until it goes (at the first input) no prompt shows.</param>
     public PlayFixture(IKeyValueStore? store = null, int seed = 3, Action<World>? beforeStart = null, string? contentDirectory = null, int frames = 240, bool keepTitle = false)
@@ -34,9 +34,9 @@ internal sealed class PlayFixture
             Services.TitleCard.HideNow();
         }
 
-        StepUntil(() => World.FindFirstObjectOfType<UFOPlayer>() is not null, 300);
+        this.StepUntil(() => World.FindFirstObjectOfType<UFOPlayer>() is not null, 300);
         // Let the day's reveal finish before playing.
-        Step(frames);
+        this.StepFrames(frames);
     }
 
     public World World { get; }
@@ -53,33 +53,10 @@ internal sealed class PlayFixture
 
     public DaySetter DaySetter => World.FindFirstObjectOfType<DaySetter>()!;
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(1f / 60f);
-        }
-    }
-
-    public bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Step();
-        }
-
-        return condition();
-    }
-
     /// <summary>Steers with the stick until the saucer is over the point, then lets go.</summary>
     public bool FlyTo(Vector3 target, float within = 0.8f, int maxFrames = 1200)
     {
-        var arrived = StepUntil(() =>
+        var arrived = this.StepUntil(() =>
         {
             var offset = target - Player.Transform.Position;
             var flat = new Vector2(offset.X, offset.Z);
@@ -97,18 +74,8 @@ internal sealed class PlayFixture
         var centre = RectTransformUtility.GetScreenRect(button.GameObject.RectTransform!).Center;
         var ui = World.UI;
         ui.PointerDown(centre);
-        Step(2);
+        this.StepFrames(2);
         ui.PointerUp(centre);
-        Step(2);
-    }
-}
-
-internal static class ComponentListExtensions
-{
-    public static List<T> GetComponentsInChildrenList<T>(this ScrapSaucer.Engine.Core.GameObject go) where T : class
-    {
-        var list = new List<T>();
-        go.GetComponentsInChildren(list, includeInactive: true);
-        return list;
+        this.StepFrames(2);
     }
 }

@@ -1,4 +1,6 @@
-namespace ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Effects;
+
+namespace ScrapSaucer.Testing;
 
 /// <summary>Keeps every sound name played, in order, for tests.</summary>
 public sealed class RecordingAudioSink : IAudioSink

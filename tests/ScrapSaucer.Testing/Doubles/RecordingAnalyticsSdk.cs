@@ -1,9 +1,10 @@
 using System.Globalization;
+using ScrapSaucer.Engine.Effects;
 
-namespace ScrapSaucer.Engine.Effects;
+namespace ScrapSaucer.Testing;
 
 /// <summary>
-/// An SDK for tests and headless reports: keeps every call in order. It starts uninitialised unless told otherwise;
+/// An SDK for tests: keeps every call in order. It starts uninitialised unless told otherwise;
 /// <see cref="CompleteInitialization"/> sets the flag and raises the event.
 /// </summary>
 public sealed class RecordingAnalyticsSdk : IAnalyticsSdk

@@ -1,4 +1,4 @@
-namespace ScrapSaucer.Engine.Effects;
+namespace ScrapSaucer.Testing;
 
 /// <summary>One recorded SDK call: the operation's name and its arguments written out invariantly, "-" for none.</summary>
 public readonly record struct AnalyticsCall(string Operation, string Arguments)
