@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
 

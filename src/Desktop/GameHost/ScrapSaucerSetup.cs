@@ -1,10 +1,10 @@
 using System.Numerics;
 using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Skins;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

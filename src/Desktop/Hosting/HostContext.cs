@@ -1,5 +1,5 @@
 using ScrapSaucer.Desktop.Input;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Desktop.Hosting;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Engine.Effects;
 

@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Platform;
+
 namespace ScrapSaucer.Engine.Effects;
 
 /// <summary>Keeps every sound name played, in order, for tests.</summary>

@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Platform;
+
 namespace ScrapSaucer.Engine.Effects;
 
 /// <summary>Keeps every preset played, in order, for tests and headless reports.</summary>

@@ -34,7 +34,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         {
             if (ClickSound is not null)
             {
-                Effects.EffectsServices.Of(World).Audio.Play(ClickSound);
+                Platform.EffectsServices.Of(World).Audio.Play(ClickSound);
             }
 
             OnClick.Invoke();

@@ -1,8 +1,8 @@
-using ScrapSaucer.Engine.Effects;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 
 namespace ScrapSaucer.Game.City;

@@ -2,9 +2,10 @@ using System.Numerics;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.LevelMap;
 using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
 using ScrapSaucer.Game.Milestones;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Finale;
 

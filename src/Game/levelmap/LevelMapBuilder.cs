@@ -4,9 +4,9 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
 using ScrapSaucer.Game.Milestones;
-using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.LevelMap;
 

@@ -1,6 +1,6 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Save;
 

@@ -2,7 +2,6 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;
 

@@ -6,9 +6,15 @@ using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.City;
+using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Guidance;
 using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
+using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Tutorials;
+using ScrapSaucer.Game.Units;
 using ScrapSaucer.Game.View;
 using Camera = ScrapSaucer.Engine.Rendering.Camera;
 

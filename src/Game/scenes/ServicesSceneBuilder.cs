@@ -8,8 +8,15 @@ using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Guidance;
 using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
+using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Game.Pause;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Settings;
+using ScrapSaucer.Game.Title;
+using ScrapSaucer.Game.Tutorials;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
 

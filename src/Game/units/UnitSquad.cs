@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Units;

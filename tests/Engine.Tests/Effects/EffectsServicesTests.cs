@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Engine.Tests.Effects;
 

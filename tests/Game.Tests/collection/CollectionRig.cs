@@ -1,7 +1,9 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Layout;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Player;
 

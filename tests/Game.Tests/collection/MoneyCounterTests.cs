@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;

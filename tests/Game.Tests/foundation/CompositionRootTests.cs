@@ -4,7 +4,7 @@ using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.GameState;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Reflection;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Player;

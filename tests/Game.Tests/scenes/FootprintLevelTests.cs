@@ -1,10 +1,10 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Tests.Scenes;

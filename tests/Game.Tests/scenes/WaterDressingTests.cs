@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 

@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;

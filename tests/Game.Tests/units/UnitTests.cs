@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Storage;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.Units;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Save;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;

@@ -2,8 +2,8 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Effects;

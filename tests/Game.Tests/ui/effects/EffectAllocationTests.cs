@@ -2,7 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.View;
 

@@ -1,6 +1,6 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
