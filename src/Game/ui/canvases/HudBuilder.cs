@@ -31,7 +31,7 @@ internal static class HudBuilder
         var main = canvas.GameObject.AddComponent<MainBaseCanvas>();
         main._showAnimation = CanvasAnimations.FadeAndPop(canvas.GameObject, canvas.GetComponent<CanvasGroup>()!, null, balance.CanvasShowDuration);
 
-        var moneyCounter = BuildCoins(canvas.Transform, services, balance);
+        var moneyCounter = BuildCoins(canvas.Transform, services, balance, out var coinIcon);
         var dayFiller = BuildDayBar(canvas.Transform);
 
         var prompts = PromptSlotBuilder.Build(canvas.Transform);
@@ -43,12 +43,12 @@ internal static class HudBuilder
 
         var nextDay = BuildNextDay(canvas.Transform, main, balance);
         prompts._gate._nextDayPlate = nextDay;
-        CoinFlightBuilder.Build(canvas, moneyCounter);
+        CoinFlightBuilder.Build(canvas, moneyCounter, coinIcon);
         ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate, prompts);
     }
 
-    private static MoneyCounter BuildCoins(Transform canvas, Transform services, BalanceData balance)
+    private static MoneyCounter BuildCoins(Transform canvas, Transform services, BalanceData balance, out RectTransform coinIcon)
     {
         var plate = Ui.RaisedPlate(canvas, "Coins", Ui.TopRight, new Vector2(-230f, -110f), new Vector2(380f, 120f), Palette.PlateBlue, Palette.PlateShade, 60f);
         plate.GameObject.AddComponent<LabelObstacle>();
@@ -65,6 +65,7 @@ internal static class HudBuilder
         counter._punchScale._transformTween = coin.Transform;
         counter._punchScale._duration = 0.3f;
         counter._punchScale._startValue = Vector3.One;
+        coinIcon = coin.GameObject.RectTransform!;
         return counter;
     }
 

@@ -11,8 +11,11 @@ internal static class CoinFlightBuilder
 {
     private const int PoolSize = 16;
 
-    /// <summary>Call after everything else of the canvas is built, so the coins draw on top.</summary>
-    public static CoinFlight Build(Canvas canvas, MoneyCounter counter)
+    /// <summary>
+    /// Call after everything else of the canvas is built, so the coins draw on top. Coins land on
+    /// <paramref name="target"/>, the balance's coin icon; the counter writes the rolled-up number into its own label.
+    /// </summary>
+    public static CoinFlight Build(Canvas canvas, MoneyCounter counter, RectTransform target)
     {
         var coins = new RectTransform[PoolSize];
         for (var i = 0; i < PoolSize; i++)
@@ -28,8 +31,7 @@ internal static class CoinFlightBuilder
         canvas.GameObject.SetActive(false);
         var flight = canvas.GameObject.AddComponent<CoinFlight>();
         flight._moneyCounter = counter;
-        flight._amount = counter._tmpTexts[0];
-        flight._target = (RectTransform)counter._punchScale._transformTween;
+        flight._target = target;
         flight._canvas = canvas;
         flight._coins = coins;
         canvas.GameObject.SetActive(wasActive);

@@ -108,7 +108,7 @@ public class CoinFlightTests
         counter._punchScale._transformTween = coin.Transform;
         counter._punchScale._duration = 0.3f;
         services.SetActive(true);
-        var flight = CoinFlightBuilder.Build(canvas, counter);
+        var flight = CoinFlightBuilder.Build(canvas, counter, coin.GameObject.RectTransform!);
         world.Step(Frame);
         return (world, counter, flight, amount);
     }
