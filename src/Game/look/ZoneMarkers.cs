@@ -57,4 +57,19 @@ internal static class ZoneMarkers
             ring.Color = colours[i].WithAlpha(0.85f);
         }
     }
+
+    /// <summary>A zone's floating sign: a bold caption that faces the camera and stays on screen.</summary>
+    public static void Sign(Transform parent, string caption, Vector3 position, Color colour)
+    {
+        var go = Shapes.Node(parent, caption + " Label", position);
+        var text = go.AddComponent<TextRenderer3D>();
+        text.Text = caption;
+        text.FontSize = 0.9f;
+        text.Color = colour;
+        text.Bold = true;
+        text.Outline = true;
+        text.Billboard = true;
+        text.KeepOnScreen = true;
+        text.LayoutPriority = 1;
+    }
 }

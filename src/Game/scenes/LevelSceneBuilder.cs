@@ -15,6 +15,7 @@ using ScrapSaucer.Game.MapData;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Tutorials;
 using ScrapSaucer.Game.Units;
+using ScrapSaucer.Game.Upgrades;
 using ScrapSaucer.Game.View;
 using Camera = ScrapSaucer.Engine.Rendering.Camera;
 
@@ -33,8 +34,8 @@ internal static class LevelSceneBuilder
         var streets = navigation.Reuse(level, () => StreetNavMesh.Build(level));
         navigation.SetMesh(scene, streets.Mesh);
 
-        var trash = LevelStructures.Trash(Shapes.Ground(level.Trash), balance.Trash);
-        var upgradePlate = LevelStructures.UpgradePlate(Shapes.Ground(level.UpgradePlate));
+        var trash = TrashBuilder.Build(Shapes.Ground(level.Trash), balance.Trash);
+        var upgradePlate = UpgradePlateBuilder.Build(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
         UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
 
