@@ -50,6 +50,12 @@ public sealed class MilestoneTracker : Behaviour
         }
     }
 
+    public void Construct(MoneyCounter moneyCounter, Analytics analytics)
+    {
+        _moneyCounter = moneyCounter;
+        _analytics = analytics;
+    }
+
     public static bool IsReached(Milestone milestone) => ProgressRecords.IsReached(milestone.Id);
 
     /// <summary>The milestone's goal, with "every one" resolved to how many there are.</summary>

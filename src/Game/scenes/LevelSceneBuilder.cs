@@ -37,7 +37,7 @@ internal static class LevelSceneBuilder
         var trash = TrashBuilder.Build(Shapes.Ground(level.Trash), balance.Trash);
         var upgradePlate = UpgradePlateBuilder.Build(Shapes.Ground(level.UpgradePlate));
         var saucer = SaucerBuilder.Build(Shapes.Ground(level.Days[0].Spawn), balance);
-        UnitSaucerBuilder.Squad(saucer.Transform, trash, balance, services);
+        UnitSaucerBuilder.Squad(saucer.Transform, trash, balance);
 
         var cameraObject = new GameObject("Main Camera") { Tag = GameObject.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();

@@ -8,7 +8,6 @@ using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Player;
-using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Units;
@@ -24,11 +23,10 @@ internal static class UnitSaucerBuilder
     private static readonly Color Band = Color.FromHex("#FF9F1C");
     private static readonly Color UnitRay = Color.FromHex("#FFD6A5").WithAlpha(0.5f);
 
-    public static UnitSquad Squad(Transform player, Trash trash, BalanceData balance, ServicesScene services)
+    public static UnitSquad Squad(Transform player, Trash trash, BalanceData balance)
     {
         var go = new GameObject("Unit Squad");
         var squad = go.AddComponent<UnitSquad>();
-        squad._allUpgrades = services.AllUpgrades;
         squad._player = player;
         squad._reach = balance.Units.Reach;
         squad._makeUnit = (s, index) => Build(s, index, trash, balance);

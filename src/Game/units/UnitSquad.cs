@@ -38,6 +38,11 @@ public sealed class UnitSquad : Behaviour
 
     internal List<DestructableObject> Breakables => _breakables;
 
+    public void Construct(AllUpgrades allUpgrades)
+    {
+        _allUpgrades = allUpgrades;
+    }
+
     /// <summary>Adds units until there are <paramref name="count"/>; never takes any away.</summary>
     public void SpawnUpTo(int count)
     {

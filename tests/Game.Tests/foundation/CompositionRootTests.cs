@@ -68,6 +68,27 @@ public class CompositionRootTests
     }
 
     [Fact]
+    public void The_components_beyond_the_table_reach_their_run_wide_services_through_the_container_too()
+    {
+        var world = _play.World;
+        var container = _play.Services.Context.Container;
+        (Component Owner, string Field, object Bound)[] wiring =
+        [
+            (world.FindFirstObjectOfType<Game.Pause.PauseMenu>()!, "_canvasSetter", container.Resolve<CanvasSetter>()),
+            (world.FindFirstObjectOfType<Game.Pause.PauseMenu>()!, "_upgradeCanvas", container.Resolve<UpgradeCanvas>()),
+            (world.FindFirstObjectOfType<MenuNavigator>()!, "_canvasSetter", container.Resolve<CanvasSetter>()),
+            (world.FindFirstObjectOfType<Game.Milestones.MilestoneTracker>()!, "_moneyCounter", container.Resolve<MoneyCounter>()),
+            (world.FindFirstObjectOfType<Game.Milestones.MilestoneTracker>()!, "_analytics", container.Resolve<Analytics>()),
+            (world.FindFirstObjectOfType<Game.LevelMap.LevelProgress>()!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.LevelMap.LevelMapScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.Finale.FinaleScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.Units.UnitSquad>()!, "_allUpgrades", container.Resolve<AllUpgrades>()),
+        ];
+
+        Assert.All(wiring, w => Assert.Same(w.Bound, Field<object>(w.Owner, w.Field)));
+    }
+
+    [Fact]
     public void A_level_change_hands_the_new_level_its_own_spawner_and_day_setter()
     {
         var firstSpawner = _play.World.FindFirstObjectOfType<HumanSpawner>()!;
