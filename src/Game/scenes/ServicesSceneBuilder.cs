@@ -87,7 +87,7 @@ internal static class ServicesSceneBuilder
         navigator._pauseMenu = pause;
         navigator._screens = [upgrades, win];
         result.MenuNavigator = navigator;
-        result.TitleCard = TitleCardBuilder.Build(joyStick);
+        result.TitleCard = TitleCardBuilder.Build();
         pause._titleCard = result.TitleCard;
     }
 

@@ -2,14 +2,13 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Look;
-using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Title;
 
 /// <summary>The title moment: the game's name and how to fly, low on the screen, clear of the saucer in the middle and the day's banner at the top.</summary>
 internal static class TitleCardBuilder
 {
-    public static TitleCard Build(JoyStick joyStick)
+    public static TitleCard Build()
     {
         var canvas = Ui.Canvas("Title Canvas", sortOrder: 40);
         var group = canvas.GetComponent<CanvasGroup>()!;
@@ -33,7 +32,6 @@ internal static class TitleCardBuilder
 
         var card = canvas.GameObject.AddComponent<TitleCard>();
         card._group = group;
-        card._joyStick = joyStick;
         return card;
     }
 }

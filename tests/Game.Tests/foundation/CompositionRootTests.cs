@@ -83,6 +83,7 @@ public class CompositionRootTests
             (world.FindFirstObjectOfType<Game.LevelMap.LevelMapScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
             (world.FindFirstObjectOfType<Game.Finale.FinaleScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
             (world.FindFirstObjectOfType<Game.Units.UnitSquad>()!, "_allUpgrades", container.Resolve<AllUpgrades>()),
+            (world.FindFirstObjectOfType<Game.Title.TitleCard>(includeInactive: true)!, "_userInput", container.Resolve<UserInput>()),
         ];
 
         Assert.All(wiring, w => Assert.Same(w.Bound, Field<object>(w.Owner, w.Field)));
