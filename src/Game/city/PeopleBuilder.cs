@@ -3,13 +3,40 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Look;
 
 namespace ScrapSaucer.Game.City;
 
-/// <summary>The two inactive person templates that the level's pools copy: chunky low-poly townsfolk.</summary>
+/// <summary>
+/// A level's people: the spawner with the two inactive person templates its pools copy (chunky low-poly townsfolk)
+/// and each day's points they walk between.
+/// </summary>
 internal static class PeopleBuilder
 {
+    /// <param name="walkPoints">Each day's group of walk points, in day order.</param>
+    public static HumanSpawner Spawner(Transform root, PeopleBalance balance, Transform[] walkPoints)
+    {
+        var spawner = root.GameObject.AddComponent<HumanSpawner>();
+        spawner._preloadCount = balance.PreloadCount;
+        spawner._manPool._item = Template(root, "Man Template", Color.FromHex("#3A86FF"), Color.FromHex("#2B2D42"), skirt: false, balance.ImmortalDelay);
+        spawner._womanPool._item = Template(root, "Woman Template", Color.FromHex("#FF006E"), Color.FromHex("#8338EC"), skirt: true, balance.ImmortalDelay);
+        spawner._days = walkPoints;
+        return spawner;
+    }
+
+    /// <summary>The day's walk points, moved onto the street so people never aim inside a block.</summary>
+    public static Transform WalkPoints(Transform root, DayData data, int index, StreetNavMesh streets)
+    {
+        var group = new GameObject($"Walk Points Day {index + 1}", root);
+        for (var i = 0; i < data.WalkPoints.Length; i++)
+        {
+            Shapes.Node(group.Transform, $"Point {i}", streets.ToStreet(Shapes.Ground(data.WalkPoints[i])));
+        }
+
+        return group.Transform;
+    }
+
     public static Human Template(Transform parent, string name, Color shirt, Color legs, bool skirt, float immortalDelay)
     {
         var go = new GameObject(name, parent);

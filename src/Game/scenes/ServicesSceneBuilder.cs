@@ -3,7 +3,6 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
-using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;

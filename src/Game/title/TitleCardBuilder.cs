@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Look;
 
