@@ -1,7 +1,5 @@
-using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
-using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
@@ -17,16 +15,20 @@ using ScrapSaucer.Game.Title;
 using ScrapSaucer.Game.Tutorials;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>Builds the run-wide scene: light, services, canvases and the joystick, and its injection context.</summary>
+/// <summary>
+/// Assembles the run-wide scene out of the features' builders: light, services, canvases, joystick, menus, and the
+/// installer that binds the services into its context.
+/// </summary>
 internal static class ServicesSceneBuilder
 {
     public static void Build(Scene scene, GameContent content, ServicesScene result)
     {
         var balance = content.Balance;
-        AddSun();
+        SunBuilder.Build();
 
         var root = new GameObject("Game Services");
         var installer = root.AddComponent<ServicesInstaller>();
@@ -88,15 +90,5 @@ internal static class ServicesSceneBuilder
         result.MenuNavigator = navigator;
         result.TitleCard = TitleCardBuilder.Build();
         pause._titleCard = result.TitleCard;
-    }
-
-    private static void AddSun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
-        var light = sun.AddComponent<DirectionalLight>();
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Intensity = 0.62f;
-        light.Ambient = Color.FromHex("#6B7A94");
     }
 }
