@@ -9,7 +9,7 @@ using ScrapSaucer.Game.Look;
 namespace ScrapSaucer.Game.UI;
 
 /// <summary>
-/// The main canvas: coin balance, the day's quota bar, the prompt slot (day, full-hold and tutorial plates, one at a
+/// The main canvas: the coin balance and the day's quota bar (built by their features), the prompt slot (day, full-hold and tutorial plates, one at a
 /// time) and the next-day plate and button. Every plate is a <see cref="LabelObstacle"/>, so world labels keep clear.
 /// </summary>
 internal static class HudBuilder
@@ -31,8 +31,8 @@ internal static class HudBuilder
         var main = canvas.GameObject.AddComponent<MainBaseCanvas>();
         main._showAnimation = CanvasAnimations.FadeAndPop(canvas.GameObject, canvas.GetComponent<CanvasGroup>()!, null, balance.CanvasShowDuration);
 
-        var moneyCounter = BuildCoins(canvas.Transform, services, balance, out var coinIcon);
-        var dayFiller = BuildDayBar(canvas.Transform);
+        var moneyCounter = MoneyCounterBuilder.Build(canvas.Transform, services, balance.PartCoins, out var coinIcon);
+        var dayFiller = DayFillerBuilder.Build(canvas.Transform);
 
         var prompts = PromptSlotBuilder.Build(canvas.Transform);
         var dayPlate = BuildBanner<DayPlate>(prompts.Transform, "Day Plate", "Day 1", Palette.Accent, balance.Plates.DayPlate, out var dayText);
@@ -46,53 +46,6 @@ internal static class HudBuilder
         CoinFlightBuilder.Build(canvas, moneyCounter, coinIcon);
         ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate, prompts);
-    }
-
-    private static MoneyCounter BuildCoins(Transform canvas, Transform services, BalanceData balance, out RectTransform coinIcon)
-    {
-        var plate = Ui.RaisedPlate(canvas, "Coins", Ui.TopRight, new Vector2(-230f, -110f), new Vector2(380f, 120f), Palette.PlateBlue, Palette.PlateShade, 60f);
-        plate.GameObject.AddComponent<LabelObstacle>();
-        var coin = Ui.Circle(plate.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(60f, 0f), 92f, Palette.CoinEdge);
-        Ui.Circle(coin.Transform, "Face", Ui.Center, new Vector2(0f, 4f), 76f, Palette.Coin);
-        Ui.Label(coin.Transform, "Sign", "$", Ui.Center, new Vector2(0f, 4f), new Vector2(76f, 76f), 54f, Palette.CoinEdge, outline: false);
-        var amount = Ui.Label(plate.Transform, "Amount", "0", Ui.Center, new Vector2(40f, 2f), new Vector2(260f, 110f), 72f, Palette.Paper, TextAlignment.MiddleCenter);
-
-        // The counter lives on the always-active services object: it saves when disabled, so it must not go
-        // down with the main canvas while the win screen pays its bonus.
-        var counter = services.GameObject.AddComponent<MoneyCounter>();
-        counter._addMoney = balance.PartCoins;
-        counter._tmpTexts = [amount];
-        counter._punchScale._transformTween = coin.Transform;
-        counter._punchScale._duration = 0.3f;
-        counter._punchScale._startValue = Vector3.One;
-        coinIcon = coin.GameObject.RectTransform!;
-        return counter;
-    }
-
-    private static DayFiller BuildDayBar(Transform canvas)
-    {
-        const float width = 520f;
-        var back = Ui.RaisedPlate(canvas, "Day Bar", Ui.Top, new Vector2(-150f, -110f), new Vector2(width + 24f, 64f), Palette.BarBack, Palette.PlateShade, 32f);
-        // The day's caption stands over the bar; the obstacle covers both.
-        Ui.Rect(back.Transform, "Caption Area", Ui.Center, new Vector2(0f, 30f), new Vector2(width + 24f, 124f)).GameObject.AddComponent<LabelObstacle>();
-        var fillRect = Ui.Rect(back.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(0f, 40f));
-        fillRect.Pivot = new Vector2(0f, 0.5f);
-        var fill = fillRect.GameObject.AddComponent<Image>();
-        fill.Color = Palette.BarFill;
-        fill.Shape = ImageShape.RoundedRectangle;
-        fill.CornerRadius = 20f;
-        // Both empty until a day with a quota begins: a level that is still loading shows no "0 / 0".
-        var day = Ui.Label(back.Transform, "Day", string.Empty, Ui.Top, new Vector2(0f, 34f), new Vector2(width, 50f), 40f, Palette.Accent);
-        var count = Ui.Label(back.Transform, "Count", string.Empty, Ui.Center, new Vector2(0f, 2f), new Vector2(width, 50f), 38f, Palette.Paper);
-
-        var filler = back.GameObject.AddComponent<DayFiller>();
-        filler._fill = fillRect;
-        filler._xDeltaSize = width;
-        var caption = back.GameObject.AddComponent<View.DayCaption>();
-        caption._dayFiller = filler;
-        caption._dayText = day;
-        caption._countText = count;
-        return filler;
     }
 
     private static T BuildBanner<T>(Transform slot, string name, string caption, Color color, float activeTime, out Text text)
