@@ -9,8 +9,9 @@ using ScrapSaucer.Game.Look;
 namespace ScrapSaucer.Game.UI;
 
 /// <summary>
-/// The main canvas: the coin balance and the day's quota bar (built by their features), the prompt slot (day, full-hold and tutorial plates, one at a
-/// time) and the next-day plate and button. Every plate is a <see cref="LabelObstacle"/>, so world labels keep clear.
+/// The main canvas: the coin balance and the day's quota bar (built by their features), the prompt slot (day,
+/// full-hold and tutorial plates, one at a time) and the next-day plate and button. Every plate is a
+/// <see cref="LabelObstacle"/>, so world labels keep clear.
 /// </summary>
 internal static class HudBuilder
 {
