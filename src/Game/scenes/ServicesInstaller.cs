@@ -12,7 +12,12 @@ using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>The run-wide services. Every binding is single-instance and resolved when the services context starts.</summary>
+/// <summary>
+/// The run-wide services. Every binding is single-instance and resolved when the services context starts. The
+/// container is the one way a service reaches anything else: a component of either scene takes it through its
+/// <c>Construct</c>, the level assembly and the host read it from the container; builders hand over only what a
+/// feature builds for itself.
+/// </summary>
 public sealed class ServicesInstaller : Behaviour
 {
     internal JoyStick _joyStick = null!;
