@@ -84,6 +84,7 @@ public class CompositionRootTests
             (world.FindFirstObjectOfType<Game.Finale.FinaleScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
             (world.FindFirstObjectOfType<Game.Units.UnitSquad>()!, "_allUpgrades", container.Resolve<AllUpgrades>()),
             (world.FindFirstObjectOfType<Game.Title.TitleCard>(includeInactive: true)!, "_userInput", container.Resolve<UserInput>()),
+            (world.FindFirstObjectOfType<CoinFlight>(includeInactive: true)!, "_moneyCounter", container.Resolve<MoneyCounter>()),
         ];
 
         Assert.All(wiring, w => Assert.Same(w.Bound, Field<object>(w.Owner, w.Field)));

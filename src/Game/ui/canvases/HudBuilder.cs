@@ -44,7 +44,7 @@ internal static class HudBuilder
 
         var nextDay = BuildNextDay(canvas.Transform, main, balance);
         prompts._gate._nextDayPlate = nextDay;
-        CoinFlightBuilder.Build(canvas, moneyCounter, coinIcon);
+        CoinFlightBuilder.Build(canvas, coinIcon);
         ConfettiBuilder.Build(canvas, dayFiller, onShow: false);
         return new Hud(main, moneyCounter, dayFiller, dayPlate, fullPlate, prompts);
     }

@@ -17,7 +17,6 @@ public sealed class CoinFlight : Behaviour
 {
     public const string LandSound = "coin-tick";
 
-    internal MoneyCounter _moneyCounter = null!;
     /// <summary>Where coins land: the coin icon of the balance.</summary>
     internal RectTransform _target = null!;
     /// <summary>The canvas the coins fly on; each coin is anchored at its lower left corner.</summary>
@@ -27,6 +26,7 @@ public sealed class CoinFlight : Behaviour
     /// <summary>How fast the shown number closes on its goal, per second, as a share of the gap.</summary>
     internal float _rollRate = 10f;
 
+    private MoneyCounter _moneyCounter = null!;
     private float[] _age = [];
     private int[] _carried = [];
     private Vector2[] _from = [];
@@ -39,6 +39,11 @@ public sealed class CoinFlight : Behaviour
     public int Shown => _shown;
 
     public int InFlight => _inFlight;
+
+    public void Construct(MoneyCounter moneyCounter)
+    {
+        _moneyCounter = moneyCounter;
+    }
 
     protected override void Awake()
     {

@@ -13,9 +13,10 @@ internal static class CoinFlightBuilder
 
     /// <summary>
     /// Call after everything else of the canvas is built, so the coins draw on top. Coins land on
-    /// <paramref name="target"/>, the balance's coin icon; the counter writes the rolled-up number into its own label.
+    /// <paramref name="target"/>, the balance's coin icon; the bound money counter writes the rolled-up number into
+    /// its own label.
     /// </summary>
-    public static CoinFlight Build(Canvas canvas, MoneyCounter counter, RectTransform target)
+    public static CoinFlight Build(Canvas canvas, RectTransform target)
     {
         var coins = new RectTransform[PoolSize];
         for (var i = 0; i < PoolSize; i++)
@@ -30,7 +31,6 @@ internal static class CoinFlightBuilder
         var wasActive = canvas.GameObject.ActiveSelf;
         canvas.GameObject.SetActive(false);
         var flight = canvas.GameObject.AddComponent<CoinFlight>();
-        flight._moneyCounter = counter;
         flight._target = target;
         flight._canvas = canvas;
         flight._coins = coins;

@@ -108,7 +108,11 @@ public class CoinFlightTests
         counter._punchScale._transformTween = coin.Transform;
         counter._punchScale._duration = 0.3f;
         services.SetActive(true);
-        var flight = CoinFlightBuilder.Build(canvas, counter, coin.GameObject.RectTransform!);
+        // The services context would inject the counter before the canvas comes alive.
+        canvas.GameObject.SetActive(false);
+        var flight = CoinFlightBuilder.Build(canvas, coin.GameObject.RectTransform!);
+        flight.Construct(counter);
+        canvas.GameObject.SetActive(true);
         world.Step(Frame);
         return (world, counter, flight, amount);
     }
