@@ -4,11 +4,12 @@ namespace ScrapSaucer.Engine.Geometry;
 
 /// <summary>
 /// Tests on simple polygons in the ground plane (X is world x, Y is world z), computed in double so points on an
-/// edge do not flip sides in float. Either winding is accepted; the closing point need not repeat the first.
+/// edge do not flip sides in float; only what callers keep comes back as float. Either winding is accepted; the
+/// closing point need not repeat the first.
 /// </summary>
 public static class Polygon2D
 {
-    /// <summary>Twice the signed area: positive when the points run counter-clockwise with x right and z up.</summary>
+    /// <summary>Twice the signed area by the <see cref="Winding"/> rule: positive when the points run counter-clockwise seen from above.</summary>
     public static double SignedArea2(IReadOnlyList<Vector2> points)
     {
         double sum = 0;
@@ -16,7 +17,7 @@ public static class Polygon2D
         {
             var a = points[i];
             var b = points[(i + 1) % n];
-            sum += (double)a.X * b.Y - (double)b.X * a.Y;
+            sum += (double)b.X * a.Y - (double)a.X * b.Y;
         }
 
         return sum;
@@ -40,7 +41,7 @@ public static class Polygon2D
         {
             var a = points[i];
             var b = points[(i + 1) % n];
-            if (Vector2.DistanceSquared(a, b) <= tolerance * tolerance)
+            if (DistanceSquared(a, b) <= tolerance * tolerance)
             {
                 return false;
             }
@@ -112,19 +113,18 @@ public static class Polygon2D
     public static Vector2 ClosestOnBorder(IReadOnlyList<Vector2> points, Vector2 p)
     {
         double best = double.MaxValue;
-        var closest = points[0];
+        int nearest = 0;
         for (int i = 0, n = points.Count; i < n; i++)
         {
-            var q = ClosestOnSegment(p, points[i], points[(i + 1) % n]);
-            double d = Vector2.DistanceSquared(p, q);
+            double d = DistanceSquaredToSegment(p, points[i], points[(i + 1) % n]);
             if (d < best)
             {
                 best = d;
-                closest = q;
+                nearest = i;
             }
         }
 
-        return closest;
+        return ClosestOnSegment(p, points[nearest], points[(nearest + 1) % points.Count]);
     }
 
     /// <summary>True when the polygons overlap, one holds the other, or their borders come within <paramref name="gap"/>.</summary>
@@ -146,7 +146,7 @@ public static class Polygon2D
         return Contains(b, a[0]) || Contains(a, b[0]);
     }
 
-    /// <summary>The convex hull, counter-clockwise, without collinear points (Andrew's monotone chain).</summary>
+    /// <summary>The convex hull, clockwise seen from above, without collinear points (Andrew's monotone chain).</summary>
     public static Vector2[] ConvexHull(IReadOnlyList<Vector2> points)
     {
         var sorted = new Vector2[points.Count];
@@ -160,7 +160,7 @@ public static class Polygon2D
         int k = 0;
         for (int i = 0; i < sorted.Length; i++)
         {
-            while (k >= 2 && Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0)
+            while (k >= 2 && Winding.Orient(hull[k - 2], hull[k - 1], sorted[i]) >= 0)
             {
                 k--;
             }
@@ -170,7 +170,7 @@ public static class Polygon2D
 
         for (int i = sorted.Length - 2, lower = k + 1; i >= 0; i--)
         {
-            while (k >= lower && Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0)
+            while (k >= lower && Winding.Orient(hull[k - 2], hull[k - 1], sorted[i]) >= 0)
             {
                 k--;
             }
@@ -181,7 +181,8 @@ public static class Polygon2D
         return hull[..Math.Max(0, k - 1)];
     }
 
-    public static double DistanceSquaredToSegment(Vector2 p, Vector2 a, Vector2 b) => Vector2.DistanceSquared(p, ClosestOnSegment(p, a, b));
+    public static double DistanceSquaredToSegment(Vector2 p, Vector2 a, Vector2 b) =>
+        SegmentGeometry.DistanceSquaredToSegment(p.X, p.Y, a.X, a.Y, b.X, b.Y);
 
     private static Vector2 ClosestOnSegment(Vector2 p, Vector2 a, Vector2 b)
     {
@@ -191,21 +192,14 @@ public static class Polygon2D
         return new Vector2((float)(a.X + abx * t), (float)(a.Y + abz * t));
     }
 
-    private static bool SegmentsTouch(Vector2 a, Vector2 b, Vector2 c, Vector2 d, double tolerance)
+    private static double DistanceSquared(Vector2 a, Vector2 b)
     {
-        double o1 = Cross(a, b, c), o2 = Cross(a, b, d), o3 = Cross(c, d, a), o4 = Cross(c, d, b);
-        if (((o1 > 0 && o2 < 0) || (o1 < 0 && o2 > 0)) && ((o3 > 0 && o4 < 0) || (o3 < 0 && o4 > 0)))
-        {
-            return true;
-        }
-
-        double t2 = tolerance * tolerance;
-        return DistanceSquaredToSegment(c, a, b) <= t2 || DistanceSquaredToSegment(d, a, b) <= t2
-            || DistanceSquaredToSegment(a, c, d) <= t2 || DistanceSquaredToSegment(b, c, d) <= t2;
+        double dx = (double)b.X - a.X, dz = (double)b.Y - a.Y;
+        return dx * dx + dz * dz;
     }
 
-    private static double Cross(Vector2 o, Vector2 a, Vector2 b) =>
-        ((double)a.X - o.X) * ((double)b.Y - o.Y) - ((double)a.Y - o.Y) * ((double)b.X - o.X);
+    private static bool SegmentsTouch(Vector2 a, Vector2 b, Vector2 c, Vector2 d, double tolerance) =>
+        SegmentGeometry.Touch(a.X, a.Y, b.X, b.Y, c.X, c.Y, d.X, d.Y, tolerance);
 
     private static double Extent(IReadOnlyList<Vector2> points)
     {

@@ -1,11 +1,11 @@
 using System.Numerics;
-using ScrapSaucer.Engine.Navigation;
 
 namespace ScrapSaucer.Engine.Geometry;
 
 /// <summary>
-/// Cuts one small simple polygon (a roof, a floor) into triangles wound counter-clockwise with x right and z up,
-/// through the navigation mesh's own ear clipper. Run once at load.
+/// Cuts one small simple polygon (a roof, a floor) of either winding into triangles through the ear clipper the
+/// navigation mesh uses. The triangles come out clockwise seen from above (counter-clockwise on a map drawn with z
+/// up), the order the meshes built from them expect. Run once at load.
 /// </summary>
 public static class PolygonTriangulator
 {
@@ -21,14 +21,12 @@ public static class PolygonTriangulator
         var x = new double[n];
         var z = new double[n];
         var polygon = new List<int>(n);
-        // The clipper measures turns with z the other way round: what is counter-clockwise here is clockwise to it,
-        // so corners go in reversed and triangles come out reversed.
-        bool counterClockwise = Polygon2D.SignedArea2(points) > 0;
+        bool clockwise = Polygon2D.SignedArea2(points) < 0;
         for (int i = 0; i < n; i++)
         {
             x[i] = points[i].X;
             z[i] = points[i].Y;
-            polygon.Add(counterClockwise ? n - 1 - i : i);
+            polygon.Add(clockwise ? n - 1 - i : i);
         }
 
         var clipped = new List<int>(3 * (n - 2));
@@ -37,7 +35,7 @@ public static class PolygonTriangulator
         for (int t = 0; t + 2 < clipped.Count; t += 3)
         {
             int a = clipped[t], b = clipped[t + 1], c = clipped[t + 2];
-            if (SegmentGeometry.Orient(x[a], z[a], x[b], z[b], x[c], z[c]) > 0)
+            if (Winding.Orient(x[a], z[a], x[b], z[b], x[c], z[c]) > 0)
             {
                 trianglesOut.Add(a);
                 trianglesOut.Add(c);

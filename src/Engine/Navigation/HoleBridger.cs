@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Geometry;
+
 namespace ScrapSaucer.Engine.Navigation;
 
 /// <summary>
@@ -107,9 +109,9 @@ internal static class HoleBridger
     // whose neighbours on the boundary are `prev` (before) and `next` (after), walkable side on the left.
     private static bool InWedge(double[] x, double[] z, int p, int next, int prev, int t)
     {
-        double toNext = SegmentGeometry.Orient(x[p], z[p], x[next], z[next], x[t], z[t]);
-        double fromPrev = SegmentGeometry.Orient(x[p], z[p], x[t], z[t], x[prev], z[prev]);
-        bool convex = SegmentGeometry.Orient(x[prev], z[prev], x[p], z[p], x[next], z[next]) > 0;
+        double toNext = Winding.Orient(x[p], z[p], x[next], z[next], x[t], z[t]);
+        double fromPrev = Winding.Orient(x[p], z[p], x[t], z[t], x[prev], z[prev]);
+        bool convex = Winding.Orient(x[prev], z[prev], x[p], z[p], x[next], z[next]) > 0;
         return convex ? toNext > 0 && fromPrev > 0 : toNext > 0 || fromPrev > 0;
     }
 

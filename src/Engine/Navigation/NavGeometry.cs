@@ -1,10 +1,11 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 
 namespace ScrapSaucer.Engine.Navigation;
 
 /// <summary>
-/// Predicates and closest-point maths in double. Orientation is measured on the ground plane
-/// (x, z) and is positive when a, b, c turn counter-clockwise seen from above (+y).
+/// Predicates and closest-point maths in double. Orientation is the ground plane's one rule,
+/// <see cref="Winding"/>: positive when a, b, c turn counter-clockwise seen from above (+y).
 /// </summary>
 internal static class NavGeometry
 {
@@ -12,7 +13,7 @@ internal static class NavGeometry
     public const double SideTolerance = 1e-9;
 
     public static double Orient(double ax, double az, double bx, double bz, double cx, double cz)
-        => (bz - az) * (cx - ax) - (bx - ax) * (cz - az);
+        => Winding.Orient(ax, az, bx, bz, cx, cz);
 
     public static double Orient(Vector3 a, Vector3 b, Vector3 c)
         => Orient(a.X, a.Z, b.X, b.Z, c.X, c.Z);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 
 namespace ScrapSaucer.Engine.Navigation;
 

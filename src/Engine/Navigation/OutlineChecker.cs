@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Geometry;
+
 namespace ScrapSaucer.Engine.Navigation;
 
 /// <summary>

@@ -36,7 +36,7 @@ public static class BuildingCutouts
         var result = new List<Vector2[]>(holes.Count);
         foreach (var hole in holes)
         {
-            var kept = Reaches(hole, inner) ? ClipToBox(hole, inner) : hole;
+            var kept = Reaches(hole, inner) ? BoxClipper.ClipPolygon(hole, inner) : hole;
             if (kept.Length >= 3 && Math.Abs(Polygon2D.SignedArea2(kept)) > MinArea2)
             {
                 result.Add(kept);
@@ -152,54 +152,5 @@ public static class BuildingCutouts
         }
 
         return (min, max);
-    }
-
-    // Sutherland-Hodgman against the four sides of the box; the input is convex, so the result is too.
-    private static Vector2[] ClipToBox(Vector2[] polygon, Vector2 inner)
-    {
-        var current = new List<Vector2>(polygon);
-        current = ClipSide(current, static p => p.X, -inner.X, keepAbove: true);
-        current = ClipSide(current, static p => p.X, inner.X, keepAbove: false);
-        current = ClipSide(current, static p => p.Y, -inner.Y, keepAbove: true);
-        current = ClipSide(current, static p => p.Y, inner.Y, keepAbove: false);
-        return current.ToArray();
-    }
-
-    private static List<Vector2> ClipSide(List<Vector2> points, Func<Vector2, float> axis, float limit, bool keepAbove)
-    {
-        var result = new List<Vector2>(points.Count + 2);
-        for (int i = 0; i < points.Count; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Count];
-            bool aIn = keepAbove ? axis(a) >= limit : axis(a) <= limit;
-            bool bIn = keepAbove ? axis(b) >= limit : axis(b) <= limit;
-            if (aIn)
-            {
-                result.Add(a);
-            }
-
-            if (aIn != bIn)
-            {
-                float t = (limit - axis(a)) / (axis(b) - axis(a));
-                result.Add(a + (b - a) * t);
-            }
-        }
-
-        // Drop repeats the cut can leave where a corner sat on the line.
-        for (int i = result.Count - 1; i > 0 && result.Count > 0; i--)
-        {
-            if (Vector2.DistanceSquared(result[i], result[i - 1]) < 1e-8f)
-            {
-                result.RemoveAt(i);
-            }
-        }
-
-        while (result.Count > 1 && Vector2.DistanceSquared(result[0], result[^1]) < 1e-8f)
-        {
-            result.RemoveAt(result.Count - 1);
-        }
-
-        return result;
     }
 }

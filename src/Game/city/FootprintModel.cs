@@ -21,11 +21,11 @@ internal static class FootprintModel
 
     private static readonly Color Window = Color.FromHex("#BDE0FE");
 
-    /// <summary>The outline counter-clockwise with x right and z up, and the index of its longest wall (the door's).</summary>
+    /// <summary>The outline clockwise seen from above (counter-clockwise with x right and z up), and the index of its longest wall (the door's).</summary>
     public static (Vector2[] Outline, int DoorWall) Prepare(Vector2[] local)
     {
         var outline = (Vector2[])local.Clone();
-        if (Polygon2D.SignedArea2(outline) < 0)
+        if (Polygon2D.SignedArea2(outline) > 0)
         {
             Array.Reverse(outline);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Game.Content;
 
 namespace ScrapSaucer.Game.MapData;
@@ -83,21 +84,22 @@ public static class LevelSurfaceTriangles
 
     private static void AddOutline(List<SurfaceMapTriangle> triangles, float[][] outline, SurfaceType type)
     {
-        var vertices = new List<Vector3>(outline.Length);
+        var points = new List<Vector2>(outline.Length);
         foreach (var point in outline)
         {
-            var vertex = new Vector3(point[0], 0f, point[1]);
-            if (!vertices.Contains(vertex))
+            var p = new Vector2(point[0], point[1]);
+            if (!points.Contains(p))
             {
-                vertices.Add(vertex);
+                points.Add(p);
             }
         }
 
+        // The engine's ear clipper, not the marker component's: that one leaves parts of a concave outline bare.
         var corners = new List<int>();
-        SurfaceMapArea.Triangulate(vertices, corners);
+        PolygonTriangulator.Triangulate(points, corners);
         for (var i = 0; i + 2 < corners.Count; i += 3)
         {
-            triangles.Add(new SurfaceMapTriangle(vertices[corners[i]], vertices[corners[i + 1]], vertices[corners[i + 2]], type));
+            triangles.Add(SurfaceMapTriangle.OnGround(points[corners[i]], points[corners[i + 1]], points[corners[i + 2]], type));
         }
     }
 

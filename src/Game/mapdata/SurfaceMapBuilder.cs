@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 
 namespace ScrapSaucer.Game.MapData;
 
@@ -172,8 +173,9 @@ public static class SurfaceMapBuilder
         }
     }
 
+    /// <summary>The corner order the asset stores: counter-clockwise with x right and z up, which is clockwise seen from above.</summary>
     public static SurfaceMapTriangle CounterClockwise(SurfaceMapTriangle t) =>
-        Cross(t.A, t.B, t.C.X, t.C.Z) < 0f ? t with { B = t.C, C = t.B } : t;
+        Winding.Orient(t.A.X, t.A.Z, t.B.X, t.B.Z, t.C.X, t.C.Z) > 0 ? t with { B = t.C, C = t.B } : t;
 
     private static Rectangle Bounds(IReadOnlyList<SurfaceMapTriangle> triangles)
     {

@@ -39,7 +39,7 @@ internal static class SaucerBuilder
         magnetObject.Tag = PlayerTag;
         var trigger = magnetObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(3.2f, 14f, 3.2f);
+        trigger.Size = new Vector3(2f * StructureZones.MagnetHalfSide, 14f, 2f * StructureZones.MagnetHalfSide);
         trigger.Center = new Vector3(0f, -6.5f, 0f);
 
         // The beam must reach the ground from the highest height an upgrade can lift the saucer to.

@@ -21,12 +21,14 @@ public sealed class SettingsFile
     private const int MaxBytes = 64 * 1024;
 
     private readonly Action<string> _warn;
+    private readonly AtomicFileWriter _writer;
 
     public SettingsFile(string path, Action<string> warn)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         Path = System.IO.Path.GetFullPath(path);
         _warn = warn;
+        _writer = new AtomicFileWriter(warn);
     }
 
     public string Path { get; }
@@ -108,7 +110,7 @@ public sealed class SettingsFile
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            new AtomicFileWriter(_warn).Write(Path, bytes);
+            _writer.Write(Path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -165,7 +165,7 @@ public static class LevelPlanner
                 {
                     var from = line[i];
                     var to = line[i + 1];
-                    if (Polygons.ClipSegment(ref from, ref to, half, half) && Vector2.Distance(from, to) > 0.2f)
+                    if (BoxClipper.ClipSegment(ref from, ref to, new Vector2(half)) && Vector2.Distance(from, to) > 0.2f)
                     {
                         roads.Add(new PlannedRoad(from, to, width, footway));
                     }
@@ -204,7 +204,7 @@ public static class LevelPlanner
                 continue;
             }
 
-            var outline = Polygons.Clean(Polygons.ClipToBox(way.Points.Select(frame.ToLevel).ToList(), half, half));
+            var outline = Polygons.Clean(BoxClipper.ClipPolygon(way.Points.Select(frame.ToLevel).ToList(), new Vector2(half)));
             if (outline.Count < 3)
             {
                 continue;

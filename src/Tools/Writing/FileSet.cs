@@ -5,12 +5,20 @@ namespace ScrapSaucer.Tools.Writing;
 
 /// <summary>
 /// Files written together or not at all: each goes to a new file of a random name in its target's folder,
-/// forced to the disk, and only when all are written are they renamed into place, in the order added. A
-/// failure puts back whatever had been replaced and leaves no temporary file.
+/// forced to the disk by the shared <see cref="AtomicFileWriter"/>, and only when all are written are they
+/// renamed into place, in the order added, and their folders synced. A failure puts back whatever had been
+/// replaced and leaves no temporary file.
 /// </summary>
 public sealed class FileSet
 {
     private readonly List<(string Path, byte[] Bytes)> _files = new();
+    private readonly AtomicFileWriter _writer;
+
+    /// <param name="warn">Told when a folder could not be synced; standard error when not given.</param>
+    public FileSet(Action<string>? warn = null)
+    {
+        _writer = new AtomicFileWriter(warn ?? Console.Error.WriteLine);
+    }
 
     public void Add(string path, byte[] bytes) => _files.Add((Path.GetFullPath(path), bytes));
 
@@ -34,7 +42,7 @@ public sealed class FileSet
             {
                 current = path;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                staged.Add((AtomicFileWriter.WriteBeside(path, bytes), path));
+                staged.Add((_writer.WriteBeside(path, bytes), path));
             }
 
             foreach (var (temporary, target) in staged)
@@ -55,6 +63,15 @@ public sealed class FileSet
         {
             RollBack(staged, placed);
             throw new IOException($"{current}: {exception.Message}; nothing was written", exception);
+        }
+
+        var synced = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (target, _) in placed)
+        {
+            if (synced.Add(Path.GetDirectoryName(target)!))
+            {
+                _writer.SyncFolderOf(target);
+            }
         }
 
         foreach (var (_, backup) in placed)

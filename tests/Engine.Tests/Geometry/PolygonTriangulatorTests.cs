@@ -14,6 +14,9 @@ public sealed class PolygonTriangulatorTests
         { "U with a deep notch", [new(0, 0), new(9, 0), new(9, 9), new(6, 9), new(6, 2), new(3, 2), new(3, 9), new(0, 9)] },
         { "comb", [new(0, 0), new(10, 0), new(10, 6), new(8, 6), new(8, 2), new(6, 2), new(6, 6), new(4, 6), new(4, 2), new(2, 2), new(2, 6), new(0, 6)] },
         { "collinear corners along a wall", [new(0, 0), new(2, 0), new(4, 0), new(6, 0), new(6, 3), new(0, 3)] },
+        { "arrowhead with its notch listed clockwise", [new(0, 0), new(3, 4), new(6, 0), new(3, 8)] },
+        { "sliver", [new(0, 0), new(100, 0), new(100, 0.01f)] },
+        { "sliver with a corner on its long side", [new(0, 0), new(50, 0.005f), new(100, 0.01f), new(100, 0.02f)] },
         { "far from the origin", [new(5000, 5000), new(5010, 5000), new(5010, 5004), new(5004, 5004), new(5004, 5010), new(5000, 5010)] },
     };
 

@@ -122,6 +122,25 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3000)]
+    [InlineData(8191)]
+    public void AWriteThatFailsMidwayLeavesTheOldFileWholeAndNoTemporaryFile(int bytesBeforeTheFault)
+    {
+        var path = PathOf("progress.store");
+        File.WriteAllText(path, "old and good");
+        var warnings = new List<string>();
+        var writer = new AtomicFileWriter(warnings.Add, _ => null, file => new FailingAfter(file, bytesBeforeTheFault));
+
+        var fault = Assert.Throws<IOException>(() => writer.Write(path, new byte[8192]));
+
+        Assert.Equal("No space left on device", fault.Message);
+        Assert.Equal("old and good", File.ReadAllText(path));
+        Assert.Equal(["progress.store"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+        Assert.Empty(warnings);
+    }
+
     [Fact]
     public void AFolderThatCannotBeSyncedIsWarnedAboutOnceAndTheWritesStillLand()
     {
@@ -183,5 +202,42 @@ public sealed class FileSafetyTests : IDisposable
 
                 break;
         }
+    }
+
+    /// <summary>Passes on the first bytes, then fails as a full disk does.</summary>
+    private sealed class FailingAfter(Stream inner, int allowed) : Stream
+    {
+        private int _left = allowed;
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => inner.Length;
+
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            var passed = Math.Min(_left, buffer.Length);
+            inner.Write(buffer[..passed]);
+            _left -= passed;
+            if (passed < buffer.Length)
+            {
+                throw new IOException("No space left on device");
+            }
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.MapData;
 
@@ -46,5 +47,39 @@ public class LevelSurfaceTrianglesTests
 
         Assert.Equal(SurfaceType.DIRT, map.GetSurfaceType(new Vector3(-30f, 0f, 20f), SurfaceType.DIRT));
         Assert.Equal(SurfaceType.GRASS, map.GetSurfaceType(new Vector3(22f, 0f, 20f), SurfaceType.DIRT));
+    }
+
+    public static TheoryData<string, float[][]> ConcaveAreas => new()
+    {
+        { "a ragged park with two notches", [[18f, 0f], [6f, 9f], [6f, 15f], [-9f, 9f], [-18f, 9f], [-9f, 3f], [-12f, 0f], [6f, -9f]] },
+        { "a park with a spur and a bay", [[9f, 6f], [0f, 24f], [-15f, -12f], [-18f, -12f], [0f, -27f], [15f, -6f], [21f, -9f]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConcaveAreas))]
+    public void AConcaveAreaCoversExactlyItsOutline(string name, float[][] outline)
+    {
+        var level = Level("#C8B27A");
+        level.Roads = [];
+        level.Areas = [new AreaData { Kind = AreaKinds.Park, Outline = outline }];
+        var points = level.Areas[0].OutlinePoints();
+        Assert.True(Polygon2D.IsSimple(points), name);
+
+        var map = SurfaceMapReader.Read(SurfaceMapBuilder.Build(LevelSurfaceTriangles.From(level)))!;
+
+        for (var x = -28f; x <= 28f; x += 0.5f)
+        {
+            for (var z = -29f; z <= 29f; z += 0.5f)
+            {
+                var p = new Vector2(x, z);
+                if (Polygon2D.DistanceSquaredToBorder(points, p) < 0.01)
+                {
+                    continue;
+                }
+
+                var expected = Polygon2D.Contains(points, p) ? SurfaceType.GRASS : SurfaceType.DIRT;
+                Assert.True(expected == map.GetSurfaceType(new Vector3(x, 0f, z), SurfaceType.DIRT), $"{name}: ({x}, {z}) should read {expected}");
+            }
+        }
     }
 }

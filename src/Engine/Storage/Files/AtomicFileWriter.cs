@@ -6,7 +6,8 @@ namespace ScrapSaucer.Engine.Storage.Files;
 /// Replaces a file whole: the bytes go to a new file with a random name beside it (created exclusively, so nothing
 /// planted there, a link least of all, is ever written through), are synced, and the new file is renamed over the old
 /// entry, which replaces a link rather than following it. The folder is then synced so the rename survives a power
-/// cut; where that fails, the writer says so once.
+/// cut; where that fails, the writer says so once, so an owner of a file keeps one writer for all its writes. On any
+/// failure the old file is as it was and the temporary file is gone.
 /// </summary>
 public sealed class AtomicFileWriter
 {
@@ -14,6 +15,7 @@ public sealed class AtomicFileWriter
 
     private readonly Action<string> _warn;
     private readonly Func<string, string?> _syncFolder;
+    private readonly Func<Stream, Stream>? _wrapTemporary;
     private bool _syncWarned;
 
     public AtomicFileWriter(Action<string> warn)
@@ -22,11 +24,13 @@ public sealed class AtomicFileWriter
     }
 
     /// <param name="syncFolder">Syncs a folder; returns why it failed, or null.</param>
-    internal AtomicFileWriter(Action<string> warn, Func<string, string?> syncFolder)
+    /// <param name="wrapTemporary">Stands between the bytes and the temporary file, so a test can make a write fail midway.</param>
+    internal AtomicFileWriter(Action<string> warn, Func<string, string?> syncFolder, Func<Stream, Stream>? wrapTemporary = null)
     {
         ArgumentNullException.ThrowIfNull(warn);
         _warn = warn;
         _syncFolder = syncFolder;
+        _wrapTemporary = wrapTemporary;
     }
 
     /// <summary>Replaces <paramref name="path"/> with the bytes; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> and leaves the old file as it was.</summary>
@@ -55,16 +59,18 @@ public sealed class AtomicFileWriter
 
     /// <summary>
     /// Writes the bytes to a new, synced file of a random name in the folder of <paramref name="path"/>, created
-    /// exclusively, and gives its path for the caller to rename into place; on failure nothing is left behind.
+    /// exclusively, and gives its path for the caller to rename into place, then to <see cref="SyncFolderOf"/>; on
+    /// failure nothing is left behind.
     /// </summary>
-    public static string WriteBeside(string path, ReadOnlySpan<byte> bytes)
+    public string WriteBeside(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = TemporaryName(Path.GetFullPath(path));
         try
         {
-            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            var stream = _wrapTemporary?.Invoke(file) ?? file;
             stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            file.Flush(flushToDisk: true);
         }
         catch
         {
@@ -124,6 +130,9 @@ public sealed class AtomicFileWriter
             }
         }
     }
+
+    /// <summary>Syncs the folder holding <paramref name="path"/>, so renames into it survive a power cut; a failure is warned about once per writer.</summary>
+    public void SyncFolderOf(string path) => SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
     private static string TemporaryName(string full) =>
         Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TempSuffix);

@@ -1,11 +1,8 @@
-namespace ScrapSaucer.Engine.Navigation;
+namespace ScrapSaucer.Engine.Geometry;
 
-/// <summary>Segment tests on the ground plane in double, used while checking and triangulating outlines.</summary>
+/// <summary>Segment tests on the ground plane in double, used while checking, clipping and triangulating outlines.</summary>
 internal static class SegmentGeometry
 {
-    public static double Orient(double ax, double az, double bx, double bz, double cx, double cz)
-        => NavGeometry.Orient(ax, az, bx, bz, cx, cz);
-
     public static double DistanceSquaredToSegment(double px, double pz, double ax, double az, double bx, double bz)
     {
         double abx = bx - ax, abz = bz - az;
@@ -19,10 +16,10 @@ internal static class SegmentGeometry
     /// <summary>True when the two segments cross at a point inside both.</summary>
     public static bool CrossProperly(double ax, double az, double bx, double bz, double cx, double cz, double dx, double dz)
     {
-        double o1 = Orient(ax, az, bx, bz, cx, cz);
-        double o2 = Orient(ax, az, bx, bz, dx, dz);
-        double o3 = Orient(cx, cz, dx, dz, ax, az);
-        double o4 = Orient(cx, cz, dx, dz, bx, bz);
+        double o1 = Winding.Orient(ax, az, bx, bz, cx, cz);
+        double o2 = Winding.Orient(ax, az, bx, bz, dx, dz);
+        double o3 = Winding.Orient(cx, cz, dx, dz, ax, az);
+        double o4 = Winding.Orient(cx, cz, dx, dz, bx, bz);
         return ((o1 > 0 && o2 < 0) || (o1 < 0 && o2 > 0)) && ((o3 > 0 && o4 < 0) || (o3 < 0 && o4 > 0));
     }
 

@@ -1,8 +1,8 @@
-namespace ScrapSaucer.Engine.Navigation;
+namespace ScrapSaucer.Engine.Geometry;
 
 /// <summary>
-/// Cuts a polygon (vertex ids, counter-clockwise seen from above, bridge ends repeated) into
-/// counter-clockwise triangles. Never loops forever: when no proper ear is left it clips a
+/// Cuts a polygon (vertex ids, counter-clockwise seen from above by the <see cref="Winding"/> rule,
+/// bridge ends repeated) into triangles wound the same way. Never loops forever: when no proper ear is left it clips a
 /// collinear corner (a zero-area triangle the refinement flips away) or, for broken input, the
 /// most convex corner.
 /// </summary>
@@ -68,7 +68,7 @@ internal static class EarClipper
     private static bool IsEar(List<int> polygon, int[] prev, int[] next, int node, double[] x, double[] z, double areaTolerance)
     {
         int a = polygon[prev[node]], b = polygon[node], c = polygon[next[node]];
-        if (SegmentGeometry.Orient(x[a], z[a], x[b], z[b], x[c], z[c]) <= areaTolerance)
+        if (Winding.Orient(x[a], z[a], x[b], z[b], x[c], z[c]) <= areaTolerance)
         {
             return false;
         }
@@ -83,9 +83,9 @@ internal static class EarClipper
                 continue;
             }
 
-            if (SegmentGeometry.Orient(x[a], z[a], x[b], z[b], x[p], z[p]) >= -areaTolerance
-                && SegmentGeometry.Orient(x[b], z[b], x[c], z[c], x[p], z[p]) >= -areaTolerance
-                && SegmentGeometry.Orient(x[c], z[c], x[a], z[a], x[p], z[p]) >= -areaTolerance)
+            if (Winding.Orient(x[a], z[a], x[b], z[b], x[p], z[p]) >= -areaTolerance
+                && Winding.Orient(x[b], z[b], x[c], z[c], x[p], z[p]) >= -areaTolerance
+                && Winding.Orient(x[c], z[c], x[a], z[a], x[p], z[p]) >= -areaTolerance)
             {
                 return false;
             }
@@ -102,7 +102,7 @@ internal static class EarClipper
         do
         {
             int a = polygon[prev[node]], b = polygon[node], c = polygon[next[node]];
-            double area = SegmentGeometry.Orient(x[a], z[a], x[b], z[b], x[c], z[c]);
+            double area = Winding.Orient(x[a], z[a], x[b], z[b], x[c], z[c]);
             if (Math.Abs(area) <= areaTolerance)
             {
                 return node;
