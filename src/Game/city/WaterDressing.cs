@@ -4,7 +4,6 @@ using ScrapSaucer.Engine.Geometry;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Look;
-using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.City;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Look;
-using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Levels;
 

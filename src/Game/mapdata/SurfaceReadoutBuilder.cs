@@ -6,7 +6,6 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
-using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.MapData;
 

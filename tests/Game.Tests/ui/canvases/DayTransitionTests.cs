@@ -1,10 +1,10 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
-using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

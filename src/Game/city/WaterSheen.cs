@@ -2,7 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 
-namespace ScrapSaucer.Game.View;
+namespace ScrapSaucer.Game.City;
 
 /// <summary>
 /// Glints on open water: each drifts to and fro along the swell and brightens and fades on its own beat, from sines

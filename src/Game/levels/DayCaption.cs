@@ -1,8 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Levels;
 
-namespace ScrapSaucer.Game.View;
+namespace ScrapSaucer.Game.Levels;
 
 /// <summary>Writes the day and the quota read-out over the day bar ("DAY 2/3", "14 / 60"), rewriting text only when a number changes.</summary>
 public sealed class DayCaption : Behaviour

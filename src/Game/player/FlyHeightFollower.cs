@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 
-namespace ScrapSaucer.Game.View;
+namespace ScrapSaucer.Game.Player;
 
 /// <summary>Keeps the hold's label over the dome as drawn, as height upgrades lift the hull and the line of sight moves it.</summary>
 public sealed class FlyHeightFollower : Behaviour

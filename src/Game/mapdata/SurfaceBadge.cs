@@ -1,9 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.MapData;
 using ScrapSaucer.Game.UI;
 
-namespace ScrapSaucer.Game.View;
+namespace ScrapSaucer.Game.MapData;
 
 /// <summary>The plate around the surface read-out: hidden until there is a name, tinted by it, and punched when it changes.</summary>
 public sealed class SurfaceBadge : Behaviour
