@@ -6,7 +6,6 @@ using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Guidance;
 using ScrapSaucer.Game.Levels;
-using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.MapData;
 using ScrapSaucer.Game.Pause;
 using ScrapSaucer.Game.Player;
@@ -38,7 +37,7 @@ internal static class ServicesSceneBuilder
         var analytics = root.AddComponent<Analytics>();
         var canvasSetter = root.AddComponent<CanvasSetter>();
         var particlesSpawner = root.AddComponent<ParticlesSpawner>();
-        particlesSpawner._fireBallParticlesPool._item = EffectTemplates.Fireball(root.Transform, balance.People);
+        particlesSpawner._fireBallParticlesPool._item = FireballBuilder.Fireball(root.Transform, balance.People);
 
         var joyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
