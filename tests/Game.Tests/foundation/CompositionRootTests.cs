@@ -68,7 +68,7 @@ public class CompositionRootTests
     }
 
     [Fact]
-    public void The_components_beyond_the_table_reach_their_run_wide_services_through_the_container_too()
+    public void The_menus_pause_title_coin_flight_and_unit_squad_hold_the_bound_services()
     {
         var world = _play.World;
         var container = _play.Services.Context.Container;
