@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
 

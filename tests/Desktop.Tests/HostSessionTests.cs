@@ -4,6 +4,7 @@ using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Desktop.Tests;
 
@@ -145,7 +146,7 @@ public sealed class HostSessionTests
 
         HostRunner.Run(Headless(temp, frames: 1) with { AnalyticsEnabled = analytics }, setup, TextWriter.Null);
 
-        var expected = Game.Foundation.GameWorld.Create().Systems.Select(s => s.GetType().Name).ToList();
+        var expected = GameWorld.Create().Systems.Select(s => s.GetType().Name).ToList();
         if (analytics)
         {
             expected.Add(nameof(Analytics.JsonLinesAnalytics));

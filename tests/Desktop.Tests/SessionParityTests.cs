@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Hosting;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Desktop.Audio;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Desktop.Input;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

@@ -1,5 +1,6 @@
 using ScrapSaucer.Game.Session;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Desktop.Hosting;

@@ -1,9 +1,9 @@
-using ScrapSaucer.Desktop.Analytics;
 using System.Diagnostics;
+using ScrapSaucer.Desktop.Analytics;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Storage.Files;

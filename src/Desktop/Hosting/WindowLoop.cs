@@ -62,7 +62,7 @@ public static class WindowLoop
         var run = options;
         while (true)
         {
-            var session = HostSession.Start(run, paths, setup, (Engine.Effects.IAudioSink?)audio ?? Engine.Effects.NullAudioSink.Instance, log, out var exitCode, settings, settingsFile);
+            var session = HostSession.Start(run, paths, setup, (Engine.Platform.IAudioSink?)audio ?? Engine.Platform.NullAudioSink.Instance, log, out var exitCode, settings, settingsFile);
             if (session is null)
             {
                 return exitCode;

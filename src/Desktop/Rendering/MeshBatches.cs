@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Rendering;
 
 namespace ScrapSaucer.Desktop.Rendering;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
 
 namespace ScrapSaucer.Desktop.Rendering;
 

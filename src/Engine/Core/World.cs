@@ -1,6 +1,7 @@
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Routines;
@@ -8,6 +9,7 @@ using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 
 namespace ScrapSaucer.Engine.Core;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.AnalyticsEvents;

@@ -1,7 +1,9 @@
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 
 namespace ScrapSaucer.Game.City;

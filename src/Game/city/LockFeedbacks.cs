@@ -1,6 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Feedback;
+using ScrapSaucer.Engine.Particles;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Game.City;
 

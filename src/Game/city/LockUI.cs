@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Feedback;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 

@@ -119,18 +119,26 @@ public sealed class MoneyCounter : Behaviour
         UpdateValue();
     }
 
-    private void UpdateValue()
+    /// <summary>
+    /// Writes <paramref name="amount"/> into the balance's text fields. The counter is their one writer: a display that
+    /// rolls the number up towards the balance shows its figure through here.
+    /// </summary>
+    public void ShowAmount(int amount)
     {
-        var value = CurrentValue;
-        var text = CoinText.Format(value);
+        var text = CoinText.Format(amount);
         for (var i = 0; i < _tmpTexts.Length; i++)
         {
-            if (_tmpTexts[i] is { } field)
+            if (_tmpTexts[i] is { } field && !ReferenceEquals(field.Value, text))
             {
                 field.Value = text;
             }
         }
+    }
 
+    private void UpdateValue()
+    {
+        var value = CurrentValue;
+        ShowAmount(value);
         onValueChanged?.Invoke(value);
     }
 }

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 

@@ -1,22 +1,21 @@
 using System.Numerics;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.LevelMap;
-using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
 using ScrapSaucer.Game.Milestones;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Finale;
 
 /// <summary>The finale: a headline, the run's totals, the credits and the two ways on.</summary>
 internal static class FinaleBuilder
 {
-    public static FinaleScreen Build(LevelProgress progress, MilestoneTracker milestones, LevelLoader loader, ScreenStack screens, MenuScreen levelMap)
+    public static FinaleScreen Build(LevelProgress progress, MilestoneTracker milestones, ScreenStack screens, MenuScreen levelMap)
     {
         var screen = ScreenFrame.Build<FinaleScreen>("Finale Canvas", "CITY CLEANED!", new Vector2(1000f, 1800f), out var panel);
         screen._progress = progress;
         screen._milestones = milestones;
-        screen._loader = loader;
         screen._screens = screens;
         screen._levelMap = levelMap;
         ScreenFrame.Lines(panel, "Subtitle", "Every level is done. The scrap is yours.", new Vector2(0f, -215f), new Vector2(920f, 60f), 44f, Palette.Paper);

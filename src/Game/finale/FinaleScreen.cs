@@ -16,13 +16,18 @@ public sealed class FinaleScreen : MenuScreen
 {
     internal LevelProgress _progress = null!;
     internal MilestoneTracker _milestones = null!;
-    internal LevelLoader _loader = null!;
+    internal LevelLoader _levelLoader = null!;
     internal ScreenStack _screens = null!;
     internal MenuScreen _levelMap = null!;
     /// <summary>The names beside the totals, one a line, in the order of the values.</summary>
     internal const string TotalNames = "Levels finished\nStars\nBuildings broken\nParts delivered\nCoins earned\nMilestones";
 
     internal Text _totals = null!;
+
+    public void Construct(LevelLoader levelLoader)
+    {
+        _levelLoader = levelLoader;
+    }
 
     /// <summary>The win screen's next-level press: the finale after the list's last level, else the next level.</summary>
     public void NextFromWin()
@@ -33,7 +38,7 @@ public sealed class FinaleScreen : MenuScreen
             return;
         }
 
-        _loader.LoadNextLevel();
+        _levelLoader.LoadNextLevel();
     }
 
     /// <summary>The celebration keeps moving: its confetti runs on game time.</summary>
@@ -43,7 +48,7 @@ public sealed class FinaleScreen : MenuScreen
     {
         _progress.ClearFinale();
         _screens.CloseAll();
-        _loader.LoadNextLevel();
+        _levelLoader.LoadNextLevel();
     }
 
     public void OpenLevelMap()

@@ -3,10 +3,9 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
 using ScrapSaucer.Game.Milestones;
-using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.LevelMap;
 
@@ -31,11 +30,10 @@ internal static class LevelMapBuilder
     private static readonly Vector2 TallTally = new(0f, 300f);
     private static readonly Vector2 TallBack = new(0f, 110f);
 
-    public static LevelMapScreen Build(GameContent content, LevelProgress progress, LevelLoader loader, ScreenStack screens, MilestoneTracker milestones, MenuScreen milestonesScreen)
+    public static LevelMapScreen Build(GameContent content, LevelProgress progress, ScreenStack screens, MilestoneTracker milestones, MenuScreen milestonesScreen)
     {
         var screen = ScreenFrame.Build<LevelMapScreen>("Level Map Canvas", "LEVEL MAP", TallPanel, out var panel);
         screen._progress = progress;
-        screen._loader = loader;
         screen._screens = screens;
         screen._milestones = milestones;
         screen._milestonesScreen = milestonesScreen;

@@ -12,7 +12,7 @@ namespace ScrapSaucer.Game.LevelMap;
 public sealed class LevelMapScreen : MenuScreen
 {
     internal LevelProgress _progress = null!;
-    internal LevelLoader _loader = null!;
+    internal LevelLoader _levelLoader = null!;
     internal ScreenStack _screens = null!;
     internal MilestoneTracker _milestones = null!;
     internal MenuScreen _milestonesScreen = null!;
@@ -27,6 +27,11 @@ public sealed class LevelMapScreen : MenuScreen
 
     public List<LevelNode> Nodes { get; } = new();
 
+    public void Construct(LevelLoader levelLoader)
+    {
+        _levelLoader = levelLoader;
+    }
+
     public void Play(string level)
     {
         if (!_progress.IsUnlocked(level))
@@ -36,14 +41,14 @@ public sealed class LevelMapScreen : MenuScreen
 
         _progress.ClearFinale();
         _screens.CloseAll();
-        _loader.PlayLevel(level);
+        _levelLoader.PlayLevel(level);
     }
 
     public void OpenMilestones() => _screens.Open(_milestonesScreen);
 
     protected override void Refresh()
     {
-        var current = _loader.CurrentLevel;
+        var current = _levelLoader.CurrentLevel;
         foreach (var node in Nodes)
         {
             var unlocked = _progress.IsUnlocked(node.Level);

@@ -1,6 +1,6 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Save;
 
@@ -15,7 +15,7 @@ public sealed class LevelProgress : Behaviour
     internal string[] _levels = [];
     internal StarsBalance _stars = null!;
     internal MilestoneTracker? _milestones;
-    internal Levels.LevelLoader? _loader;
+    internal Levels.LevelLoader? _levelLoader;
     private RunFigures? _figures;
     private Action<double>? _onLevelCompleted;
 
@@ -32,6 +32,11 @@ public sealed class LevelProgress : Behaviour
     /// <summary>The last level of the list was just finished: its win screen leads on to the finale.</summary>
     public bool FinaleDue => LastFinished is not null && _levels.Length > 0 && LastFinished == _levels[^1];
 
+    public void Construct(Levels.LevelLoader levelLoader)
+    {
+        _levelLoader = levelLoader;
+    }
+
     public bool IsDone(string level) => ProgressRecords.IsLevelDone(level);
 
     public float BestSeconds(string level) => ProgressRecords.BestSeconds(level);
@@ -44,7 +49,7 @@ public sealed class LevelProgress : Behaviour
         return index == 0
             || (index > 0 && IsDone(_levels[index - 1]))
             || IsDone(level)
-            || level == _loader?.CurrentLevel;
+            || level == _levelLoader?.CurrentLevel;
     }
 
     public int LevelsDone()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Look;
 
 namespace ScrapSaucer.Game.LevelMap;
 

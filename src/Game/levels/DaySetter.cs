@@ -1,14 +1,13 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Levels;
-
-using ScrapSaucer.Game.AnalyticsEvents;
 
 /// <summary>Plays a level's days in order: begins each, and after the last day's quota shows the win screen.</summary>
 public sealed class DaySetter : Behaviour

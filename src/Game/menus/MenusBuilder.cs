@@ -1,10 +1,8 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Finale;
 using ScrapSaucer.Game.LevelMap;
-using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Pause;
 using ScrapSaucer.Game.Scenes;
@@ -18,7 +16,7 @@ internal static class MenusBuilder
     // Long enough to read a milestone's name and line.
     private const float MilestonePlateSeconds = 3f;
 
-    public static MenuScreens Build(GameObject root, GameContent content, ServicesScene result, LevelLoader loader, Analytics analytics, MoneyCounter money, PauseMenu pause, SoundSettings sound)
+    public static MenuScreens Build(GameObject root, GameContent content, ServicesScene result, PauseMenu pause, SoundSettings sound)
     {
         var mapLevels = new HashSet<string>(StringComparer.Ordinal);
         foreach (var level in content.LevelNames)
@@ -39,20 +37,17 @@ internal static class MenusBuilder
         tracker._levels = content.LevelNames;
         tracker._mapLevels = mapLevels;
         tracker._stars = content.Balance.Stars;
-        tracker._moneyCounter = money;
-        tracker._analytics = analytics;
         tracker._plate = plate;
 
         var progress = root.AddComponent<LevelProgress>();
         progress._levels = content.LevelNames;
         progress._stars = content.Balance.Stars;
         progress._milestones = tracker;
-        progress._loader = loader;
 
         WinStarsBuilder.Build(result.WinPanel, result.WinPanel.Parent!.GameObject, progress);
         var milestones = MilestonesBuilder.Screen(tracker, stack);
-        var levelMap = LevelMapBuilder.Build(content, progress, loader, stack, tracker, milestones);
-        var finale = FinaleBuilder.Build(progress, tracker, loader, stack, levelMap);
+        var levelMap = LevelMapBuilder.Build(content, progress, stack, tracker, milestones);
+        var finale = FinaleBuilder.Build(progress, tracker, stack, levelMap);
         var settings = SettingsScreenBuilder.Build(sound, pause, stack);
         var credits = InfoScreensBuilder.Credits(stack);
         var controls = InfoScreensBuilder.ControlsScreen(stack);

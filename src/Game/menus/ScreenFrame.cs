@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Look;
 
 namespace ScrapSaucer.Game.Menus;
 
@@ -38,7 +38,7 @@ internal static class ScreenFrame
     /// <summary>The back button at the panel's foot; it is the last of the screen's buttons.</summary>
     public static Button Back(MenuScreen screen, Transform panel, ScreenStack stack, string caption = "BACK", float width = 520f)
     {
-        var back = Ui.Button(panel, "Back Button", caption, Ui.Bottom, new Vector2(0f, 110f), new Vector2(width, 140f), Palette.Screen, Scenes.Shapes.Shade(Palette.Screen, 0.7f), 64f);
+        var back = Ui.Button(panel, "Back Button", caption, Ui.Bottom, new Vector2(0f, 110f), new Vector2(width, 140f), Palette.Screen, Shapes.Shade(Palette.Screen, 0.7f), 64f);
         back.OnClick.AddListener(() => stack.Back());
         screen.BackButton = back;
         screen.Buttons.Add(back);

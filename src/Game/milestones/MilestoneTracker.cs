@@ -2,7 +2,6 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;
 
@@ -49,6 +48,12 @@ public sealed class MilestoneTracker : Behaviour
 
             return reached;
         }
+    }
+
+    public void Construct(MoneyCounter moneyCounter, Analytics analytics)
+    {
+        _moneyCounter = moneyCounter;
+        _analytics = analytics;
     }
 
     public static bool IsReached(Milestone milestone) => ProgressRecords.IsReached(milestone.Id);

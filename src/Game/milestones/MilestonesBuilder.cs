@@ -1,8 +1,9 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Milestones;
 

@@ -34,6 +34,12 @@ public sealed class PauseMenu : Behaviour
     /// <summary>Off for the bot: a watched run must not stop because another window took the focus.</summary>
     public bool PauseOnFocusLoss { get; set; } = true;
 
+    public void Construct(CanvasSetter canvasSetter, UpgradeCanvas upgradeCanvas)
+    {
+        _canvasSetter = canvasSetter;
+        _upgradeCanvas = upgradeCanvas;
+    }
+
     /// <summary>Esc closes the screen that is open (this menu or the upgrade screen), otherwise opens this menu.</summary>
     public void HandleEscape()
     {

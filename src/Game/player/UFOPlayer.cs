@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;

@@ -1,5 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.MapData;
 
 namespace ScrapSaucer.Game.Scenes;
 

@@ -7,31 +7,35 @@ using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>What the services scene built and what level scenes and the host reach: its context and main objects.</summary>
+/// <summary>
+/// The host's and the level assembly's view of the services scene: its context, and handles of what it built that
+/// nothing binds (buttons, plates, labels). The run-wide services themselves live in the context's container only;
+/// their properties here read it, so each has one source.
+/// </summary>
 public sealed class ServicesScene
 {
     public SceneContext Context { get; internal set; } = null!;
 
-    public JoyStick JoyStick { get; internal set; } = null!;
+    public JoyStick JoyStick => Bound<JoyStick>();
 
-    public MoneyCounter MoneyCounter { get; internal set; } = null!;
+    public MoneyCounter MoneyCounter => Bound<MoneyCounter>();
 
-    public LevelLoader LevelLoader { get; internal set; } = null!;
+    public LevelLoader LevelLoader => Bound<LevelLoader>();
 
-    public CanvasSetter CanvasSetter { get; internal set; } = null!;
+    public CanvasSetter CanvasSetter => Bound<CanvasSetter>();
 
-    public MainBaseCanvas MainCanvas { get; internal set; } = null!;
+    public MainBaseCanvas MainCanvas => Bound<MainBaseCanvas>();
 
-    public UpgradeCanvas UpgradeCanvas { get; internal set; } = null!;
+    public UpgradeCanvas UpgradeCanvas => Bound<UpgradeCanvas>();
 
     public WinBaseCanvas WinCanvas { get; internal set; } = null!;
 
     /// <summary>The win screen's line crediting the level's data; each level sets it when it is built.</summary>
     public Engine.UI.Text WinCredit { get; internal set; } = null!;
 
-    public AllUpgrades AllUpgrades { get; internal set; } = null!;
+    public AllUpgrades AllUpgrades => Bound<AllUpgrades>();
 
-    public DayFiller DayFiller { get; internal set; } = null!;
+    public DayFiller DayFiller => Bound<DayFiller>();
 
     /// <summary>The HUD label that names the ground under the saucer.</summary>
     public Engine.UI.Text SurfaceReadout { get; internal set; } = null!;
@@ -50,7 +54,7 @@ public sealed class ServicesScene
 
     public Engine.UI.Button SkinsTabButton { get; internal set; } = null!;
 
-    public Skins.UISkinSetter UISkinSetter { get; internal set; } = null!;
+    public Skins.UISkinSetter UISkinSetter => Bound<Skins.UISkinSetter>();
 
     public Tutorials.TutorialPlate TutorialPlate { get; internal set; } = null!;
 
@@ -94,4 +98,8 @@ public sealed class ServicesScene
     public Engine.UI.Button WinMapButton { get; internal set; } = null!;
 
     public Menus.MenuScreens Screens { get; internal set; } = null!;
+
+    /// <summary>A bound run-wide service, once the services context has started.</summary>
+    private T Bound<T>()
+        where T : class => Context.Container.Resolve<T>();
 }

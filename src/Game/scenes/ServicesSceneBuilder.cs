@@ -1,27 +1,33 @@
-using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
-using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
-using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
-using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Guidance;
 using ScrapSaucer.Game.Levels;
+using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Game.Pause;
+using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Settings;
+using ScrapSaucer.Game.Title;
+using ScrapSaucer.Game.Tutorials;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Scenes;
 
-/// <summary>Builds the run-wide scene: light, services, canvases and the joystick, and its injection context.</summary>
+/// <summary>
+/// Assembles the run-wide scene out of the features' builders: light, services, canvases, joystick, menus, and the
+/// installer that binds the services into its context.
+/// </summary>
 internal static class ServicesSceneBuilder
 {
     public static void Build(Scene scene, GameContent content, ServicesScene result)
     {
         var balance = content.Balance;
-        AddSun();
+        SunBuilder.Build();
 
         var root = new GameObject("Game Services");
         var installer = root.AddComponent<ServicesInstaller>();
@@ -31,9 +37,9 @@ internal static class ServicesSceneBuilder
         var analytics = root.AddComponent<Analytics>();
         var canvasSetter = root.AddComponent<CanvasSetter>();
         var particlesSpawner = root.AddComponent<ParticlesSpawner>();
-        particlesSpawner._fireBallParticlesPool._item = EffectTemplates.Fireball(root.Transform, balance.People);
+        particlesSpawner._fireBallParticlesPool._item = FireballBuilder.Fireball(root.Transform, balance.People);
 
-        result.JoyStick = JoystickBuilder.Build(balance.Joystick);
+        var joyStick = JoystickBuilder.Build(balance.Joystick);
         var hud = HudBuilder.Build(balance, root.Transform);
         result.SurfaceReadout = SurfaceReadoutBuilder.Plate(hud.Canvas.Transform);
         result.TutorialPlate = TutorialBuilder.Plate(hud.Prompts.Transform);
@@ -45,12 +51,12 @@ internal static class ServicesSceneBuilder
         var defeat = SmallCanvases.Defeat(balance.CanvasShowDuration);
         var camera = SmallCanvases.Camera();
         canvasSetter._canvases = [hud.Canvas, win, ready, defeat, upgrades.Canvas, camera];
-        BuildPauseAndTitle(root, result, canvasSetter, upgrades.Canvas, win);
+        BuildPauseAndTitle(root, result, joyStick, upgrades.Canvas, win);
         hud.Prompts._gate._screens = [win, upgrades.Canvas];
         hud.Prompts._gate._titleCard = result.TitleCard;
-        result.Screens = Menus.MenusBuilder.Build(root, content, result, levelLoader, analytics, hud.MoneyCounter, result.PauseMenu, result.SoundSettings);
+        result.Screens = Menus.MenusBuilder.Build(root, content, result, result.PauseMenu, result.SoundSettings);
 
-        installer._joyStick = result.JoyStick;
+        installer._joyStick = joyStick;
         installer._levelLoader = levelLoader;
         installer._canvasSetter = canvasSetter;
         installer._upgradeCanvas = upgrades.Canvas;
@@ -64,45 +70,24 @@ internal static class ServicesSceneBuilder
         installer._dayPlate = hud.DayPlate;
         installer._analytics = analytics;
 
-        result.MoneyCounter = hud.MoneyCounter;
-        result.LevelLoader = levelLoader;
-        result.CanvasSetter = canvasSetter;
-        result.MainCanvas = hud.Canvas;
-        result.UpgradeCanvas = upgrades.Canvas;
         result.WinCanvas = win;
-        result.AllUpgrades = upgrades.AllUpgrades;
-        result.UISkinSetter = upgrades.SkinSetter;
-        result.DayFiller = hud.DayFiller;
         result.Context = new SceneContext(new DiContainer(), installer.InstallBindings);
         scene.Context = result.Context;
     }
 
-    private static void BuildPauseAndTitle(GameObject root, ServicesScene result, CanvasSetter canvasSetter, UpgradeCanvas upgrades, WinBaseCanvas win)
+    private static void BuildPauseAndTitle(GameObject root, ServicesScene result, JoyStick joyStick, UpgradeCanvas upgrades, WinBaseCanvas win)
     {
         var sound = root.AddComponent<Settings.SoundSettings>();
         MuteIndicatorBuilder.Build(sound);
         var pause = PauseMenuBuilder.Build(root.Transform, sound, result);
-        pause._canvasSetter = canvasSetter;
-        pause._upgradeCanvas = upgrades;
         result.SoundSettings = sound;
         result.PauseMenu = pause;
-        result.KeySteering = new Player.KeySteering(result.JoyStick, pause, upgrades, win);
+        result.KeySteering = new Player.KeySteering(joyStick, pause, upgrades, win);
         var navigator = root.AddComponent<MenuNavigator>();
         navigator._pauseMenu = pause;
-        navigator._canvasSetter = canvasSetter;
         navigator._screens = [upgrades, win];
         result.MenuNavigator = navigator;
-        result.TitleCard = TitleCardBuilder.Build(result.JoyStick);
+        result.TitleCard = TitleCardBuilder.Build();
         pause._titleCard = result.TitleCard;
-    }
-
-    private static void AddSun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
-        var light = sun.AddComponent<DirectionalLight>();
-        light.Color = Color.FromHex("#FFF4E0");
-        light.Intensity = 0.62f;
-        light.Ambient = Color.FromHex("#6B7A94");
     }
 }

@@ -3,6 +3,7 @@ using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.AnalyticsEvents;
 
 namespace ScrapSaucer.Game.Session;
 

@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Settings;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Menus;
 using ScrapSaucer.Game.Pause;
-using ScrapSaucer.Game.Scenes;
 
 namespace ScrapSaucer.Game.Settings;
 

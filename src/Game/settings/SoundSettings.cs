@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Game.Settings;
 

@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.Skins;

@@ -11,10 +11,15 @@ namespace ScrapSaucer.Game.Title;
 public sealed class TitleCard : Behaviour
 {
     internal CanvasGroup _group = null!;
-    internal JoyStick _joyStick = null!;
     internal float _fadeSeconds = 0.45f;
+    private UserInput _userInput = null!;
 
     public bool Dismissed { get; private set; }
+
+    public void Construct(UserInput userInput)
+    {
+        _userInput = userInput;
+    }
 
     /// <summary>Gone at once, for a screen opening over it while time stands still and no fade could run.</summary>
     public void HideNow()
@@ -25,7 +30,7 @@ public sealed class TitleCard : Behaviour
 
     protected override void Update()
     {
-        if (!Dismissed && (World.UI.IsPointerDown || _joyStick.IsMove))
+        if (!Dismissed && (World.UI.IsPointerDown || _userInput.JoyStick.IsMove))
         {
             Dismissed = true;
         }

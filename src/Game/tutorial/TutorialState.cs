@@ -1,7 +1,6 @@
 using FSM;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.AnalyticsEvents;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 
 namespace ScrapSaucer.Game.Tutorials;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Units;
@@ -37,6 +37,11 @@ public sealed class UnitSquad : Behaviour
     internal List<Part> Parts => _parts;
 
     internal List<DestructableObject> Breakables => _breakables;
+
+    public void Construct(AllUpgrades allUpgrades)
+    {
+        _allUpgrades = allUpgrades;
+    }
 
     /// <summary>Adds units until there are <paramref name="count"/>; never takes any away.</summary>
     public void SpawnUpTo(int count)

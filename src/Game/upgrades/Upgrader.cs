@@ -1,12 +1,10 @@
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Save;
 
 namespace ScrapSaucer.Game.Upgrades;
-
-using ScrapSaucer.Game.AnalyticsEvents;
 
 /// <summary>
 /// One stat's levels: how many are bought (saved under the value record's type name), the price of the next one,

@@ -1,10 +1,12 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Tweens;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 
 namespace ScrapSaucer.Engine.Tests.Core;
 

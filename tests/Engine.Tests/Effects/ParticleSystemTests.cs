@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Particles;
 
 namespace ScrapSaucer.Engine.Tests.Effects;
 

@@ -1,8 +1,9 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.AnalyticsEvents;
 

@@ -1,13 +1,13 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Skins;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.Session;
-using ScrapSaucer.Engine.Storage;
 
 namespace ScrapSaucer.Game.Tests.Autoplay;
 

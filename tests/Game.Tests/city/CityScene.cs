@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Reflection;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Engine.Layout;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
@@ -11,6 +13,7 @@ using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.City;
 

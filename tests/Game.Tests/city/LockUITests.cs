@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Feedback;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.City;
 
 namespace ScrapSaucer.Game.Tests.City;

@@ -2,6 +2,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.City;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Engine.Layout;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Collection;
 

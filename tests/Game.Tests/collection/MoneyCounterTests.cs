@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
@@ -8,6 +9,7 @@ using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Collection;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Foundation;
 

@@ -4,7 +4,7 @@ using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.GameState;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;
@@ -65,6 +65,29 @@ public class CompositionRootTests
         Assert.Same(services.UpgradeCanvas, Field<UpgradeCanvas>(tutorial, "_upgradeCanvas"));
         Assert.Same(services.AllUpgrades, Field<AllUpgrades>(tutorial, "_allUpgrades"));
         Assert.Same(services.JoyStick, Field<UserInput>(saucer, "_userInput").JoyStick);
+    }
+
+    [Fact]
+    public void The_menus_pause_title_coin_flight_and_unit_squad_hold_the_bound_services()
+    {
+        var world = _play.World;
+        var container = _play.Services.Context.Container;
+        (Component Owner, string Field, object Bound)[] wiring =
+        [
+            (world.FindFirstObjectOfType<Game.Pause.PauseMenu>()!, "_canvasSetter", container.Resolve<CanvasSetter>()),
+            (world.FindFirstObjectOfType<Game.Pause.PauseMenu>()!, "_upgradeCanvas", container.Resolve<UpgradeCanvas>()),
+            (world.FindFirstObjectOfType<MenuNavigator>()!, "_canvasSetter", container.Resolve<CanvasSetter>()),
+            (world.FindFirstObjectOfType<Game.Milestones.MilestoneTracker>()!, "_moneyCounter", container.Resolve<MoneyCounter>()),
+            (world.FindFirstObjectOfType<Game.Milestones.MilestoneTracker>()!, "_analytics", container.Resolve<Analytics>()),
+            (world.FindFirstObjectOfType<Game.LevelMap.LevelProgress>()!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.LevelMap.LevelMapScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.Finale.FinaleScreen>(includeInactive: true)!, "_levelLoader", container.Resolve<LevelLoader>()),
+            (world.FindFirstObjectOfType<Game.Units.UnitSquad>()!, "_allUpgrades", container.Resolve<AllUpgrades>()),
+            (world.FindFirstObjectOfType<Game.Title.TitleCard>(includeInactive: true)!, "_userInput", container.Resolve<UserInput>()),
+            (world.FindFirstObjectOfType<CoinFlight>(includeInactive: true)!, "_moneyCounter", container.Resolve<MoneyCounter>()),
+        ];
+
+        Assert.All(wiring, w => Assert.Same(w.Bound, Field<object>(w.Owner, w.Field)));
     }
 
     [Fact]

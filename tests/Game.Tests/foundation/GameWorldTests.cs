@@ -1,6 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Settings;
+using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.AnalyticsEvents;
 
 namespace ScrapSaucer.Game.Tests.Foundation;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using Camera = ScrapSaucer.Engine.Rendering.Camera;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Foundation;
 

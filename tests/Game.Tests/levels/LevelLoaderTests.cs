@@ -3,6 +3,7 @@ using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 

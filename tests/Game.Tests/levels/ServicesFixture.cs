@@ -1,7 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.UI;

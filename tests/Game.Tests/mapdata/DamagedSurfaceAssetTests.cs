@@ -2,6 +2,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
 using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 

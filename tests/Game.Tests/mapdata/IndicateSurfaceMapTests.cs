@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 
@@ -64,14 +65,14 @@ public class IndicateSurfaceMapTests
     {
         var (world, _, label, player) = Scene(Squares());
         world.Step(1f / 60f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, ThreadAllocations.During(() =>
         {
-            player.Transform.Position = new Vector3(i % 80, 0f, 2f);
-            world.Step(1f / 60f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                player.Transform.Position = new Vector3(i % 80, 0f, 2f);
+                world.Step(1f / 60f);
+            }
+        }));
         Assert.NotEmpty(label.Value);
     }
 }

@@ -3,7 +3,6 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.MapData;
-using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Tests.Scenes;
 
 namespace ScrapSaucer.Game.Tests.MapData;

@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 

@@ -1,6 +1,6 @@
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Milestones;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;

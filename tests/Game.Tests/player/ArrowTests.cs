@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Player;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Player;
 

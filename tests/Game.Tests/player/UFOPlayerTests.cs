@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Reflection;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
@@ -10,6 +10,7 @@ using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Player;
 

@@ -3,6 +3,7 @@ using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Save;
 

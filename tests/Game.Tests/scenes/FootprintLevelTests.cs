@@ -1,8 +1,9 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Rendering;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Session;
 

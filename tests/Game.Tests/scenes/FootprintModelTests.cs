@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Geometry;
-using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.City;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 

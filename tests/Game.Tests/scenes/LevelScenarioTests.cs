@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;

@@ -1,6 +1,7 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Session;
 

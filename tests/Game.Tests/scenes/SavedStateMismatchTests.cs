@@ -1,7 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
-using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 

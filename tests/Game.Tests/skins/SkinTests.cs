@@ -1,4 +1,4 @@
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Skins;

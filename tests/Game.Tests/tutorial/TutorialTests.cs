@@ -1,5 +1,5 @@
 using FSM;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Save;

@@ -4,6 +4,7 @@ using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.Units;
@@ -161,13 +162,12 @@ public class UnitTests
     private static long Lap(PlayFixture play)
     {
         var bytes = 0L;
+        Action step = () => play.World.Step(1f / 60f);
         for (var i = 0; i < 600; i++)
         {
             var angle = i / 120f * MathF.Tau;
             play.Services.JoyStick.SetExternalDirection(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.6f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            play.World.Step(1f / 60f);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += ThreadAllocations.During(step, windows: 1);
         }
 
         return bytes;

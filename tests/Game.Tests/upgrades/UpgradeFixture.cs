@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
@@ -10,6 +10,7 @@ using ScrapSaucer.Game.Upgrades;
 namespace ScrapSaucer.Game.Tests.Upgrades;
 
 using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Session;
 
 /// <summary>A world with a money counter, analytics and recording platform seams, and a way to build upgrade rows.</summary>
 internal sealed class UpgradeFixture : IStepRig

@@ -5,6 +5,7 @@ using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Upgrades;
 

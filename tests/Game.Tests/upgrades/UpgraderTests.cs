@@ -1,5 +1,5 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.Upgrades;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Testing;
 

@@ -1,4 +1,4 @@
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Testing;
 

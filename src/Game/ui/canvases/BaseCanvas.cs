@@ -1,7 +1,7 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.UI;

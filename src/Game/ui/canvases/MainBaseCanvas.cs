@@ -1,5 +1,5 @@
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 
 namespace ScrapSaucer.Game.UI;
 

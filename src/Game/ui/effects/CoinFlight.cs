@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.View;
@@ -9,14 +10,13 @@ namespace ScrapSaucer.Game.UI;
 /// <summary>
 /// Coins earned fly from the trash collector on screen to the balance, and the balance rolls up as they land.
 /// The shown number is the balance less what is still flying; a spending shows at once. Coins come from a fixed
-/// pool of images and texts from <see cref="CoinText"/>, so a delivery allocates nothing.
+/// pool of images, and the number is written by the <see cref="MoneyCounter"/> that owns the label, so a delivery
+/// allocates nothing.
 /// </summary>
 public sealed class CoinFlight : Behaviour
 {
     public const string LandSound = "coin-tick";
 
-    internal MoneyCounter _moneyCounter = null!;
-    internal Text _amount = null!;
     /// <summary>Where coins land: the coin icon of the balance.</summary>
     internal RectTransform _target = null!;
     /// <summary>The canvas the coins fly on; each coin is anchored at its lower left corner.</summary>
@@ -26,6 +26,7 @@ public sealed class CoinFlight : Behaviour
     /// <summary>How fast the shown number closes on its goal, per second, as a share of the gap.</summary>
     internal float _rollRate = 10f;
 
+    private MoneyCounter _moneyCounter = null!;
     private float[] _age = [];
     private int[] _carried = [];
     private Vector2[] _from = [];
@@ -38,6 +39,11 @@ public sealed class CoinFlight : Behaviour
     public int Shown => _shown;
 
     public int InFlight => _inFlight;
+
+    public void Construct(MoneyCounter moneyCounter)
+    {
+        _moneyCounter = moneyCounter;
+    }
 
     protected override void Awake()
     {
@@ -102,11 +108,7 @@ public sealed class CoinFlight : Behaviour
             _shown = Math.Min(goal, _shown + Math.Max(1, step));
         }
 
-        var text = CoinText.Format(_shown);
-        if (!ReferenceEquals(_amount.Value, text))
-        {
-            _amount.Value = text;
-        }
+        _moneyCounter.ShowAmount(_shown);
     }
 
     private void Launch(int amount)
@@ -148,10 +150,14 @@ public sealed class CoinFlight : Behaviour
         }
 
         _inFlight = 0;
-        _shown = _moneyCounter is null ? 0 : _moneyCounter.CurrentValue;
-        if (_amount is not null)
+        if (_moneyCounter is not null)
         {
-            _amount.Value = CoinText.Format(_shown);
+            _shown = _moneyCounter.CurrentValue;
+            _moneyCounter.ShowAmount(_shown);
+        }
+        else
+        {
+            _shown = 0;
         }
     }
 

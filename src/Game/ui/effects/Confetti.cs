@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Levels;
 

@@ -31,6 +31,11 @@ public sealed class MenuNavigator : Behaviour, INavigationHandler
     /// <summary>The selected button or slider; null when nothing is.</summary>
     public Behaviour? Selected => _selected;
 
+    public void Construct(CanvasSetter canvasSetter)
+    {
+        _canvasSetter = canvasSetter;
+    }
+
     public void OnNavigate(UINavigation step)
     {
         var screen = OpenScreen();

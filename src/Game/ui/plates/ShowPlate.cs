@@ -1,5 +1,5 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.UIAnimation;
 
 namespace ScrapSaucer.Game.UI;
 

@@ -1,10 +1,11 @@
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
-using ScrapSaucer.Game.View;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

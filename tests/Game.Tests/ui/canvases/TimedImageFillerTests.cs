@@ -2,6 +2,7 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

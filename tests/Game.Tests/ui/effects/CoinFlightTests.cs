@@ -3,9 +3,10 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Effects;
 
@@ -83,9 +84,7 @@ public class CoinFlightTests
         }
 
         Deliver(40);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Deliver(40);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => Deliver(40)));
     }
 
     private static (World World, MoneyCounter Counter, CoinFlight Flight, Text Amount) Rig(int start)
@@ -103,7 +102,11 @@ public class CoinFlightTests
         counter._punchScale._transformTween = coin.Transform;
         counter._punchScale._duration = 0.3f;
         services.SetActive(true);
-        var flight = CoinFlightBuilder.Build(canvas, counter);
+        // The services context would inject the counter before the canvas comes alive.
+        canvas.GameObject.SetActive(false);
+        var flight = CoinFlightBuilder.Build(canvas, coin.GameObject.RectTransform!);
+        flight.Construct(counter);
+        canvas.GameObject.SetActive(true);
         world.Step(Frame);
         return (world, counter, flight, amount);
     }

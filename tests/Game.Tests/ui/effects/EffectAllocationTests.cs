@@ -4,8 +4,10 @@ using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.View;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Effects;
 
@@ -43,11 +45,12 @@ public class EffectAllocationTests
 
         Run(10);
         Assert.True(confetti.IsPlaying);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(60);
-        confetti.Play();
-        Run(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            Run(60);
+            confetti.Play();
+            Run(60);
+        }));
         Assert.True(confetti.IsPlaying);
         Assert.NotEqual(1f, renderer.Color.A);
     }

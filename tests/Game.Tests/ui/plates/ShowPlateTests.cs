@@ -1,8 +1,9 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Effects;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI;
 

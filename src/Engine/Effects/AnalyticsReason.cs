@@ -1,7 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>Why an item or resource flow happened; the game reports only progression.</summary>
-public enum AnalyticsReason
-{
-    Progression = 0,
-}

@@ -1,9 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>Plays a vibration preset through the world's haptics.</summary>
-public sealed class HapticFeedback : FeedbackStep
-{
-    public HapticPreset Preset { get; set; } = HapticPreset.LightImpact;
-
-    protected internal override void Play(FeedbackPlayer player) => player.World.Effects.Haptics.Play(Preset);
-}

@@ -1,9 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>The short vibration presets the game asks for.</summary>
-public enum HapticPreset
-{
-    Selection = 0,
-    LightImpact = 1,
-    Success = 2,
-}

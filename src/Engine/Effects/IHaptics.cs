@@ -1,7 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>Plays vibration presets; the host implements it where the device can vibrate.</summary>
-public interface IHaptics
-{
-    void Play(HapticPreset preset);
-}

@@ -1,9 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>The default sink: silence.</summary>
-public sealed class NullAudioSink : IAudioSink
-{
-    public static readonly NullAudioSink Instance = new();
-
-    public void Play(string soundName) { }
-}

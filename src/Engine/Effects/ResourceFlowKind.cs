@@ -1,8 +1,0 @@
-namespace ScrapSaucer.Engine.Effects;
-
-/// <summary>Whether currency came in (source) or went out (sink).</summary>
-public enum ResourceFlowKind
-{
-    Source = 0,
-    Sink = 1,
-}

@@ -1,0 +1,11 @@
+using FSM;
+
+namespace ScrapSaucer.Game.GameState;
+
+public sealed class GameLoopState : State
+{
+    public GameLoopState(StateMachine stateMachine)
+        : base(stateMachine)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using FSM;
+
+namespace ScrapSaucer.Game.GameState;
+
+public sealed class GameMenuState : State
+{
+    public GameMenuState(StateMachine stateMachine)
+        : base(stateMachine)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using FSM;
+
+namespace ScrapSaucer.Game.GameState;
+
+public sealed class GameWinState : State
+{
+    public GameWinState(StateMachine stateMachine)
+        : base(stateMachine)
+    {
+    }
+}

@@ -1,0 +1,36 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Settings;
+
+namespace ScrapSaucer.Game.Session;
+
+/// <summary>
+/// Makes the world the game runs in: the engine's systems, then the game's own, always in this order, so the window,
+/// the headless run, the bench and the tests all step a frame alike.
+/// </summary>
+public static class GameWorld
+{
+    /// <param name="analyticsWriter">
+    /// Makes the host's analytics recorder when it is a system of its own; it joins last, after the game's systems.
+    /// </param>
+    public static World Create(int seed = 0, Func<World, WorldSystem>? analyticsWriter = null)
+    {
+        var world = new World(seed);
+        world.AddSystem(new RunFigures(world));
+        world.AddSystem(new PlayerSettings(world));
+        if (analyticsWriter is not null)
+        {
+            world.AddSystem(analyticsWriter(world));
+        }
+
+        return world;
+    }
+
+    /// <summary>The game's system of type T in <paramref name="world"/>; a world not made by <see cref="Create"/> is a clear error.</summary>
+    internal static T SystemOf<T>(World world) where T : WorldSystem
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<T>()
+            ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}: a world the game runs in is made by {nameof(GameWorld)}.{nameof(Create)}.");
+    }
+}
