@@ -11,8 +11,11 @@ namespace ScrapSaucer.Engine.Navigation;
 /// </summary>
 public sealed class NavAgentMotion
 {
-    private readonly List<Vector3> _corners = new();
-    private readonly List<float> _suffix = new();
+    // Corners a path usually has: sized up front so an agent's first long paths do not grow the lists mid-play.
+    private const int UsualCorners = 64;
+
+    private readonly List<Vector3> _corners = new(UsualCorners);
+    private readonly List<float> _suffix = new(UsualCorners);
     private NavMesh? _mesh;
     private Vector3 _position;
     private Vector3 _pathPoint;

@@ -36,16 +36,19 @@ internal sealed class NavPathfinder
     // Triangles round one vertex a re-route walks before giving up.
     private const int MaxFan = 64;
 
-    private readonly List<int> _corridor = new();
+    // Corners a path usually has; lists start at this size so early requests do not grow them mid-play.
+    private const int UsualCorners = 64;
+
+    private readonly List<int> _corridor;
     private readonly List<int> _fan = new(MaxFan);
-    private readonly List<Vector3> _alternative = new();
-    private readonly List<int> _cornerVertex = new();
-    private readonly List<int> _cornerPortal = new();
-    private Vector3[] _left = new Vector3[16];
-    private Vector3[] _right = new Vector3[16];
-    private int[] _leftVertex = new int[16];
-    private int[] _rightVertex = new int[16];
-    private int[] _portalCorridor = new int[16];
+    private readonly List<Vector3> _alternative = new(UsualCorners);
+    private readonly List<int> _cornerVertex = new(UsualCorners);
+    private readonly List<int> _cornerPortal = new(UsualCorners);
+    private Vector3[] _left;
+    private Vector3[] _right;
+    private int[] _leftVertex;
+    private int[] _rightVertex;
+    private int[] _portalCorridor;
     private int _generation;
 
     public NavPathfinder(NavMesh mesh)
@@ -57,6 +60,15 @@ internal sealed class NavPathfinder
         _cost = new float[n];
         _node = new Vector3[n];
         _parent = new int[n];
+
+        // A corridor never holds more triangles than the mesh has, so sized once no request grows it.
+        _corridor = new List<int>(n);
+        int portals = n + 3;
+        _left = new Vector3[portals];
+        _right = new Vector3[portals];
+        _leftVertex = new int[portals];
+        _rightVertex = new int[portals];
+        _portalCorridor = new int[portals];
     }
 
     public int MaxExpansions { get; set; } = DefaultMaxExpansions;
