@@ -17,7 +17,7 @@ internal static class FootprintCity
     private static readonly string[] Walls = ["#FFB5A7", "#E76F51", "#4ECDC4", "#F4A259", "#70C1B3", "#BDB2FF", "#FFD166"];
     private static readonly string[] Roofs = ["#6D597A", "#9C6644", "#2A9D8F", "#E0574F"];
 
-    public static string Write(int buildings, string balanceFile)
+    public static string Write(int buildings, string balanceFile, bool bakeStreets = false)
     {
         var blocks = (int)Math.Ceiling(Math.Sqrt(Math.Ceiling(buildings / (double)PerBlock)));
         var ground = blocks * Pitch + Road;
@@ -90,6 +90,13 @@ internal static class FootprintCity
         File.Copy(balanceFile, Path.Combine(directory, "balance.json"));
         File.WriteAllText(Path.Combine(directory, "levels.json"), "{ \"levels\": [\"footprint-city\"] }");
         File.WriteAllText(Path.Combine(directory, "levels", "footprint-city.json"), JsonSerializer.Serialize(level));
+        if (bakeStreets)
+        {
+            var written = GameContent.Load(directory).Levels["footprint-city"];
+            var streets = Game.City.StreetNavMeshFile.Bytes(Game.City.StreetNavMesh.Build(written), written);
+            File.WriteAllBytes(Path.Combine(directory, "levels", "footprint-city" + Game.City.StreetNavMeshFile.Extension), streets);
+        }
+
         return directory;
     }
 

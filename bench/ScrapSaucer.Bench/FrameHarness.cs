@@ -31,7 +31,7 @@ internal static class FrameHarness
         }
 
         var contentDirectory = options.FootprintCity > 0
-            ? FootprintCity.Write(options.FootprintCity, Path.Combine(GameContent.DefaultDirectory(), "balance.json"))
+            ? FootprintCity.Write(options.FootprintCity, Path.Combine(GameContent.DefaultDirectory(), "balance.json"), options.BakeStreets)
             : GameContent.DefaultDirectory();
         var loadStart = Stopwatch.GetTimestamp();
         var content = GameContent.Load(contentDirectory);

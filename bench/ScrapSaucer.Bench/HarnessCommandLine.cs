@@ -20,11 +20,12 @@ internal static class HarnessCommandLine
         var smallScreen = Flag("--small-screen", "A screen smaller than the reference canvas, as on a laptop.");
         var trace = Flag("--trace-allocations", "Sample the runtime's allocation ticks and name the types that allocate.");
         var listFrames = Flag("--list-frames", "List the first frames that allocate, with the run's figures at each.");
+        var bake = Flag("--bake-streets", "Bake the generated level's street mesh beside it, as the level tool does for a map level.");
         var json = Flag("--json", "Print one JSON object with the figures instead of the text report.");
 
         var root = new RootCommand("The headless frame harness: plays a level with the bot and measures bytes and time per frame and level switches.")
         {
-            frames, warmup, seed, units, footprintCity, switches, level, noBot, hover, uneven, smallScreen, trace, listFrames, json,
+            frames, warmup, seed, units, footprintCity, switches, level, noBot, hover, uneven, smallScreen, trace, listFrames, bake, json,
         };
         root.SetAction(parsed => run(new HarnessOptions
         {
@@ -41,6 +42,7 @@ internal static class HarnessCommandLine
             SmallScreen = parsed.GetValue(smallScreen),
             TraceAllocations = parsed.GetValue(trace),
             ListFrames = parsed.GetValue(listFrames),
+            BakeStreets = parsed.GetValue(bake),
             Json = parsed.GetValue(json),
         }));
 

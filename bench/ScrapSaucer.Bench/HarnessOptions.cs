@@ -32,5 +32,7 @@ internal sealed record HarnessOptions
 
     public bool ListFrames { get; init; }
 
+    public bool BakeStreets { get; init; }
+
     public bool Json { get; init; }
 }

@@ -64,7 +64,7 @@ public sealed class UiRenderer
 
                     DrawImage(item, image, Colors.ToRaylib(image.Color, item.Alpha));
                     break;
-                case Text text when text.Value.Length > 0:
+                case Text text when text.Length > 0:
                     DrawText(item, text, item.Alpha);
                     break;
                 case TriangleImage triangles:
@@ -244,7 +244,7 @@ public sealed class UiRenderer
         var font = _fonts.Get(text.Bold);
         UseTexture(font.Texture.Id);
         var spacing = _fonts.Spacing(pixelSize);
-        var utf8 = _text.Get(text, text.Value);
+        var utf8 = _text.Get(text);
         var measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
         // Text never leaves its rectangle: a line too long for it, at any window size, is drawn smaller.
         var fit = MathF.Min(

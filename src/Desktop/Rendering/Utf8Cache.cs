@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Rendering;
 
@@ -13,31 +14,58 @@ public sealed class Utf8Cache
 
     public byte[] Get(object owner, string text)
     {
+        var entry = EntryOf(owner);
+        if (!ReferenceEquals(entry.Source, text))
+        {
+            entry.Source = text;
+            Encode(entry, text);
+        }
+
+        return entry.Bytes;
+    }
+
+    /// <summary>A label's characters, re-encoded when its version moves; no string is made.</summary>
+    public byte[] Get(Text text)
+    {
+        var entry = EntryOf(text);
+        if (!ReferenceEquals(entry.Source, text) || entry.Version != text.Version)
+        {
+            entry.Source = text;
+            entry.Version = text.Version;
+            Encode(entry, text.Chars);
+        }
+
+        return entry.Bytes;
+    }
+
+    private static void Encode(Entry entry, ReadOnlySpan<char> text)
+    {
+        var length = Encoding.UTF8.GetByteCount(text);
+        if (entry.Bytes.Length < length + 1)
+        {
+            entry.Bytes = new byte[Math.Max(length + 1, entry.Bytes.Length * 2)];
+        }
+
+        Encoding.UTF8.GetBytes(text, entry.Bytes);
+        entry.Bytes[length] = 0;
+    }
+
+    private Entry EntryOf(object owner)
+    {
         if (!_entries.TryGetValue(owner, out var entry))
         {
             entry = new Entry();
             _entries.Add(owner, entry);
         }
 
-        if (!ReferenceEquals(entry.Source, text))
-        {
-            entry.Source = text;
-            var length = Encoding.UTF8.GetByteCount(text);
-            if (entry.Bytes.Length < length + 1)
-            {
-                entry.Bytes = new byte[Math.Max(length + 1, entry.Bytes.Length * 2)];
-            }
-
-            Encoding.UTF8.GetBytes(text, 0, text.Length, entry.Bytes, 0);
-            entry.Bytes[length] = 0;
-        }
-
-        return entry.Bytes;
+        return entry;
     }
 
     private sealed class Entry
     {
-        public string? Source { get; set; }
+        public object? Source { get; set; }
+
+        public int Version { get; set; }
 
         public byte[] Bytes { get; set; } = new byte[16];
     }

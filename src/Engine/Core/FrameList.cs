@@ -11,7 +11,8 @@ internal sealed class FrameList
     private const byte PendingAdd = 2;
     private const byte PendingRemove = 3;
 
-    private static readonly Comparer<Behaviour> BySequence = Comparer<Behaviour>.Create(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+    // A comparison, not a comparer: sorting through a comparer makes a delegate of its Compare on every sort.
+    private static readonly Comparison<Behaviour> BySequence = static (a, b) => a.SortKey.CompareTo(b.SortKey);
 
     private readonly int _kind;
     private readonly List<Behaviour> _items = new();

@@ -1,17 +1,21 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace ScrapSaucer.Engine.Core;
 
 /// <summary>
 /// Copies an object tree with its components. Each copy is made with its constructor (so defaults and runtime
 /// collections are fresh), then its fields are copied: references into the copied tree are remapped to the copies,
-/// lists and arrays are copied, events and fields marked [NotCloned] keep the constructor's value.
+/// lists and arrays are copied, events and fields marked [NotCloned] keep the constructor's value. Each type's
+/// construction and field copy is compiled once, so copying reads and writes fields directly, boxing nothing.
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<object, object>>> CopierCache = new();
+    private static readonly ConcurrentDictionary<Type, Func<object>?> FactoryCache = new();
+    private static readonly MethodInfo CopyValueMethod = typeof(ObjectCloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static GameObject Clone(GameObject original, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? placement = null)
     {
@@ -57,7 +61,8 @@ internal static class ObjectCloner
                 continue;
             }
 
-            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var clone = (Component)(FactoryCache.GetOrAdd(component.GetType(), BuildFactory)
+                ?? throw new MissingMethodException($"{component.GetType().Name} has no constructor without arguments to copy it with."))();
             map[component] = clone;
             copy.AddComponent(clone);
         }
@@ -101,12 +106,7 @@ internal static class ObjectCloner
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map)
     {
-        var fields = FieldCache.GetOrAdd(source.GetType(), CollectFields);
-        for (var i = 0; i < fields.Length; i++)
-        {
-            var field = fields[i];
-            field.SetValue(target, CopyValue(field.GetValue(source), map));
-        }
+        CopierCache.GetOrAdd(source.GetType(), BuildCopier)(source, target, map);
 
         if (target is Behaviour targetBehaviour && source is Behaviour sourceBehaviour)
         {
@@ -158,12 +158,53 @@ internal static class ObjectCloner
             return existing;
         }
 
-        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(value.GetType());
+        var factory = FactoryCache.GetOrAdd(value.GetType(), BuildFactory);
+        var copy = factory is not null ? factory() : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(value.GetType());
         map[value] = copy;
-        var constructor = value.GetType().GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        constructor?.Invoke(copy, null);
         CopyFields(value, copy, map);
         return copy;
+    }
+
+    // target.f = source.f for each copied field: plain values as they are, references through CopyValue.
+    private static Action<object, object, Dictionary<object, object>> BuildCopier(Type type)
+    {
+        var method = new DynamicMethod("Copy" + type.Name, null, [typeof(object), typeof(object), typeof(Dictionary<object, object>)], typeof(ObjectCloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        foreach (var field in CollectFields(type))
+        {
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, field);
+            if (!field.FieldType.IsValueType)
+            {
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, CopyValueMethod);
+                il.Emit(OpCodes.Castclass, field.FieldType);
+            }
+
+            il.Emit(OpCodes.Stfld, field);
+        }
+
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object, Dictionary<object, object>>>();
+    }
+
+    // A new instance through the type's own constructor without arguments; null when it has none.
+    private static Func<object>? BuildFactory(Type type)
+    {
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (constructor is null || type.IsAbstract)
+        {
+            return null;
+        }
+
+        var method = new DynamicMethod("New" + type.Name, typeof(object), Type.EmptyTypes, typeof(ObjectCloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, constructor);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object>>();
     }
 
     private static FieldInfo[] CollectFields(Type type)

@@ -16,6 +16,8 @@ public class Transform : Component
 
     // Invariant: a dirty transform has only dirty descendants, so marking can stop at a dirty node.
     private bool _worldDirty = true;
+    [NotCloned]
+    private ITransformWatcher? _watchers;
     private Matrix4x4 _localToWorld;
     private Quaternion _worldRotation;
 
@@ -293,10 +295,43 @@ public class Transform : Component
         }
 
         _worldDirty = true;
+        // A clean placement was read since the last change, so watchers hear of each change after a read.
+        for (var w = _watchers; w is not null; w = w.NextWatcher)
+        {
+            w.OnWorldChanged();
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();
         }
+    }
+
+    internal void AddWatcher(ITransformWatcher watcher)
+    {
+        watcher.NextWatcher = _watchers;
+        _watchers = watcher;
+    }
+
+    internal void RemoveWatcher(ITransformWatcher watcher)
+    {
+        if (ReferenceEquals(_watchers, watcher))
+        {
+            _watchers = watcher.NextWatcher;
+        }
+        else
+        {
+            for (var w = _watchers; w is not null; w = w.NextWatcher)
+            {
+                if (ReferenceEquals(w.NextWatcher, watcher))
+                {
+                    w.NextWatcher = watcher.NextWatcher;
+                    break;
+                }
+            }
+        }
+
+        watcher.NextWatcher = null;
     }
 
     private void Refresh()

@@ -5,19 +5,23 @@ namespace ScrapSaucer.Engine.Navigation;
 /// <summary>
 /// State and motion of one agent on a <see cref="NavMesh"/>, free of any scene object: a component
 /// wraps it, mirrors <see cref="Position"/> to its transform and calls <see cref="Step"/> once a frame.
-/// Paths are planned synchronously, so <see cref="PathPending"/> is always false and the remaining
-/// distance is valid as soon as <see cref="SetDestination"/> returns. Nothing here allocates per
-/// frame once the path buffer has grown to its working size.
+/// A path is planned at once when the mesh's frame budget allows; otherwise <see cref="PathPending"/> is
+/// true, the agent stands, and the path arrives in a later frame. Nothing here allocates per frame.
 /// </summary>
 public sealed class NavAgentMotion
 {
-    private readonly List<Vector3> _corners = new();
-    private readonly List<float> _suffix = new();
+    // Corners a path usually has: sized up front so an agent's first long paths do not grow the lists mid-play.
+    private const int UsualCorners = 64;
+
+    private readonly List<Vector3> _corners = new(UsualCorners);
+    private readonly List<float> _suffix = new(UsualCorners);
     private NavMesh? _mesh;
     private Vector3 _position;
     private Vector3 _pathPoint;
     private int _next;
     private bool _enabled = true;
+    private bool _pending;
+    private bool _planFailed;
 
     public NavAgentMotion(NavMesh? mesh = null, Vector3 position = default)
     {
@@ -33,8 +37,8 @@ public sealed class NavAgentMotion
         get => _mesh;
         set
         {
-            _mesh = value;
             ClearPath();
+            _mesh = value;
             TryPlace(_position);
         }
     }
@@ -50,7 +54,7 @@ public sealed class NavAgentMotion
         get => _position;
         set
         {
-            bool hadPath = HasPath;
+            bool hadPath = HasPath || _pending;
             if (!TryPlace(value))
             {
                 ClearPath();
@@ -86,13 +90,16 @@ public sealed class NavAgentMotion
 
     public bool HasPath { get; private set; }
 
-    /// <summary>Always false: planning finishes inside <see cref="SetDestination"/>.</summary>
-    public bool PathPending => false;
+    /// <summary>True while the path asked for waits for search time; the agent stands meanwhile.</summary>
+    public bool PathPending => _pending;
 
     /// <summary>True when the destination could not be reached and the path ends at the nearest reachable point.</summary>
     public bool IsPathPartial { get; private set; }
 
-    /// <summary>Length of the path still to walk: from the agent through every remaining corner; 0 without a path.</summary>
+    /// <summary>
+    /// Length of the path still to walk: from the agent through every remaining corner; 0 without a path, infinite
+    /// while one is pending.
+    /// </summary>
     public float RemainingDistance { get; private set; }
 
     /// <summary>Last corner of the current path, or the agent's position without one.</summary>
@@ -153,7 +160,8 @@ public sealed class NavAgentMotion
     }
 
     /// <summary>
-    /// Plans a path to <paramref name="target"/> at once. False (and no path) when the agent is
+    /// Plans a path to <paramref name="target"/> (at once, or over the next frames when the mesh's budget for this
+    /// frame is spent; see <see cref="PathPending"/>). False (and no path) when the agent is
     /// disabled or off the mesh, or the target lies farther than <see cref="DestinationSearchRadius"/>
     /// from the mesh. An unreachable target gives a partial path and true.
     /// </summary>
@@ -243,14 +251,48 @@ public sealed class NavAgentMotion
         return true;
     }
 
+    internal bool IsQueued { get; set; }
+
     private bool Plan(Vector3 target)
     {
-        if (_mesh == null || !_mesh.FindPath(_position, target, AreaMask, DestinationSearchRadius, _corners, out bool partial))
+        if (_mesh == null)
         {
             ClearPath();
             return false;
         }
 
+        ClearPath();
+        _pending = true;
+        _planFailed = false;
+        RemainingDistance = float.PositiveInfinity;
+        if (!_mesh.Paths.Request(this) || _planFailed)
+        {
+            _pending = false;
+            ClearPath();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether both ends of the asked-for path lie within reach of the mesh.</summary>
+    internal bool ReachesMesh(NavMesh mesh) =>
+        mesh.SamplePosition(_position, DestinationSearchRadius, AreaMask, out _)
+        && mesh.SamplePosition(Destination, DestinationSearchRadius, AreaMask, out _);
+
+    internal bool BeginPlan(NavPathfinder pathfinder) =>
+        pathfinder.Begin(_position, Destination, AreaMask, DestinationSearchRadius, _corners);
+
+    internal void FailPlan()
+    {
+        _pending = false;
+        _planFailed = true;
+        ClearPath();
+    }
+
+    internal void EndPlan(bool partial)
+    {
+        _pending = false;
         HasPath = true;
         IsPathPartial = partial;
         _pathPoint = _position;
@@ -267,7 +309,6 @@ public sealed class NavAgentMotion
         }
 
         UpdateRemaining();
-        return true;
     }
 
     private void UpdateRemaining()
@@ -277,6 +318,12 @@ public sealed class NavAgentMotion
 
     private void ClearPath()
     {
+        if (_pending)
+        {
+            _pending = false;
+            _mesh?.Paths.Cancel(this);
+        }
+
         HasPath = false;
         IsPathPartial = false;
         RemainingDistance = 0;

@@ -28,6 +28,7 @@ public sealed class NavMesh
     private readonly int[] _stamp;
     private readonly NavGrid _grid;
     private readonly NavPathfinder _pathfinder;
+    private readonly NavPathQueue _paths;
     private int _stampGeneration;
 
     internal NavMesh(Vector3[] vertices, int[] indices, int[] neighbours, byte[] areas)
@@ -62,7 +63,24 @@ public sealed class NavMesh
         Indices = Array.AsReadOnly(indices);
         Areas = Array.AsReadOnly(areas);
         _pathfinder = new NavPathfinder(this);
+        // A search of its own: a request spread over frames must keep its state while direct queries run between.
+        _paths = new NavPathQueue(this, new NavPathfinder(this));
     }
+
+    /// <summary>
+    /// Search work (triangles expanded) the agents' path requests may spend in one frame, the rest carried to the next
+    /// frames; a millisecond's work is about 3,000. Unlimited until set.
+    /// </summary>
+    public int PathBudgetPerFrame
+    {
+        get => _paths.BudgetPerFrame;
+        set => _paths.BudgetPerFrame = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame's path budget must be positive.");
+    }
+
+    internal NavPathQueue Paths => _paths;
+
+    /// <summary>Gives the agents' requests this frame's budget and spends it on those waiting.</summary>
+    public void BeginPathFrame(long frame) => _paths.BeginFrame(frame);
 
     /// <summary>
     /// Triangles one path search may expand; past it the path is partial, ending at the reached point nearest the

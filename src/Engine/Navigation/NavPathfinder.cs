@@ -6,7 +6,7 @@ namespace ScrapSaucer.Engine.Navigation;
 /// A* over the triangles of one mesh (a node sits on the portal it was reached through), then
 /// the simple funnel; where the string bends at a vertex in open ground, the corridor is turned
 /// round the vertex's other side and pulled again, and a last pass drops corners whose neighbours
-/// see each other. All scratch
+/// see each other. A request can be worked a budget at a time, so a long one spreads over frames. All scratch
 /// state is sized once and generation counters stand in for clearing, so a search allocates
 /// nothing after the first.
 /// </summary>
@@ -33,20 +33,55 @@ internal sealed class NavPathfinder
     // A path this close to the straight line is within as much of the shortest, which is never shorter.
     private const float CloseToStraight = 1.005f;
 
+    // Steps of the funnel over a corridor that cost about as much as one expansion of the search.
+    private const int FunnelStepsPerExpansion = 7;
+
     // Triangles round one vertex a re-route walks before giving up.
     private const int MaxFan = 64;
 
-    private readonly List<int> _corridor = new();
+    // Corners a path usually has; lists start at this size so early requests do not grow them mid-play.
+    private const int UsualCorners = 64;
+
+    private readonly List<int> _corridor;
     private readonly List<int> _fan = new(MaxFan);
-    private readonly List<Vector3> _alternative = new();
-    private readonly List<int> _cornerVertex = new();
-    private readonly List<int> _cornerPortal = new();
-    private Vector3[] _left = new Vector3[16];
-    private Vector3[] _right = new Vector3[16];
-    private int[] _leftVertex = new int[16];
-    private int[] _rightVertex = new int[16];
-    private int[] _portalCorridor = new int[16];
+    private readonly List<Vector3> _alternative = new(UsualCorners);
+    private readonly List<int> _cornerVertex = new(UsualCorners);
+    private readonly List<int> _cornerPortal = new(UsualCorners);
+    private Vector3[] _left;
+    private Vector3[] _right;
+    private int[] _leftVertex;
+    private int[] _rightVertex;
+    private int[] _portalCorridor;
     private int _generation;
+
+    // The request under way: its ends, where its path goes and how far it has got.
+    private List<Vector3>? _request;
+    private Phase _phase;
+    private bool _partial;
+    private int _areaMask;
+    private int _startTri;
+    private int _goalTri;
+    private Vector3 _from;
+    private Vector3 _to;
+
+    // The search under way (forward or back), kept between slices.
+    private int _searchGoalTri;
+    private Vector3 _searchGoal;
+    private int _expansions;
+    private int _best;
+    private float _bestDistance;
+    private bool _searchDone;
+
+    private int _pullRound;
+
+    private enum Phase
+    {
+        Idle,
+        Forward,
+        PullForward,
+        Backward,
+        PullBackward,
+    }
 
     public NavPathfinder(NavMesh mesh)
     {
@@ -57,48 +92,152 @@ internal sealed class NavPathfinder
         _cost = new float[n];
         _node = new Vector3[n];
         _parent = new int[n];
+
+        // A corridor never holds more triangles than the mesh has, so sized once no request grows it.
+        _corridor = new List<int>(n);
+        int portals = n + 3;
+        _left = new Vector3[portals];
+        _right = new Vector3[portals];
+        _leftVertex = new int[portals];
+        _rightVertex = new int[portals];
+        _portalCorridor = new int[portals];
     }
 
     public int MaxExpansions { get; set; } = DefaultMaxExpansions;
 
     public bool FindPath(Vector3 start, Vector3 end, int areaMask, float searchRadius, List<Vector3> cornersOut, out bool partial)
     {
+        if (!Begin(start, end, areaMask, searchRadius, cornersOut))
+        {
+            partial = false;
+            return false;
+        }
+
+        int unlimited = int.MaxValue;
+        Advance(ref unlimited);
+        partial = _partial;
+        return true;
+    }
+
+    /// <summary>Whether a request begun with <see cref="Begin"/> is still searching.</summary>
+    public bool IsBusy => _phase != Phase.Idle;
+
+    /// <summary>The request's path is partial (its end could not be reached); read once it is done.</summary>
+    public bool LastPartial => _partial;
+
+    /// <summary>
+    /// Starts a request whose path goes to <paramref name="cornersOut"/>; false (and no request) when an end is off
+    /// the mesh. <see cref="Advance"/> then does the work, all at once or a budget at a time.
+    /// </summary>
+    public bool Begin(Vector3 start, Vector3 end, int areaMask, float searchRadius, List<Vector3> cornersOut)
+    {
         cornersOut.Clear();
-        partial = false;
+        _phase = Phase.Idle;
+        _partial = false;
         if (!_mesh.SamplePosition(start, searchRadius, areaMask, out var startHit)
             || !_mesh.SamplePosition(end, searchRadius, areaMask, out var endHit))
         {
             return false;
         }
 
-        int startTri = startHit.Triangle, goalTri = endHit.Triangle;
-        Vector3 from = startHit.Position, to = endHit.Position;
-        int target = Search(startTri, from, goalTri, to, areaMask);
-        if (target != goalTri)
-        {
-            partial = true;
-            to = _mesh.ClosestPointOnTriangle(target, to);
-        }
+        _request = cornersOut;
+        _areaMask = areaMask;
+        _startTri = startHit.Triangle;
+        _goalTri = endHit.Triangle;
+        _from = startHit.Position;
+        _to = endHit.Position;
+        BeginSearch(_startTri, _from, _goalTri, _to);
+        _phase = Phase.Forward;
+        return true;
+    }
 
-        TraceCorridor(startTri, target, fromGoal: false);
-        PullTaut(from, to, cornersOut, areaMask);
-        // Search costs are estimates, so the corridor found from the other end may go round a block the other
-        // (shorter) way; not worth a second search when the path is within a hair of the straight line.
-        if (!partial && cornersOut.Count > 2 && PathLength(cornersOut) > Vector3.Distance(from, to) * CloseToStraight)
+    /// <summary>
+    /// Works on the request until it is done or <paramref name="budget"/> runs out; true once the path is in the
+    /// request's list. The budget counts triangles expanded, and each pull of the string a share of its corridor's
+    /// length (a triangle's step of the funnel costs about a seventh of an expansion).
+    /// </summary>
+    public bool Advance(ref int budget)
+    {
+        var corners = _request!;
+        while (true)
         {
-            if (Search(goalTri, to, startTri, from, areaMask) == startTri)
+            switch (_phase)
             {
-                TraceCorridor(goalTri, startTri, fromGoal: true);
-                PullTaut(from, to, _alternative, areaMask);
-                if (PathLength(_alternative) < PathLength(cornersOut))
-                {
-                    cornersOut.Clear();
-                    cornersOut.AddRange(_alternative);
-                }
+                case Phase.Forward:
+                    int target = StepSearch(ref budget);
+                    if (target < 0)
+                    {
+                        return false;
+                    }
+
+                    if (target != _goalTri)
+                    {
+                        _partial = true;
+                        _to = _mesh.ClosestPointOnTriangle(target, _to);
+                    }
+
+                    TraceCorridor(_startTri, target, fromGoal: false);
+                    BeginPull(Phase.PullForward);
+                    break;
+                case Phase.PullForward:
+                    if (!StepPull(corners, ref budget))
+                    {
+                        return false;
+                    }
+
+                    // Search costs are estimates, so the corridor found from the other end may go round a block the
+                    // other (shorter) way; not worth a second search when the path is within a hair of the straight line.
+                    if (_partial || corners.Count <= 2 || !(PathLength(corners) > Vector3.Distance(_from, _to) * CloseToStraight))
+                    {
+                        return Finish(corners);
+                    }
+
+                    BeginSearch(_goalTri, _to, _startTri, _from);
+                    _phase = Phase.Backward;
+                    break;
+                case Phase.Backward:
+                    if (StepSearch(ref budget) is var reached && reached < 0)
+                    {
+                        return false;
+                    }
+
+                    if (reached != _startTri)
+                    {
+                        return Finish(corners);
+                    }
+
+                    TraceCorridor(_goalTri, _startTri, fromGoal: true);
+                    BeginPull(Phase.PullBackward);
+                    break;
+                default:
+                    if (!StepPull(_alternative, ref budget))
+                    {
+                        return false;
+                    }
+
+                    if (PathLength(_alternative) < PathLength(corners))
+                    {
+                        corners.Clear();
+                        corners.AddRange(_alternative);
+                    }
+
+                    return Finish(corners);
             }
         }
+    }
 
-        Tighten(cornersOut, areaMask);
+    /// <summary>Drops a request that is no longer wanted.</summary>
+    public void Cancel()
+    {
+        _phase = Phase.Idle;
+        _request = null;
+    }
+
+    private bool Finish(List<Vector3> corners)
+    {
+        Tighten(corners, _areaMask);
+        _phase = Phase.Idle;
+        _request = null;
         return true;
     }
 
@@ -124,16 +263,31 @@ internal sealed class NavPathfinder
         }
     }
 
-    private void PullTaut(Vector3 from, Vector3 to, List<Vector3> corners, int areaMask)
+    private void BeginPull(Phase phase)
     {
-        for (int round = 0; ; round++)
+        _phase = phase;
+        _pullRound = 0;
+    }
+
+    // The funnel, then re-routes of open bends, round after round; false when the budget stops it between rounds.
+    private bool StepPull(List<Vector3> corners, ref int budget)
+    {
+        while (true)
         {
-            corners.Clear();
-            StringPull(from, to, corners);
-            if (round == MaxReroutes || !RerouteOpenBends(areaMask))
+            if (budget <= 0)
             {
-                return;
+                return false;
             }
+
+            corners.Clear();
+            StringPull(_from, _to, corners);
+            budget -= 1 + _corridor.Count / FunnelStepsPerExpansion;
+            if (_pullRound == MaxReroutes || !RerouteOpenBends(_areaMask))
+            {
+                return true;
+            }
+
+            _pullRound++;
         }
     }
 
@@ -148,26 +302,53 @@ internal sealed class NavPathfinder
         return length;
     }
 
-    // Returns the goal when reached, else the visited triangle nearest to the goal point.
-    private int Search(int startTri, Vector3 startPoint, int goalTri, Vector3 goal, int areaMask)
+    private void BeginSearch(int startTri, Vector3 startPoint, int goalTri, Vector3 goal)
     {
+        _searchGoalTri = goalTri;
+        _searchGoal = goal;
+        _expansions = 0;
+        _best = startTri;
         if (startTri == goalTri)
         {
-            return goalTri;
+            _open.Clear();
+            _best = goalTri;
+            _searchDone = true;
+            return;
         }
 
+        _searchDone = false;
         NextGeneration();
         _open.Clear();
         Visit(startTri, -1, startPoint, 0);
         _open.Set(startTri, Vector3.Distance(startPoint, goal) * HeuristicScale);
-        int best = startTri;
-        float bestDistance = Vector3.Distance(_mesh.ClosestPointOnTriangle(startTri, goal), goal);
-        var expansions = 0;
-        while (_open.Count > 0 && expansions++ < MaxExpansions)
+        _bestDistance = Vector3.Distance(_mesh.ClosestPointOnTriangle(startTri, goal), goal);
+    }
+
+    // The goal when reached, else the visited triangle nearest to the goal point; -1 while the budget stops it short.
+    private int StepSearch(ref int budget)
+    {
+        if (_searchDone)
         {
+            return _best;
+        }
+
+        int goalTri = _searchGoalTri, areaMask = _areaMask;
+        Vector3 goal = _searchGoal;
+        while (_open.Count > 0 && _expansions++ < MaxExpansions)
+        {
+            if (budget-- <= 0)
+            {
+                // Not expanded after all: the next frame's slice takes it up.
+                _expansions--;
+                budget = 0;
+                return -1;
+            }
+
             int current = _open.Pop();
             if (current == goalTri)
             {
+                _best = goalTri;
+                _searchDone = true;
                 return goalTri;
             }
 
@@ -196,13 +377,13 @@ internal sealed class NavPathfinder
                 {
                     Visit(next, current, mid, cost);
                     // The box check spares the exact distance for triangles that cannot be nearer.
-                    if (_mesh.BoxDistanceSquared(next, goal) < bestDistance * bestDistance)
+                    if (_mesh.BoxDistanceSquared(next, goal) < _bestDistance * _bestDistance)
                     {
                         float d = Vector3.Distance(_mesh.ClosestPointOnTriangle(next, goal), goal);
-                        if (d < bestDistance)
+                        if (d < _bestDistance)
                         {
-                            bestDistance = d;
-                            best = next;
+                            _bestDistance = d;
+                            _best = next;
                         }
                     }
                 }
@@ -222,7 +403,8 @@ internal sealed class NavPathfinder
             }
         }
 
-        return best;
+        _searchDone = true;
+        return _best;
     }
 
     // The node's spot on the portal: where the line from the previous node to the goal crosses it,

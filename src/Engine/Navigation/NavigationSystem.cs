@@ -36,8 +36,33 @@ public sealed class NavigationSystem : WorldSystem
         return made;
     }
 
-    /// <summary>Gives a scene its walkable ground; its agents walk on it.</summary>
-    public void SetMesh(Scene scene, NavMesh mesh) => _meshes[scene] = mesh;
+    /// <summary>
+    /// Search work one frame may spend on a mesh's path requests (about a millisecond); past it a search carries on in
+    /// the next frames. Above what the busiest frame of a shipped level asks, so there every path is planned at once.
+    /// </summary>
+    public const int DefaultPathBudget = 3000;
+
+    /// <summary>Gives a scene its walkable ground; its agents walk on it, their path requests within the frame budget.</summary>
+    public void SetMesh(Scene scene, NavMesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (mesh.PathBudgetPerFrame == int.MaxValue)
+        {
+            mesh.PathBudgetPerFrame = DefaultPathBudget;
+        }
+
+        _meshes[scene] = mesh;
+    }
+
+    /// <summary>Each mesh's requests get the new frame's budget before any update asks for more.</summary>
+    public override void DeliverInput()
+    {
+        var frame = World.Time.FrameCount;
+        foreach (var mesh in _meshes.Values)
+        {
+            mesh.BeginPathFrame(frame);
+        }
+    }
 
     /// <summary>The scene's own mesh, else the active scene's, else none.</summary>
     public NavMesh? MeshFor(Scene scene)

@@ -7,12 +7,22 @@ namespace ScrapSaucer.Engine.Physics;
 /// A trigger-physics shape. Concrete shapes say where they are in the world; the physics system pairs them.
 /// A collider takes part in the trigger pass while it is live and has started.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformWatcher
 {
     [NotCloned]
     private PhysicsSystem? _system;
 
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public bool IsTrigger { get; set; }
 
@@ -27,6 +37,22 @@ public abstract class Collider : Behaviour
     /// <summary>True while the collider is registered with its world's physics system.</summary>
     internal bool IsRegistered => _system is not null;
 
+    /// <summary>Its shape may differ from the one the grid holds: moved, reshaped or not binned since it registered.</summary>
+    [field: NotCloned]
+    internal bool IsMoved { get; set; }
+
+    /// <summary>The trigger pass that last put it in the grid.</summary>
+    [field: NotCloned]
+    internal int BinnedPass { get; set; } = -1;
+
+    [field: NotCloned]
+    ITransformWatcher? ITransformWatcher.NextWatcher { get; set; }
+
+    void ITransformWatcher.OnWorldChanged() => _system?.MarkMoved(this);
+
+    /// <summary>A shape setting changed: the grid's copy is stale until the next pass.</summary>
+    private protected void ShapeChanged() => _system?.MarkMoved(this);
+
     /// <summary>The shape in world space at the transform's current placement.</summary>
     internal abstract ColliderShape ComputeShape();
 
@@ -37,11 +63,17 @@ public abstract class Collider : Behaviour
     {
         _system = World.Physics;
         _system.Register(this);
+        Transform.AddWatcher(this);
     }
 
     private protected override void EngineDisable()
     {
-        _system?.Unregister(this);
+        if (_system is not null)
+        {
+            Transform.RemoveWatcher(this);
+            _system.Unregister(this);
+        }
+
         _system = null;
     }
 }

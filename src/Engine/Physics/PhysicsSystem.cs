@@ -20,6 +20,11 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly List<int> _enters = new(32);
     private readonly List<Behaviour> _receivers = new(16);
     private readonly SpatialGrid _grid = new();
+
+    // Colliders the grid's copy may not match (moved, reshaped, or not binned yet), each once; and a query's slots.
+    private readonly List<Collider> _moved = new(64);
+    private readonly List<int> _querySlots = new(64);
+    private int _pass;
     private List<ColliderPair> _previous = new(64);
     private List<ColliderPair> _current = new(64);
     private int _made;
@@ -81,6 +86,8 @@ public sealed class PhysicsSystem : WorldSystem
         var capacity = Math.Max(_made, _colliders.Capacity * 2);
         _colliders.Capacity = capacity;
         _slots.Capacity = capacity;
+        _moved.Capacity = capacity;
+        _querySlots.Capacity = capacity;
         _candidates.Capacity = Math.Max(_candidates.Capacity, capacity * PairsPerCollider);
         _previous.Capacity = Math.Max(_previous.Capacity, capacity * PairsPerCollider);
         _current.Capacity = Math.Max(_current.Capacity, capacity * PairsPerCollider);
@@ -97,6 +104,17 @@ public sealed class PhysicsSystem : WorldSystem
         {
             _colliders.Insert(~index, collider);
             collider.GridId = _freeGridIds.Count > 0 ? _freeGridIds.Pop() : _nextGridId++;
+            MarkMoved(collider);
+        }
+    }
+
+    /// <summary>The collider's shape may have changed since the pass put it in the grid: queries look at it directly.</summary>
+    internal void MarkMoved(Collider collider)
+    {
+        if (!collider.IsMoved)
+        {
+            collider.IsMoved = true;
+            _moved.Add(collider);
         }
     }
 
@@ -114,7 +132,9 @@ public sealed class PhysicsSystem : WorldSystem
 
     private void RunTriggerPass()
     {
+        _pass++;
         TakeSnapshot();
+        KeepUnbinned();
         FindContacts();
         Compare();
 
@@ -151,6 +171,7 @@ public sealed class PhysicsSystem : WorldSystem
             if (bounds.IsFinite)
             {
                 _slots.Add(new ColliderSlot(collider, shape, bounds));
+                collider.BinnedPass = _pass;
             }
         }
     }
@@ -312,20 +333,73 @@ public sealed class PhysicsSystem : WorldSystem
         _previous.RemoveRange(write, _previous.Count - write);
     }
 
+    // Those just binned are current again; the rest (not started, not finite, or no longer registered) stay or leave.
+    private void KeepUnbinned()
+    {
+        var kept = 0;
+        for (var i = 0; i < _moved.Count; i++)
+        {
+            var collider = _moved[i];
+            if (collider.IsRegistered && collider.BinnedPass != _pass)
+            {
+                _moved[kept++] = collider;
+            }
+            else
+            {
+                collider.IsMoved = false;
+            }
+        }
+
+        _moved.RemoveRange(kept, _moved.Count - kept);
+    }
+
+    // The grid answers for colliders unchanged since the last pass, with the shapes it took then; the few that moved
+    // since are tested where they stand now.
     private int Query(ColliderShape query, List<Collider> results, bool includeTriggers)
     {
         results.Clear();
         var queryBounds = query.Bounds;
-        for (var i = 0; i < _colliders.Count; i++)
+        if (!_grid.Query(queryBounds, _querySlots))
         {
-            var collider = _colliders[i];
-            if (!includeTriggers && collider.IsTrigger)
+            return QueryAll(query, results, includeTriggers);
+        }
+
+        var slots = CollectionsMarshal.AsSpan(_slots);
+        for (var i = 0; i < _querySlots.Count; i++)
+        {
+            ref readonly var slot = ref slots[_querySlots[i]];
+            var collider = slot.Collider;
+            if (collider.IsMoved || !collider.IsRegistered || (!includeTriggers && collider.IsTrigger))
             {
                 continue;
             }
 
-            var shape = collider.ComputeShape();
-            if (shape.Bounds.Intersects(queryBounds) && ShapeOverlap.Test(query, shape))
+            if (slot.Bounds.Intersects(queryBounds) && ShapeOverlap.Test(query, slot.Shape))
+            {
+                results.Add(collider);
+            }
+        }
+
+        for (var i = 0; i < _moved.Count; i++)
+        {
+            var collider = _moved[i];
+            if (collider.IsRegistered && (includeTriggers || !collider.IsTrigger) && Overlaps(query, queryBounds, collider))
+            {
+                results.Add(collider);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(results).Sort(BySequence);
+        return results.Count;
+    }
+
+    private int QueryAll(ColliderShape query, List<Collider> results, bool includeTriggers)
+    {
+        var queryBounds = query.Bounds;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if ((includeTriggers || !collider.IsTrigger) && Overlaps(query, queryBounds, collider))
             {
                 results.Add(collider);
             }
@@ -333,6 +407,14 @@ public sealed class PhysicsSystem : WorldSystem
 
         return results.Count;
     }
+
+    private static bool Overlaps(ColliderShape query, Bounds queryBounds, Collider collider)
+    {
+        var shape = collider.ComputeShape();
+        return shape.Bounds.Intersects(queryBounds) && ShapeOverlap.Test(query, shape);
+    }
+
+    private static readonly Comparison<Collider> BySequence = static (a, b) => a.Sequence.CompareTo(b.Sequence);
 
     private int FindIndex(long sequence)
     {

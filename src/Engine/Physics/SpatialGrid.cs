@@ -46,6 +46,8 @@ internal sealed class SpatialGrid
     private int[] _ownerSlot = new int[64];
     private int[] _ownerSeen = new int[64];
     private bool[] _ownerOversized = new bool[64];
+    private int[] _ownerQueried = new int[64];
+    private int _query;
 
     public float CellSize
     {
@@ -112,6 +114,45 @@ internal sealed class SpatialGrid
         Bin(slots);
         CollectFromCells(slots, candidates);
         CollectOversized(slots, candidates);
+    }
+
+    /// <summary>
+    /// The last pass's slots whose cells meet <paramref name="bounds"/> (oversized ones always), each once; false when
+    /// the grid cannot answer (the cell size changed since, or the box covers too many cells) and the caller should look
+    /// at every slot.
+    /// </summary>
+    public bool Query(Bounds bounds, List<int> slots)
+    {
+        slots.Clear();
+        var range = RangeOf(bounds);
+        if (_rebinAll || range.CellCount > MaxCellsPerSlot)
+        {
+            return false;
+        }
+
+        _query++;
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    var cell = Pack(x, y, z);
+                    for (var e = _bucketHead[Bucket(cell)]; e != None; e = _entryNext[e])
+                    {
+                        var id = _entryOwner[e];
+                        if (_entryCell[e] == cell && _ownerQueried[id] != _query)
+                        {
+                            _ownerQueried[id] = _query;
+                            slots.Add(_ownerSlot[id]);
+                        }
+                    }
+                }
+            }
+        }
+
+        slots.AddRange(_oversized);
+        return true;
     }
 
     private void Bin(ReadOnlySpan<ColliderSlot> slots)
@@ -384,6 +425,7 @@ internal sealed class SpatialGrid
         Array.Resize(ref _ownerSlot, size);
         Array.Resize(ref _ownerSeen, size);
         Array.Resize(ref _ownerOversized, size);
+        Array.Resize(ref _ownerQueried, size);
     }
 
     private int Bucket(long cell) => (int)((ulong)(cell * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & (_bucketHead.Length - 1);

@@ -5,7 +5,17 @@ namespace ScrapSaucer.Engine.Physics;
 /// <summary>A sphere around <see cref="Collider.Center"/> in local space; the radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

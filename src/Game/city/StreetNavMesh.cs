@@ -32,16 +32,8 @@ public sealed class StreetNavMesh
 
     public static StreetNavMesh Build(LevelData level)
     {
-        var half = new Vector2(level.Size[0] / 2f - Margin, level.Size[1] / 2f - Margin);
-        var outlines = new List<Vector2[]>();
-        foreach (var day in level.Days)
-        {
-            foreach (var building in day.Buildings)
-            {
-                outlines.Add(BuildingOutline.Of(building));
-            }
-        }
-
+        var half = HalfSize(level);
+        var outlines = Outlines(level);
         var cutouts = BuildingCutouts.Plan(outlines, half);
         var builder = new NavMeshBuilder().AddOutline([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], NavAreas.Street);
         foreach (var cutout in cutouts)
@@ -51,6 +43,32 @@ public sealed class StreetNavMesh
         }
 
         return new StreetNavMesh(builder.Build(), cutouts);
+    }
+
+    /// <summary>A mesh read back from a bake, with the cut-outs it was built with.</summary>
+    internal static StreetNavMesh FromBaked(NavMesh mesh, List<Vector2[]> cutouts) => new(mesh, cutouts);
+
+    /// <summary>
+    /// A hash of everything <see cref="Build"/> reads from the level (the ground's size and every building's outline),
+    /// so a bake knows whether it still belongs to its level.
+    /// </summary>
+    public static ulong Fingerprint(LevelData level)
+    {
+        var half = HalfSize(level);
+        var hash = 14695981039346656037UL;
+        Mix(ref hash, BitConverter.SingleToUInt32Bits(half.X));
+        Mix(ref hash, BitConverter.SingleToUInt32Bits(half.Y));
+        foreach (var outline in Outlines(level))
+        {
+            Mix(ref hash, (uint)outline.Length);
+            foreach (var p in outline)
+            {
+                Mix(ref hash, BitConverter.SingleToUInt32Bits(p.X));
+                Mix(ref hash, BitConverter.SingleToUInt32Bits(p.Y));
+            }
+        }
+
+        return hash;
     }
 
     /// <summary>
@@ -73,5 +91,30 @@ public sealed class StreetNavMesh
 
         var clear = hit.Position + Vector3.Normalize(moved) * Clearance;
         return Mesh.SamplePosition(clear, 0.01f, NavAreas.StreetMask, out var clearHit) ? clearHit.Position : hit.Position;
+    }
+
+    private static Vector2 HalfSize(LevelData level) => new(level.Size[0] / 2f - Margin, level.Size[1] / 2f - Margin);
+
+    private static List<Vector2[]> Outlines(LevelData level)
+    {
+        var outlines = new List<Vector2[]>();
+        foreach (var day in level.Days)
+        {
+            foreach (var building in day.Buildings)
+            {
+                outlines.Add(BuildingOutline.Of(building));
+            }
+        }
+
+        return outlines;
+    }
+
+    // FNV-1a over the four bytes of a word.
+    private static void Mix(ref ulong hash, uint word)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            hash = (hash ^ ((word >> (8 * i)) & 0xFF)) * 1099511628211UL;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Particles;
@@ -63,7 +62,7 @@ public sealed class Trash : Behaviour
         }
 
         _magnets.Add(magnet, default);
-        _magnets[magnet] = magnet.StartRoutine(FlyRoutine(magnet));
+        _magnets[magnet] = magnet.StartRoutine(TrashUnloading.Rent(this, magnet));
         ScaleSphere(_startSphereScale);
     }
 
@@ -79,26 +78,15 @@ public sealed class Trash : Behaviour
         ScaleSphere(Vector3.Zero);
     }
 
-    // Runs for as long as the magnet stays inside: a hold that fills over the collector must not wait for a new visit.
-    private IEnumerator FlyRoutine(Magnet magnet)
+    /// <summary>Sends up to a batch of the magnet's parts, last first, flying into the bin.</summary>
+    internal void UnloadBatch(Magnet magnet)
     {
-        while (true)
+        for (var i = 0; i < BatchSize && magnet.IsHaveElements; i++)
         {
-            if (!magnet.IsHaveElements)
-            {
-                yield return null;
-                continue;
-            }
-
-            for (var i = 0; i < BatchSize && magnet.IsHaveElements; i++)
-            {
-                var part = magnet.GetPart();
-                part.Transform.DetachFromParent();
-                var target = Component.IsAlive(_sphereParticle) ? _sphereParticle.Transform.Position : Transform.Position;
-                part.DropInto(target, _flyDuration, Arrival.Rent(this, part, firstOfBatch: i == 0));
-            }
-
-            yield return Helpers.GetWait(_flyDelay);
+            var part = magnet.GetPart();
+            part.Transform.DetachFromParent();
+            var target = Component.IsAlive(_sphereParticle) ? _sphereParticle.Transform.Position : Transform.Position;
+            part.DropInto(target, _flyDuration, Arrival.Rent(this, part, firstOfBatch: i == 0));
         }
     }
 

@@ -13,4 +13,18 @@ internal sealed class ContentFolder(string directory) : IContentFiles
         ContentReader.Read(Path.Combine(directory, relative), displayName, typeInfo, _reader);
 
     public SurfaceMapAsset SurfaceMap(string levelName) => SurfaceMapAsset.Load(directory, levelName, _reader);
+
+    // A baked file only saves work at load: one that is missing or unreadable is built instead.
+    public byte[]? StreetMesh(string levelName)
+    {
+        var relative = Path.Combine("levels", levelName + City.StreetNavMeshFile.Extension);
+        try
+        {
+            return ContentReader.ReadBytes(Path.Combine(directory, relative), Path.Combine("content", relative), _reader);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
 }

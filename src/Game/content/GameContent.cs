@@ -3,12 +3,13 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
 public sealed class GameContent
 {
-    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels, Dictionary<string, SurfaceMapAsset> surfaceMaps)
+    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels, Dictionary<string, SurfaceMapAsset> surfaceMaps, Dictionary<string, byte[]?> streetMeshes)
     {
         Balance = balance;
         LevelNames = levelNames;
         Levels = levels;
         SurfaceMaps = surfaceMaps;
+        StreetMeshes = streetMeshes;
     }
 
     public BalanceData Balance { get; }
@@ -19,6 +20,9 @@ public sealed class GameContent
 
     /// <summary>Each level's surface map file, by level name.</summary>
     public IReadOnlyDictionary<string, SurfaceMapAsset> SurfaceMaps { get; }
+
+    /// <summary>Each level's baked street mesh file, by level name; null where there is none (it is then built at load).</summary>
+    public IReadOnlyDictionary<string, byte[]?> StreetMeshes { get; }
 
     /// <summary>The content folder shipped beside the program, else the repository's while developing.</summary>
     public static string DefaultDirectory()
@@ -68,16 +72,18 @@ public sealed class GameContent
         var ceiling = StructureZones.RoofCeiling(balance.Player.HeightFly);
         var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
         var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
+        var streetMeshes = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
         foreach (var name in list.Levels)
         {
             if (!levels.ContainsKey(name))
             {
                 levels[name] = ReadChecked(files, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
                 surfaceMaps[name] = files.SurfaceMap(name);
+                streetMeshes[name] = files.StreetMesh(name);
             }
         }
 
-        return new GameContent(balance, list.Levels, levels, surfaceMaps);
+        return new GameContent(balance, list.Levels, levels, surfaceMaps, streetMeshes);
     }
 
     // Level names become file names: keep them from reaching outside the content folder.

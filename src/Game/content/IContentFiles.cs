@@ -10,4 +10,7 @@ internal interface IContentFiles
         where T : class;
 
     SurfaceMapAsset SurfaceMap(string levelName);
+
+    /// <summary>The level's baked street mesh, or null when it is missing or unreadable (the streets are then built).</summary>
+    byte[]? StreetMesh(string levelName);
 }

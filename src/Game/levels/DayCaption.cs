@@ -3,7 +3,7 @@ using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.Levels;
 
-/// <summary>Writes the day and the quota read-out over the day bar ("DAY 2/3", "14 / 60"), rewriting text only when a number changes.</summary>
+/// <summary>Writes the day and the quota read-out over the day bar ("DAY 2/3", "14 / 60"), rewriting text only when a number changes, without making a string.</summary>
 public sealed class DayCaption : Behaviour
 {
     internal DayFiller _dayFiller = null!;
@@ -33,14 +33,14 @@ public sealed class DayCaption : Behaviour
         {
             _shownDay = _daySetter.CurrentDay;
             _shownDays = _daySetter._days.Length;
-            _dayText.Value = $"DAY {Math.Max(1, _shownDay)}/{_shownDays}";
+            _dayText.Write($"DAY {Math.Max(1, _shownDay)}/{_shownDays}");
         }
 
         if (_dayFiller.CurrentPartsCount != _shownCount || _dayFiller.MaxParts != _shownQuota)
         {
             _shownCount = _dayFiller.CurrentPartsCount;
             _shownQuota = _dayFiller.MaxParts;
-            _countText.Value = $"{_shownCount} / {_shownQuota}";
+            _countText.Write($"{_shownCount} / {_shownQuota}");
         }
     }
 }

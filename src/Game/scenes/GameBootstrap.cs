@@ -27,9 +27,10 @@ public static class GameBootstrap
             {
                 var level = content.Levels[name];
                 var surface = content.SurfaceMaps[name];
+                var bakedStreets = content.StreetMeshes[name];
                 world.Scenes.Register(name, scene =>
                 {
-                    LevelSceneBuilder.Build(scene, level, content.Balance, services);
+                    LevelSceneBuilder.Build(scene, level, content.Balance, services, bakedStreets);
                     SurfaceReadoutBuilder.Level(scene, surface, services);
                 });
             }

@@ -25,14 +25,14 @@ namespace ScrapSaucer.Game.Scenes;
 /// </summary>
 internal static class LevelSceneBuilder
 {
-    public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services)
+    public static void Build(Scene scene, LevelData level, BalanceData balance, ServicesScene services, byte[]? bakedStreets = null)
     {
         var scaling = DayBuilder.Scaling(balance, services.AllUpgrades);
         CityDressing.Build(level);
         services.WinCredit.Value = level.Credit ?? string.Empty;
         var navigation = scene.World.Navigation;
-        // Built on a level's first load; loading it again reuses it.
-        var streets = navigation.Reuse(level, () => StreetNavMesh.Build(level));
+        // Read from the bake (else built) on a level's first load; loading it again reuses it.
+        var streets = navigation.Reuse(level, () => Streets(scene, level, bakedStreets));
         navigation.SetMesh(scene, streets.Mesh);
 
         var trash = TrashBuilder.Build(Shapes.Ground(level.Trash), balance.Trash);
@@ -63,5 +63,16 @@ internal static class LevelSceneBuilder
         installer._humanSpawner = spawner;
         installer._daySetter = daySetter;
         scene.Context = new SceneContext(services.Context.Container.CreateChild(), installer.InstallBindings);
+    }
+
+    private static StreetNavMesh Streets(Scene scene, LevelData level, byte[]? baked)
+    {
+        var read = StreetNavMeshFile.Read(baked, level, out var problem);
+        if (problem is not null)
+        {
+            scene.World.Log.Warning($"content/levels/{scene.Name}{StreetNavMeshFile.Extension} {problem}; the streets are built at load instead");
+        }
+
+        return read ?? StreetNavMesh.Build(level);
     }
 }

@@ -8,7 +8,7 @@ namespace ScrapSaucer.Tools.Levels;
 
 /// <summary>
 /// <c>level-from-osm FILE --name NAME --out DIR</c>: makes a level from a map file, has the game load it, and only
-/// then writes the level, its surface map and its entry in the level list, together or not at all.
+/// then writes the level, its surface map, its baked street mesh and its entry in the level list, together or not at all.
 /// </summary>
 public static class LevelFromOsmCommand
 {
@@ -31,6 +31,7 @@ public static class LevelFromOsmCommand
         var files = new FileSet();
         files.Add(levelPath, levelBytes);
         files.Add(LevelSurfaceFile.SurfacePath(levelPath), surfaceBytes);
+        files.Add(LevelStreetsFile.StreetsPath(levelPath), LevelStreetsFile.Bytes(level));
         if (!names.Contains(options.Name))
         {
             // Listed last: until the list names it, the game does not see the level.
@@ -49,7 +50,7 @@ public static class LevelFromOsmCommand
         var shortOfParts = plan.PlaySeconds < PlayPace.LevelSeconds * 0.8f ? "; the place holds too few parts for more, a larger --radius makes a longer level" : string.Empty;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: about {plan.PlaySeconds:0} s for a fresh player{shortOfParts}"));
         output.WriteLine($"skipped: {plan.WaysWithMissingNodes} ways with a node missing from the file, {plan.UnusableBuildings} unusable footprints, {plan.ClearedBuildings} buildings cleared for the collector and the plate");
-        output.WriteLine($"wrote {levelPath}, {LevelSurfaceFile.SurfacePath(levelPath)} and {LevelFiles.ListPath(contentDirectory)}");
+        output.WriteLine($"wrote {levelPath}, {LevelSurfaceFile.SurfacePath(levelPath)}, {LevelStreetsFile.StreetsPath(levelPath)} and {LevelFiles.ListPath(contentDirectory)}");
         return ToolExitCodes.Ok;
     }
 }

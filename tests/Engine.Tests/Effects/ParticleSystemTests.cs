@@ -144,6 +144,8 @@ public sealed class ParticleSystemTests
         copy.GameObject.SetActive(true);
         copy.Play();
         copy.Stop(clear: true);
+        // The world's own systems size their buffers on its first step; that is not the copy's play.
+        _world.StepFrames(1, Frame);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         copy.Play();

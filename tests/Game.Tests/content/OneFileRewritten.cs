@@ -62,4 +62,6 @@ internal sealed class OneFileRewritten(string directory) : IContentFiles
 
         return map;
     }
+
+    public byte[]? StreetMesh(string levelName) => _folder.StreetMesh(levelName);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Game.UI;
@@ -13,7 +12,7 @@ public sealed class DayPlate : ShowPlate
     {
         if (_text is not null)
         {
-            _text.Value = string.Format(CultureInfo.InvariantCulture, "Day {0}", day);
+            _text.Write($"Day {day}");
         }
 
         Show();
