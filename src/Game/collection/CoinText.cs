@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace ScrapSaucer.Game.Collection;
@@ -12,7 +13,8 @@ public static class CoinText
     private const string ThousandSuffix = "K";
 
     private static readonly string[] Plain = BuildPlain();
-    private static readonly Dictionary<int, string> Thousands = new();
+    // Shared by every world, and worlds may step on several threads at once (tests).
+    private static readonly ConcurrentDictionary<int, string> Thousands = new();
 
     public static string Format(int value)
     {
@@ -27,13 +29,7 @@ public static class CoinText
         }
 
         var thousands = value / Thousand;
-        if (!Thousands.TryGetValue(thousands, out var text))
-        {
-            text = thousands.ToString(CultureInfo.InvariantCulture) + ThousandSuffix;
-            Thousands[thousands] = text;
-        }
-
-        return text;
+        return Thousands.GetOrAdd(thousands, static t => t.ToString(CultureInfo.InvariantCulture) + ThousandSuffix);
     }
 
     private static string[] BuildPlain()

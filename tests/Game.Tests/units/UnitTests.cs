@@ -159,19 +159,15 @@ public class UnitTests
         Assert.True(bytes == 0L, $"{bytes} bytes over a lap in which {figures.PartsCollected - collected} parts were taken");
     }
 
-    private static long Lap(PlayFixture play)
+    private static long Lap(PlayFixture play) => ThreadAllocations.During(() =>
     {
-        var bytes = 0L;
-        Action step = () => play.World.Step(1f / 60f);
         for (var i = 0; i < 600; i++)
         {
             var angle = i / 120f * MathF.Tau;
             play.Services.JoyStick.SetExternalDirection(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.6f);
-            bytes += ThreadAllocations.During(step, windows: 1);
+            play.World.Step(1f / 60f);
         }
-
-        return bytes;
-    }
+    });
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }
