@@ -104,6 +104,7 @@ public static class SummaryPlot
         plottable.ValueLabelStyle.FontSize = 16;
         plot.Axes.Bottom.SetTicks(bars.Select(b => b.Position).ToArray(), labels.ToArray());
         plot.Axes.Bottom.MajorTickStyle.Length = 0;
+        plot.Axes.Left.MinorTickStyle.Length = 0;
         plot.HideGrid();
         // Bars stand on the axis, with room above the tallest for its label.
         plot.Axes.Margins(bottom: 0, top: 0.15);
