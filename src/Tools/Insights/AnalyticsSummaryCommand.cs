@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Tools.Cli;
 
@@ -24,7 +25,7 @@ public static class AnalyticsSummaryCommand
         var summary = PlaySummaryBuilder.Build(log, names.Of);
         if (json)
         {
-            output.WriteLine(SummaryJson.Write(summary));
+            output.WriteLine(JsonSerializer.Serialize(summary, InsightsJsonContext.Default.PlaySummary));
         }
         else
         {

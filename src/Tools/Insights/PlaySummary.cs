@@ -17,9 +17,7 @@ public sealed class PlaySummary
 
     public required IReadOnlyList<DayFigures> Days { get; init; }
 
-    public required IReadOnlyList<PurchaseCount> Upgrades { get; init; }
-
-    public required IReadOnlyList<PurchaseCount> Skins { get; init; }
+    public required PurchaseFigures Purchases { get; init; }
 
     public required CoinFigures Coins { get; init; }
 }

@@ -97,8 +97,9 @@ public static class PlaySummaryBuilder
             Funnel = stepSessions.Select(s => new FunnelStep(s.Key, s.Value.Count, stepCompleted.GetValueOrDefault(s.Key)?.Count ?? 0)).ToList(),
             Levels = levels.Select(l => new LevelFigures(l.Key, levelName(l.Key), l.Value.Starts, l.Value.Completions, l.Value.Median())).ToList(),
             Days = days.Select(d => new DayFigures(d.Key.Level, levelName(d.Key.Level), d.Key.Day, d.Value.Starts, d.Value.Completions, d.Value.Quota, d.Value.Parts, d.Value.Median())).ToList(),
-            Upgrades = upgrades.Select(u => new PurchaseCount(u.Key, u.Value.Count, u.Value.Highest)).ToList(),
-            Skins = skins.Select(s => new PurchaseCount(s.Key, s.Value, 1)).ToList(),
+            Purchases = new PurchaseFigures(
+                upgrades.Select(u => new PurchaseCount(u.Key, u.Value.Count, u.Value.Highest)).ToList(),
+                skins.Select(s => new PurchaseCount(s.Key, s.Value, 1)).ToList()),
             Coins = new CoinFigures(earned, earnings, spent, spends),
         };
     }

@@ -39,13 +39,13 @@ public static class SummaryText
         }
 
         output.WriteLine();
-        output.WriteLine($"Purchases ({Count(summary.Upgrades.Sum(u => u.Count), "upgrade")}, {Count(summary.Skins.Sum(s => s.Count), "skin")})");
-        foreach (var upgrade in summary.Upgrades)
+        output.WriteLine($"Purchases ({Count(summary.Purchases.Upgrades.Sum(u => u.Count), "upgrade")}, {Count(summary.Purchases.Skins.Sum(s => s.Count), "skin")})");
+        foreach (var upgrade in summary.Purchases.Upgrades)
         {
             output.WriteLine($"  {upgrade.ItemId,-12} {upgrade.Count,6} bought, up to level {upgrade.HighestLevel}");
         }
 
-        foreach (var skin in summary.Skins)
+        foreach (var skin in summary.Purchases.Skins)
         {
             output.WriteLine($"  skin {skin.ItemId,-7} {skin.Count,6} bought");
         }

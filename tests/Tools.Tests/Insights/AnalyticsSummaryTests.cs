@@ -29,8 +29,8 @@ public sealed class AnalyticsSummaryTests
         Assert.Equal([new LevelFigures(1, "downtown", 3, 3, 100), new LevelFigures(2, "suburbs", 1, 1, 50)], summary.Levels);
         // b2 met a lowered quota with 8 of its 10 parts, in 40 s; a1 took 60 s.
         Assert.Equal([new DayFigures(1, "downtown", 1, 2, 2, 10, 18, 50)], summary.Days);
-        Assert.Equal([new PurchaseCount("Speed", 1, 2)], summary.Upgrades);
-        Assert.Equal([new PurchaseCount("UFO2", 1, 1)], summary.Skins);
+        Assert.Equal([new PurchaseCount("Speed", 1, 2)], summary.Purchases.Upgrades);
+        Assert.Equal([new PurchaseCount("UFO2", 1, 1)], summary.Purchases.Skins);
         Assert.Equal(new CoinFigures(300, 1, 250, 2), summary.Coins);
     }
 
