@@ -10,6 +10,10 @@ public static class SummaryPlot
     public const int Width = 1400;
     public const int Height = 600;
 
+    // The plotting library's own sans choice is not installed on a plain Linux machine, where Skia then falls back
+    // to a serif face; DejaVu Sans is there wherever the game's fonts are.
+    private static readonly string Typeface = IsInstalled("DejaVu Sans") ? "DejaVu Sans" : Fonts.Sans;
+
     public static byte[] Png(PlaySummary summary)
     {
         using var funnel = Funnel(summary);
@@ -87,7 +91,7 @@ public static class SummaryPlot
     private static Plot BarChart(string title, string yLabel, List<Bar> bars, List<string> labels, string empty)
     {
         var plot = new Plot();
-        plot.Font.Set(Fonts.Sans);
+        plot.Font.Set(Typeface);
         plot.Title(title, size: 24);
         plot.YLabel(yLabel, size: 18);
         plot.Axes.Bottom.TickLabelStyle.FontSize = 18;
@@ -109,6 +113,12 @@ public static class SummaryPlot
         // Bars stand on the axis, with room above the tallest for its label.
         plot.Axes.Margins(bottom: 0, top: 0.15);
         return plot;
+    }
+
+    private static bool IsInstalled(string family)
+    {
+        using var typeface = SKFontManager.Default.MatchFamily(family);
+        return typeface?.FamilyName == family;
     }
 
     private static string Plural(int count, string noun) => $"{count.ToString(CultureInfo.InvariantCulture)} {noun}{(count == 1 ? string.Empty : "s")}";
