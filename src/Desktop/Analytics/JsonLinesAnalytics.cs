@@ -73,6 +73,12 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
     public void MilestoneReached(string milestoneId, int milestonesReached) =>
         Write("MilestoneReached", ("milestoneId", milestoneId), ("milestonesReached", milestonesReached));
 
+    public void DayStarted(int levelId, int day, int quota) =>
+        Write("DayStarted", ("levelId", levelId), ("day", day), ("quota", quota));
+
+    public void DayCompleted(int levelId, int day, int quota, int partsDelivered) =>
+        Write("DayCompleted", ("levelId", levelId), ("day", day), ("quota", quota), ("partsDelivered", partsDelivered));
+
     public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId) =>
         Write("ResourceFlow", ("flowKind", flowKind.ToString()), ("currency", currency), ("flowAmount", flowAmount), ("finalAmount", finalAmount), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
 

@@ -32,4 +32,14 @@ public interface IAnalyticsSdk
     void MilestoneReached(string milestoneId, int milestonesReached)
     {
     }
+
+    /// <summary>A day of a level began, asking for <paramref name="quota"/> parts; an SDK without such a report ignores it.</summary>
+    void DayStarted(int levelId, int day, int quota)
+    {
+    }
+
+    /// <summary>A day's quota was met with <paramref name="partsDelivered"/> parts (a quota lowered in play can ask for fewer); an SDK without such a report ignores it.</summary>
+    void DayCompleted(int levelId, int day, int quota, int partsDelivered)
+    {
+    }
 }

@@ -86,6 +86,19 @@ public sealed class Analytics : Behaviour
         Sdk.MilestoneReached(milestoneId, milestonesReached);
     }
 
+    /// <summary>A day began; <paramref name="day"/> counts from 1, as the day plate shows it.</summary>
+    public void SendDayStarted(int day, int quota)
+    {
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "day {0} started", day));
+        Sdk.DayStarted(Statistics.CurrentLevelNumber, day, quota);
+    }
+
+    public void SendDayCompleted(int day, int quota, int partsDelivered)
+    {
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "day {0} completed", day));
+        Sdk.DayCompleted(Statistics.CurrentLevelNumber, day, quota, partsDelivered);
+    }
+
     public void SendSpendCurrency(float spendValue, float currentValue) =>
         Sdk.ResourceFlow(ResourceFlowKind.Sink, Currency, spendValue, currentValue, AnalyticsReason.Progression, null);
 

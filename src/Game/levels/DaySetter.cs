@@ -95,11 +95,17 @@ public sealed class DaySetter : Behaviour
         CurrentDay++;
         Statistics.CurrentDayIndex = CurrentDay;
         _dayPlate.Show(CurrentDay);
+        _analytics.SendDayStarted(CurrentDay, day.PartsCount);
     }
 
     private void CheckEnd()
     {
         RunFigures.DayCompleted();
+        if (CurrentDay > 0)
+        {
+            _analytics.SendDayCompleted(CurrentDay, _days[CurrentDay - 1].PartsCount, _dayFiller.CurrentPartsCount);
+        }
+
         if (CurrentDay < _days.Length)
         {
             _mainBaseCanvas.ShowNextDayButton();

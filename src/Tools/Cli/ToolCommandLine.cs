@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using ScrapSaucer.Game.Content;
+using ScrapSaucer.Tools.Insights;
 using ScrapSaucer.Tools.Levels;
 using ScrapSaucer.Tools.Osm;
 using ScrapSaucer.Tools.Surface;
@@ -15,11 +16,12 @@ public static class ToolCommandLine
 
     public static int Invoke(string[] args, TextReader input, TextWriter output, TextWriter error, bool interactive)
     {
-        var root = new RootCommand("Scrap Saucer's level tools: OpenStreetMap import and surface maps.")
+        var root = new RootCommand("Scrap Saucer's tools: OpenStreetMap import, surface maps and play summaries.")
         {
             OsmRoads(output, error, interactive),
             LevelFromOsm(output, error, interactive),
             SurfaceMap(input, output),
+            AnalyticsSummary(output, error),
         };
 
         var parsed = root.Parse(args);
@@ -130,6 +132,17 @@ public static class ToolCommandLine
             };
             return LevelFromOsmCommand.Run(path, parsed.GetValue(outDir)!, options, output, progress);
         });
+        return command;
+    }
+
+    private static Command AnalyticsSummary(TextWriter output, TextWriter error)
+    {
+        var files = new Argument<string[]>("FILE") { Description = "Analytics files (analytics.jsonl and the rotated analytics.1.jsonl), in any order.", Arity = ArgumentArity.OneOrMore };
+        var content = new Option<string>("--content") { Description = "The content folder whose level list names the levels (default: the game's, when found).", HelpName = "DIR" };
+        var json = new Option<bool>("--json") { Description = "Print one JSON object instead of tables." };
+        var plot = new Option<string>("--plot") { Description = "Also draw the tutorial funnel and the level times into a PNG file.", HelpName = "FILE.png" };
+        var command = new Command("analytics-summary", "Sum up analytics files: tutorial funnel, level and day times, purchases and coins.") { files, content, json, plot };
+        command.SetAction(parsed => AnalyticsSummaryCommand.Run(parsed.GetValue(files)!, parsed.GetValue(content), parsed.GetValue(json), parsed.GetValue(plot), output, error));
         return command;
     }
 

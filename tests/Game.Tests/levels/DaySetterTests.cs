@@ -105,8 +105,24 @@ public sealed class DaySetterTests
         var bonus = _services.WinCanvas.Money;
         Assert.InRange(bonus, 1, 999);
         Assert.Equal(
-            ["LevelCompleted", $"ResourceFlow Source Coins {expectedFlow + bonus} {expectedBalance + bonus} Progression -"],
+            ["DayCompleted 1 1 1 1", "LevelCompleted", $"ResourceFlow Source Coins {expectedFlow + bonus} {expectedBalance + bonus} Progression -"],
             _services.Sdk.Lines().Where(line => !line.StartsWith("ResourceFlow Sink", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void EachDayReportsItsStartAndItsMetQuotaWithTheLevelNumber()
+    {
+        Statistics.CurrentLevelNumber = 4;
+        StartLevel();
+        Deliver(2);
+        _services.MainCanvas.NextDayButton.OnClick.Invoke();
+        Deliver(1);
+        // Fewer parts left than asked for: the lowered quota ends the day, and the report tells both figures.
+        _services.DayFiller.LowerQuota(1);
+
+        Assert.Equal(
+            ["DayStarted 4 1 2", "DayCompleted 4 1 2 2", "DayStarted 4 2 3", "DayCompleted 4 2 3 1"],
+            _services.Sdk.Lines().Where(line => line.StartsWith("Day", StringComparison.Ordinal)));
     }
 
     [Fact]

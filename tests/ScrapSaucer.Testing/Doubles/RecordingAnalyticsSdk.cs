@@ -66,6 +66,12 @@ public sealed class RecordingAnalyticsSdk : IAnalyticsSdk
     public void MilestoneReached(string milestoneId, int milestonesReached) =>
         Record(nameof(MilestoneReached), string.Join(' ', milestoneId, Format(milestonesReached)));
 
+    public void DayStarted(int levelId, int day, int quota) =>
+        Record(nameof(DayStarted), string.Join(' ', Format(levelId), Format(day), Format(quota)));
+
+    public void DayCompleted(int levelId, int day, int quota, int partsDelivered) =>
+        Record(nameof(DayCompleted), string.Join(' ', Format(levelId), Format(day), Format(quota), Format(partsDelivered)));
+
     public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId) =>
         Record(nameof(ResourceFlow), string.Join(' ', flowKind.ToString(), currency, Format(flowAmount), Format(finalAmount), reason.ToString(), triggeringEventId ?? "-"));
 
