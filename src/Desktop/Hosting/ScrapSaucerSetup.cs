@@ -21,11 +21,18 @@ public sealed class ScrapSaucerSetup : IGameSetup
     /// <summary>The game once <see cref="Setup"/> has run.</summary>
     public GameSession? Session { get; private set; }
 
-    /// <summary>Loads the content and checks the asked-for level against its list, before the host creates anything.</summary>
+    /// <summary>
+    /// Loads the content and checks the asked-for level against its list, before the host creates anything. A level
+    /// not shipped may be one the player made, which only the data folder knows: setup checks that one.
+    /// </summary>
     public void Prepare(string contentDirectory)
     {
         var content = GameContent.Load(contentDirectory);
-        GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
+        if (_startLevel is null || Array.IndexOf(content.LevelNames, _startLevel) >= 0)
+        {
+            GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
+        }
+
         _content = content;
     }
 
@@ -41,10 +48,13 @@ public sealed class ScrapSaucerSetup : IGameSetup
             throw new InvalidDataException(e.Message, e);
         }
 
+        // The player's own levels, made from dropped map files, follow the shipped ones.
+        content = content.WithUserLevels(context.DataDirectory, context.Warn);
+        var startLevel = context.StartLevel ?? _startLevel;
         world.Store = context.Progress;
         world.Effects.Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
-        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = _startLevel, Autoplay = context.Autoplay });
+        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = startLevel, Autoplay = context.Autoplay });
         HostControls.Attach(context, session.Services);
         foreach (var (name, read) in session.Figures)
         {

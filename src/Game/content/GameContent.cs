@@ -62,11 +62,7 @@ public sealed class GameContent
         var list = ReadChecked(files, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
         {
             c.NotEmpty(l.Levels, "levels");
-            for (var i = 0; i < l.Levels.Length; i++)
-            {
-                c.Require(IsSafeName(l.Levels[i]), $"levels[{i}]", $"\"{l.Levels[i]}\" must be a plain name of letters, digits, '-' or '_'");
-                c.Require(l.Levels[i] != Scenes.GameBootstrap.ServicesSceneName, $"levels[{i}]", $"\"{l.Levels[i]}\" is the name of the run-wide services scene, not a level");
-            }
+            CheckNames(l, c);
         });
 
         var ceiling = StructureZones.RoofCeiling(balance.Player.HeightFly);
@@ -86,8 +82,79 @@ public sealed class GameContent
         return new GameContent(balance, list.Levels, levels, surfaceMaps, streetMeshes);
     }
 
-    // Level names become file names: keep them from reaching outside the content folder.
-    private static bool IsSafeName(string? name)
+    /// <summary>
+    /// This content with the levels a player made (a folder laid out as the content's, holding a level list and
+    /// levels/) listed after the shipped ones. The shipped balance rules them. A level that cannot be used is one line
+    /// to <paramref name="warn"/> naming its file and is left out; a broken list leaves them all out. No folder or no
+    /// list: this content as it is.
+    /// </summary>
+    public GameContent WithUserLevels(string directory, Action<string> warn)
+    {
+        ArgumentNullException.ThrowIfNull(warn);
+        if (!File.Exists(Path.Combine(directory, "levels.json")))
+        {
+            return this;
+        }
+
+        var files = new ContentFolder(directory, directory);
+        LevelListData list;
+        try
+        {
+            list = ReadChecked(files, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
+            {
+                c.NotNull(l.Levels, "levels");
+                CheckNames(l, c);
+            }, directory);
+        }
+        catch (ContentException e)
+        {
+            warn($"{e.Message}; your own levels are not loaded");
+            return this;
+        }
+
+        var names = new List<string>(LevelNames);
+        var levels = new Dictionary<string, LevelData>(Levels, StringComparer.Ordinal);
+        var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(SurfaceMaps, StringComparer.Ordinal);
+        var streetMeshes = new Dictionary<string, byte[]?>(StreetMeshes, StringComparer.Ordinal);
+        var ceiling = StructureZones.RoofCeiling(Balance.Player.HeightFly);
+        foreach (var name in list.Levels)
+        {
+            var relative = Path.Combine("levels", name + ".json");
+            if (levels.ContainsKey(name))
+            {
+                warn($"{Path.Combine(directory, relative)}: a level named \"{name}\" is already listed; this one is left out");
+                continue;
+            }
+
+            try
+            {
+                levels[name] = ReadChecked(files, relative, ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling), directory);
+            }
+            catch (ContentException e)
+            {
+                warn($"{e.Message}; the level is left out");
+                continue;
+            }
+
+            surfaceMaps[name] = files.SurfaceMap(name);
+            streetMeshes[name] = files.StreetMesh(name);
+            names.Add(name);
+        }
+
+        return new GameContent(Balance, names.ToArray(), levels, surfaceMaps, streetMeshes);
+    }
+
+    private static void CheckNames(LevelListData list, ContentValidator check)
+    {
+        for (var i = 0; i < list.Levels.Length; i++)
+        {
+            check.Require(IsSafeName(list.Levels[i]), $"levels[{i}]", $"\"{list.Levels[i]}\" must be a plain name of letters, digits, '-' or '_'");
+            check.Require(list.Levels[i] != Scenes.GameBootstrap.ServicesSceneName, $"levels[{i}]", $"\"{list.Levels[i]}\" is the name of the run-wide services scene, not a level");
+        }
+    }
+
+    /// <summary>Letters, digits, '-' and '_', at most 64: level names become file names and never reach outside their folder.</summary>
+    public static bool IsSafeName(string? name)
     {
         if (string.IsNullOrEmpty(name) || name.Length > 64)
         {
@@ -105,10 +172,10 @@ public sealed class GameContent
         return true;
     }
 
-    private static T ReadChecked<T>(IContentFiles files, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate)
+    private static T ReadChecked<T>(IContentFiles files, string relative, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, Action<T, ContentValidator> validate, string displayRoot = "content")
         where T : class
     {
-        var display = Path.Combine("content", relative);
+        var display = Path.Combine(displayRoot, relative);
         var data = files.Read(relative, display, info);
         validate(data, new ContentValidator(display));
         return data;
