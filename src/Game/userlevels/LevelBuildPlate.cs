@@ -16,7 +16,7 @@ public sealed class LevelBuildPlate : Behaviour
     public const string MadeTitle = "NEW STREETS!";
 
     // Long enough to read two lines of reason.
-    internal const float FailureSeconds = 8f;
+    public const float FailureSeconds = 8f;
     internal const float MadeSeconds = 4f;
     internal const float NoteSeconds = 4f;
     private const int LineLength = 40;
