@@ -21,14 +21,19 @@ public sealed class ScrapSaucerSetup : IGameSetup
     /// <summary>The game once <see cref="Setup"/> has run.</summary>
     public GameSession? Session { get; private set; }
 
-    /// <summary>
-    /// Loads the content and checks the asked-for level against its list, before the host creates anything. A level
-    /// not shipped may be one the player made, which only the data folder knows: setup checks that one.
-    /// </summary>
+    /// <summary>Loads the content and checks the asked-for level against its list, before the host creates anything.</summary>
     public void Prepare(string contentDirectory)
     {
         var content = GameContent.Load(contentDirectory);
-        if (_startLevel is null || Array.IndexOf(content.LevelNames, _startLevel) >= 0)
+        GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
+        _content = content;
+    }
+
+    /// <summary>As <see cref="Prepare(string)"/>, where the asked-for level may also be one the player made.</summary>
+    public void Prepare(HostPaths paths)
+    {
+        var content = GameContent.Load(paths.ContentDirectory);
+        if (_startLevel is null || !GameContent.ListsUserLevel(paths.DataDirectory, _startLevel))
         {
             GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
         }

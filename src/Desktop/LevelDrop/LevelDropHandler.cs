@@ -44,7 +44,7 @@ public sealed class LevelDropHandler
     /// <summary>A level made and saved, waiting for the host to start a run at it.</summary>
     public string? MadeLevel { get; private set; }
 
-    /// <summary>The plate in the world last updated; null before the first update.</summary>
+    /// <summary>The plate in the world last updated; null until it had something to show there.</summary>
     public LevelBuildPlate? Plate { get; private set; }
 
     /// <summary>What the window hands over when files are dropped on it; main thread only.</summary>
@@ -99,12 +99,20 @@ public sealed class LevelDropHandler
         if (!ReferenceEquals(world, _world))
         {
             _world = world;
-            Plate = LevelBuildPlateBuilder.Build(world);
-            if (_announce is not null)
-            {
-                Plate.ShowMade(_announce);
-                _announce = null;
-            }
+            Plate = null;
+        }
+
+        // Nothing to show: no plate is made, so a run without drops holds none.
+        if (_reports.IsEmpty && _announce is null)
+        {
+            return MadeLevel is not null;
+        }
+
+        Plate ??= LevelBuildPlateBuilder.Build(world);
+        if (_announce is not null)
+        {
+            Plate.ShowMade(_announce);
+            _announce = null;
         }
 
         var plate = Plate!;

@@ -144,6 +144,26 @@ public sealed class GameContent
         return new GameContent(Balance, names.ToArray(), levels, surfaceMaps, streetMeshes);
     }
 
+    /// <summary>Whether the player's level list in <paramref name="directory"/> names the level; no list, or a broken one, names none.</summary>
+    public static bool ListsUserLevel(string directory, string name)
+    {
+        var path = Path.Combine(directory, "levels.json");
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            var list = ContentReader.Read(path, path, ContentJsonContext.Default.LevelListData);
+            return list.Levels is { } names && Array.IndexOf(names, name) >= 0;
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
+
     private static void CheckNames(LevelListData list, ContentValidator check)
     {
         for (var i = 0; i < list.Levels.Length; i++)
