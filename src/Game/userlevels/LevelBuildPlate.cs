@@ -28,6 +28,8 @@ public sealed class LevelBuildPlate : Behaviour
     internal Text _stage = null!;
     internal Text _note = null!;
     internal GameObject _bar = null!;
+    internal Vector2 _stageUnderBar;
+    internal Vector2 _stageAlone;
     internal RectTransform _fill = null!;
     internal float _fillWidth;
     internal Color _busyColor;
@@ -54,6 +56,7 @@ public sealed class LevelBuildPlate : Behaviour
     {
         Open(BuildingTitle, _busyColor, fileName, stage, stays: true);
         _bar.SetActive(true);
+        _stage.GameObject.RectTransform!.AnchoredPosition = _stageUnderBar;
         Fraction = Math.Clamp(fraction, 0f, 1f);
         _fill.SizeDelta = new Vector2(_fillWidth * Fraction, _fill.SizeDelta.Y);
     }
@@ -113,6 +116,8 @@ public sealed class LevelBuildPlate : Behaviour
         _file.Value = fileName;
         _stage.Value = stage;
         _bar.SetActive(false);
+        // Without the bar, the lines take its place.
+        _stage.GameObject.RectTransform!.AnchoredPosition = _stageAlone;
         _plate.SetActive(true);
         if (stays)
         {

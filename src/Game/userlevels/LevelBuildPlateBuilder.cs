@@ -43,6 +43,8 @@ public static class LevelBuildPlateBuilder
         plate._bar = bar.Parent!.GameObject;
         plate._fill = bar;
         plate._fillWidth = BarWidth;
+        plate._stageUnderBar = new Vector2(0f, 90f);
+        plate._stageAlone = new Vector2(0f, 140f);
         plate._busyColor = Palette.PlateBlue;
         plate._failedColor = Palette.Stop;
         plate._madeColor = Palette.GoShade;
