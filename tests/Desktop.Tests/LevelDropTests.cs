@@ -57,6 +57,13 @@ public sealed class LevelDropTests
         Assert.Equal(0, game.Session.World.ExceptionCount);
         Assert.True(RunFigures.Of(game.Session.World).PartsCollected > 20, "the bot collected too little");
 
+        // A level of the player's own stays open once another is in play; the shipped chain still asks for the one before.
+        services.Screens.LevelMap.Play("downtown");
+        game.Step(5);
+        Assert.Equal("downtown", services.LevelLoader.CurrentLevel);
+        Assert.True(services.Screens.Progress.IsUnlocked("harlem-2"));
+        Assert.False(services.Screens.Progress.IsUnlocked("harlem"));
+
         // The same file again is a third level, never the second overwritten.
         var second = File.ReadAllBytes(Path.Combine(game.UserLevels, "harlem-2.json"));
         game.Handler.Drop([Harlem]);

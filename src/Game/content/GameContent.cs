@@ -3,8 +3,9 @@ namespace ScrapSaucer.Game.Content;
 /// <summary>Every content file of a run, loaded and validated up front so a broken file stops the game before it starts.</summary>
 public sealed class GameContent
 {
-    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels, Dictionary<string, SurfaceMapAsset> surfaceMaps, Dictionary<string, byte[]?> streetMeshes)
+    private GameContent(BalanceData balance, string[] levelNames, Dictionary<string, LevelData> levels, Dictionary<string, SurfaceMapAsset> surfaceMaps, Dictionary<string, byte[]?> streetMeshes, HashSet<string>? ownLevels = null)
     {
+        OwnLevels = ownLevels ?? new HashSet<string>(StringComparer.Ordinal);
         Balance = balance;
         LevelNames = levelNames;
         Levels = levels;
@@ -23,6 +24,9 @@ public sealed class GameContent
 
     /// <summary>Each level's baked street mesh file, by level name; null where there is none (it is then built at load).</summary>
     public IReadOnlyDictionary<string, byte[]?> StreetMeshes { get; }
+
+    /// <summary>The levels the player made, from <see cref="WithUserLevels"/>; none in the shipped content.</summary>
+    public IReadOnlySet<string> OwnLevels { get; }
 
     /// <summary>The content folder shipped beside the program, else the repository's while developing.</summary>
     public static string DefaultDirectory()
@@ -116,6 +120,7 @@ public sealed class GameContent
         var levels = new Dictionary<string, LevelData>(Levels, StringComparer.Ordinal);
         var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(SurfaceMaps, StringComparer.Ordinal);
         var streetMeshes = new Dictionary<string, byte[]?>(StreetMeshes, StringComparer.Ordinal);
+        var own = new HashSet<string>(OwnLevels, StringComparer.Ordinal);
         var ceiling = StructureZones.RoofCeiling(Balance.Player.HeightFly);
         foreach (var name in list.Levels)
         {
@@ -139,9 +144,10 @@ public sealed class GameContent
             surfaceMaps[name] = files.SurfaceMap(name);
             streetMeshes[name] = files.StreetMesh(name);
             names.Add(name);
+            own.Add(name);
         }
 
-        return new GameContent(Balance, names.ToArray(), levels, surfaceMaps, streetMeshes);
+        return new GameContent(Balance, names.ToArray(), levels, surfaceMaps, streetMeshes, own);
     }
 
     /// <summary>Whether the player's level list in <paramref name="directory"/> names the level; no list, or a broken one, names none.</summary>
