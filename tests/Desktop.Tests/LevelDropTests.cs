@@ -77,7 +77,8 @@ public sealed class LevelDropTests
     {
         { "notes.txt", "not an OpenStreetMap file" },
         { "damaged.osm", "bad XML" },
-        { "empty.osm", "only 0 buildings" },
+        { "empty.osm", "holds no map data" },
+        { "fields.osm", "holds no buildings" },
         { "two files", "2 files were dropped" },
         { "folder.osm", "this is a folder" },
     };
@@ -99,6 +100,9 @@ public sealed class LevelDropTests
                 break;
             case "empty.osm":
                 File.WriteAllText(file, "<?xml version=\"1.0\"?>\n<osm version=\"0.6\"></osm>\n");
+                break;
+            case "fields.osm":
+                File.WriteAllText(file, "<osm version=\"0.6\"><node id=\"1\" lat=\"40.8\" lon=\"-73.9\"/><node id=\"2\" lat=\"40.81\" lon=\"-73.9\"/><way id=\"3\"><nd ref=\"1\"/><nd ref=\"2\"/><tag k=\"highway\" v=\"residential\"/></way></osm>");
                 break;
             case "two files":
                 paths = [Harlem, Harlem];

@@ -20,6 +20,7 @@ public static class LevelMaker
         var names = LevelFiles.ReadList(targetDirectory);
         progress?.Stage(LevelStage.Reading);
         var extract = OsmExtractReader.Read(mapPath, progress);
+        CheckHoldsTown(extract, Path.GetFileName(mapPath));
         progress?.Stage(LevelStage.Planning);
         var plan = LevelPlanner.Plan(extract, options, Path.GetFileName(mapPath), balance.Data);
         var level = plan.Level;
@@ -44,5 +45,19 @@ public static class LevelMaker
 
         files.Commit();
         return new MadeLevel(plan, levelPath, LevelSurfaceFile.SurfacePath(levelPath), LevelStreetsFile.StreetsPath(levelPath), LevelFiles.ListPath(targetDirectory));
+    }
+
+    // Said before the planner looks for a centre, which would only report none near a made-up one.
+    private static void CheckHoldsTown(OsmExtract extract, string fileName)
+    {
+        if (extract.NodeCount == 0)
+        {
+            throw new Cli.ToolInputException(fileName, "holds no map data (no OpenStreetMap nodes)");
+        }
+
+        if (!extract.Ways.Any(MapFeatures.IsBuilding))
+        {
+            throw new Cli.ToolInputException(fileName, "holds no buildings, so there is nothing to break; export a part of town with houses");
+        }
     }
 }
