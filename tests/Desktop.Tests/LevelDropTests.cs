@@ -79,6 +79,7 @@ public sealed class LevelDropTests
         { "damaged.osm", "bad XML" },
         { "empty.osm", "holds no map data" },
         { "fields.osm", "holds no buildings" },
+        { "huge.osm", "a map of at most 64 MB" },
         { "two files", "2 files were dropped" },
         { "folder.osm", "this is a folder" },
     };
@@ -103,6 +104,14 @@ public sealed class LevelDropTests
                 break;
             case "fields.osm":
                 File.WriteAllText(file, "<osm version=\"0.6\"><node id=\"1\" lat=\"40.8\" lon=\"-73.9\"/><node id=\"2\" lat=\"40.81\" lon=\"-73.9\"/><way id=\"3\"><nd ref=\"1\"/><nd ref=\"2\"/><tag k=\"highway\" v=\"residential\"/></way></osm>");
+                break;
+            case "huge.osm":
+                using (var huge = File.Create(file))
+                {
+                    // Sparse: the size is all the check reads.
+                    huge.SetLength(LevelDropHandler.MaxFileBytes + 1);
+                }
+
                 break;
             case "two files":
                 paths = [Harlem, Harlem];
