@@ -28,6 +28,10 @@ public sealed class BadInputTests : IDisposable
             }
         }
 
+        // Readable maps with nothing to make a level of.
+        data.Add("level-from-osm", "empty.osm", "<osm version='0.6'></osm>", "empty.osm: holds no map data");
+        data.Add("level-from-osm", "road.osm", "<osm><node id='1' lat='1' lon='1'/><node id='2' lat='1.001' lon='1'/><way id='3'><nd ref='1'/><nd ref='2'/><tag k='highway' v='primary'/></way></osm>", "road.osm: holds no buildings");
+
         return data;
     }
 

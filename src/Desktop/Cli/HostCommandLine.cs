@@ -56,7 +56,12 @@ public static class HostCommandLine
         var cityCopies = WholeNumberOption.Create(
             "--city-copies", "Draw the level's city N times side by side (for measuring how drawing scales).", 1, MaxCityCopies);
         var maxFps = WholeNumberOption.Create("--max-fps", "Override the game's target frame rate; 0 draws as fast as possible.", 0, MaxFrameRate);
-        foreach (var path in new[] { dataDir, content, screenshot, report })
+        var drop = new Option<string>("--drop")
+        {
+            Description = "Development: make a level from map FILE (.osm) at start, as if it were dropped on the window, then play it.",
+            HelpName = "FILE",
+        };
+        foreach (var path in new[] { dataDir, content, screenshot, report, drop })
         {
             path.Validators.Add(RequireNonEmptyPath);
         }
@@ -79,6 +84,7 @@ public static class HostCommandLine
         root.Options.Add(devView);
         root.Options.Add(screenshotEvery);
         root.Options.Add(msaa);
+        root.Options.Add(drop);
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -101,6 +107,7 @@ public static class HostCommandLine
             DevView = parsed.GetValue(devView),
             ScreenshotEvery = parsed.GetValue(screenshotEvery),
             Msaa = parsed.GetValue(msaa),
+            DropFile = parsed.GetValue(drop),
         }));
 
         var parseResult = root.Parse(args);

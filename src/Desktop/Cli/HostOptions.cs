@@ -47,6 +47,9 @@ public sealed record HostOptions
     /// <summary>Anti-aliasing samples asked for (0, 2 or 4); null: chosen from the GL renderer.</summary>
     public int? Msaa { get; init; }
 
+    /// <summary>A map file handed to the drop handler at start, as if dropped on the window (development).</summary>
+    public string? DropFile { get; init; }
+
     /// <summary>Start with the development view (the world's debug lines) open.</summary>
     public bool DevView { get; init; }
 }

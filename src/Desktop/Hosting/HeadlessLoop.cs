@@ -2,6 +2,7 @@ using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Desktop.LevelDrop;
 
 namespace ScrapSaucer.Desktop.Hosting;
 
@@ -14,6 +15,7 @@ public static class HeadlessLoop
 
     public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
     {
+        var drops = LevelDropStart.For(options, paths, log);
         var run = options;
         while (true)
         {
@@ -29,10 +31,21 @@ public static class HeadlessLoop
             {
                 // No platform: nothing pressed, no stick, no pointer, never focused.
                 session.Step(FrameSeconds, NoInput);
+                var levelMade = drops.Update(session.World);
                 session.EndFrame();
+                if (levelMade)
+                {
+                    break;
+                }
             }
 
             session.Finish();
+            if (!signals.Requested && drops.TakeMadeLevel() is { } made)
+            {
+                run = options with { Level = made, ResetProgress = false };
+                continue;
+            }
+
             if (signals.Requested || !session.ClearProgressIfAsked())
             {
                 return ExitCodes.Ok;

@@ -55,6 +55,9 @@ public sealed class HostContext
 
     public bool AnalyticsEnabled { get; }
 
+    /// <summary>The level this run was asked to start at; null keeps the saved place.</summary>
+    public string? StartLevel { get; init; }
+
     /// <summary>The same sink the host installed in the world's effects services.</summary>
     public IAudioSink Audio { get; }
 

@@ -32,7 +32,7 @@ public static class HostRunner
 
         try
         {
-            setup.Prepare(paths.ContentDirectory);
+            setup.Prepare(paths);
         }
         catch (Exception e) when (e is ContentException or InvalidDataException)
         {

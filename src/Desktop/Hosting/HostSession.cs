@@ -71,7 +71,10 @@ public sealed class HostSession : IDisposable
             options.AnalyticsEnabled,
             audio,
             progress,
-            log.Warn);
+            log.Warn)
+        {
+            StartLevel = options.Level,
+        };
     }
 
     public World World { get; }

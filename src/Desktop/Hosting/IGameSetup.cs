@@ -17,5 +17,8 @@ public interface IGameSetup
     {
     }
 
+    /// <summary>As <see cref="Prepare(string)"/>, for a game that also reads what the data folder holds (it may not exist yet).</summary>
+    void Prepare(HostPaths paths) => Prepare(paths.ContentDirectory);
+
     void Setup(World world, HostContext context);
 }

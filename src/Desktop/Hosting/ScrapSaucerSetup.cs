@@ -29,6 +29,18 @@ public sealed class ScrapSaucerSetup : IGameSetup
         _content = content;
     }
 
+    /// <summary>As <see cref="Prepare(string)"/>, where the asked-for level may also be one the player made.</summary>
+    public void Prepare(HostPaths paths)
+    {
+        var content = GameContent.Load(paths.ContentDirectory);
+        if (_startLevel is null || !GameContent.ListsUserLevel(paths.DataDirectory, _startLevel))
+        {
+            GameSession.Check(content, new SessionOptions { StartLevel = _startLevel });
+        }
+
+        _content = content;
+    }
+
     public void Setup(World world, HostContext context)
     {
         GameContent content;
@@ -41,10 +53,13 @@ public sealed class ScrapSaucerSetup : IGameSetup
             throw new InvalidDataException(e.Message, e);
         }
 
+        // The player's own levels, made from dropped map files, follow the shipped ones.
+        content = content.WithUserLevels(context.DataDirectory, context.Warn);
+        var startLevel = context.StartLevel ?? _startLevel;
         world.Store = context.Progress;
         world.Effects.Haptics = new DesktopHaptics(world, hasWindow: !context.Headless);
         CityCopies.Attach(world, _cityCopies);
-        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = _startLevel, Autoplay = context.Autoplay });
+        var session = GameSession.Start(world, content, new SessionOptions { StartLevel = startLevel, Autoplay = context.Autoplay });
         HostControls.Attach(context, session.Services);
         foreach (var (name, read) in session.Figures)
         {

@@ -2,6 +2,7 @@ using Raylib_cs;
 using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Desktop.LevelDrop;
 using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Settings;
@@ -59,6 +60,7 @@ public static class WindowLoop
             log.Info("no TrueType font found through fc-match; using raylib's own font.");
         }
 
+        var drops = LevelDropStart.For(options, paths, log);
         var run = options;
         while (true)
         {
@@ -70,11 +72,17 @@ public static class WindowLoop
 
             var player = PlayerSettings.Of(session.World);
             player.SoundDevice = soundDevice;
-            RunSession(run, paths, session, window, audio, renderer, signals, log);
+            RunSession(run, paths, session, window, audio, renderer, signals, log, drops);
             settings.Fullscreen = window.IsFullscreen;
             settings.Window = window.Placement() ?? settings.Window;
             settingsFile.Save(settings);
             session.Finish();
+            if (!signals.Requested && !Raylib.WindowShouldClose() && drops.TakeMadeLevel() is { } made)
+            {
+                run = options with { Level = made, ResetProgress = false };
+                continue;
+            }
+
             if (signals.Requested || Raylib.WindowShouldClose() || !session.ClearProgressIfAsked())
             {
                 return ExitCodes.Ok;
@@ -84,7 +92,7 @@ public static class WindowLoop
         }
     }
 
-    private static void RunSession(HostOptions options, HostPaths paths, HostSession session, GameWindow window, SoundBank? audio, WorldRenderer renderer, QuitSignals signals, RunLog log)
+    private static void RunSession(HostOptions options, HostPaths paths, HostSession session, GameWindow window, SoundBank? audio, WorldRenderer renderer, QuitSignals signals, RunLog log, LevelDropHandler drops)
     {
         session.World.DebugLines.Visible = options.DevView;
         signals.MarkRunning();
@@ -122,13 +130,15 @@ public static class WindowLoop
             };
             pointer.Read(ref input, window);
             session.Step(frameSeconds, input);
+            WindowDrops.Read(drops);
+            var levelMade = drops.Update(session.World);
 
             Raylib.BeginDrawing();
             renderer.Draw(session.World);
             screenshots.CaptureIfDue(session.FrameLimitReached);
             Raylib.EndDrawing();
             session.EndFrame();
-            if (session.FrameLimitReached)
+            if (session.FrameLimitReached || levelMade)
             {
                 break;
             }

@@ -4,7 +4,8 @@ using ScrapSaucer.Engine.Storage.Files;
 namespace ScrapSaucer.Game.Content;
 
 /// <summary>The content files of one folder on disk, under one size cap over every file read.</summary>
-internal sealed class ContentFolder(string directory) : IContentFiles
+/// <param name="displayRoot">How messages name the folder.</param>
+internal sealed class ContentFolder(string directory, string displayRoot = "content") : IContentFiles
 {
     private readonly CappedReader _reader = new();
 
@@ -12,7 +13,7 @@ internal sealed class ContentFolder(string directory) : IContentFiles
         where T : class =>
         ContentReader.Read(Path.Combine(directory, relative), displayName, typeInfo, _reader);
 
-    public SurfaceMapAsset SurfaceMap(string levelName) => SurfaceMapAsset.Load(directory, levelName, _reader);
+    public SurfaceMapAsset SurfaceMap(string levelName) => SurfaceMapAsset.Load(directory, levelName, _reader, displayRoot);
 
     // A baked file only saves work at load: one that is missing or unreadable is built instead.
     public byte[]? StreetMesh(string levelName)
@@ -20,7 +21,7 @@ internal sealed class ContentFolder(string directory) : IContentFiles
         var relative = Path.Combine("levels", levelName + City.StreetNavMeshFile.Extension);
         try
         {
-            return ContentReader.ReadBytes(Path.Combine(directory, relative), Path.Combine("content", relative), _reader);
+            return ContentReader.ReadBytes(Path.Combine(directory, relative), Path.Combine(displayRoot, relative), _reader);
         }
         catch (ContentException)
         {

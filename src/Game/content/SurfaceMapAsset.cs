@@ -11,10 +11,11 @@ public sealed record SurfaceMapAsset(string DisplayName, byte[]? Data, string? P
     /// content/levels/NAME.surface; a missing, unreadable or empty file is no error here, the level reads the default
     /// ground and the problem is said by name.
     /// </summary>
-    public static SurfaceMapAsset Load(string directory, string levelName, CappedReader reader)
+    /// <param name="displayRoot">How messages name the folder.</param>
+    public static SurfaceMapAsset Load(string directory, string levelName, CappedReader reader, string displayRoot = "content")
     {
         var relative = Path.Combine("levels", levelName + Extension);
-        var display = Path.Combine("content", relative);
+        var display = Path.Combine(displayRoot, relative);
         byte[] data;
         try
         {

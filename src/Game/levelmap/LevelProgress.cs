@@ -8,11 +8,12 @@ namespace ScrapSaucer.Game.LevelMap;
 
 /// <summary>
 /// Each level's record: finished or not, its best time and the stars that time earns. A level opens once the one
-/// before it in the list is finished; the level in play is always open.
+/// before it in the list is finished; the level in play and the levels the player made are always open.
 /// </summary>
 public sealed class LevelProgress : Behaviour
 {
     internal string[] _levels = [];
+    internal IReadOnlySet<string> _ownLevels = new HashSet<string>();
     internal StarsBalance _stars = null!;
     internal MilestoneTracker? _milestones;
     internal Levels.LevelLoader? _levelLoader;
@@ -49,7 +50,8 @@ public sealed class LevelProgress : Behaviour
         return index == 0
             || (index > 0 && IsDone(_levels[index - 1]))
             || IsDone(level)
-            || level == _levelLoader?.CurrentLevel;
+            || level == _levelLoader?.CurrentLevel
+            || _ownLevels.Contains(level);
     }
 
     public int LevelsDone()

@@ -41,6 +41,7 @@ internal static class MenusBuilder
 
         var progress = root.AddComponent<LevelProgress>();
         progress._levels = content.LevelNames;
+        progress._ownLevels = content.OwnLevels;
         progress._stars = content.Balance.Stars;
         progress._milestones = tracker;
 

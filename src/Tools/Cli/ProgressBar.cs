@@ -1,7 +1,9 @@
+using ScrapSaucer.Tools.Levels;
+
 namespace ScrapSaucer.Tools.Cli;
 
 /// <summary>A one-line progress bar on standard error; it draws only on a terminal and wipes itself when done.</summary>
-public sealed class ProgressBar : IDisposable
+public sealed class ProgressBar : ILevelProgress, IDisposable
 {
     private const int Width = 30;
 
@@ -34,6 +36,15 @@ public sealed class ProgressBar : IDisposable
         var filled = percent * Width / 100;
         _error.Write($"\r[{new string('#', filled)}{new string('.', Width - filled)}] {percent,3}% {_label}");
         _error.Flush();
+    }
+
+    /// <summary>The bar belongs to the reading; any later step wipes it.</summary>
+    public void Stage(LevelStage stage)
+    {
+        if (stage != LevelStage.Reading)
+        {
+            Dispose();
+        }
     }
 
     public void Dispose()

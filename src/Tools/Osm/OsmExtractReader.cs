@@ -7,7 +7,7 @@ namespace ScrapSaucer.Tools.Osm;
 /// <summary>Streams a map file into an <see cref="OsmExtract"/>, with node positions in double precision.</summary>
 public static class OsmExtractReader
 {
-    public static OsmExtract Read(string path, ProgressBar? progress = null)
+    public static OsmExtract Read(string path, IReadProgress? progress = null)
     {
         var name = Path.GetFileName(path);
         using var stream = MapFile.Open(path);

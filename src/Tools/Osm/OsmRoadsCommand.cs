@@ -24,7 +24,7 @@ public static class OsmRoadsCommand
         return ToolExitCodes.Ok;
     }
 
-    public static OSMParser Parse(string path, bool strict, ProgressBar? progress = null)
+    public static OSMParser Parse(string path, bool strict, IReadProgress? progress = null)
     {
         var name = Path.GetFileName(path);
         using var stream = MapFile.Open(path);

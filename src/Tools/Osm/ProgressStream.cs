@@ -1,15 +1,13 @@
-using ScrapSaucer.Tools.Cli;
-
 namespace ScrapSaucer.Tools.Osm;
 
 /// <summary>A read-only pass-through stream that reports how far its reader has come.</summary>
 public sealed class ProgressStream : Stream
 {
     private readonly Stream _inner;
-    private readonly ProgressBar? _progress;
+    private readonly IReadProgress? _progress;
     private readonly long _length;
 
-    public ProgressStream(Stream inner, ProgressBar? progress)
+    public ProgressStream(Stream inner, IReadProgress? progress)
     {
         _inner = inner;
         _progress = progress;

@@ -1,0 +1,9 @@
+namespace ScrapSaucer.Desktop.LevelDrop;
+
+public enum DropReportKind
+{
+    Progress,
+    Note,
+    Failed,
+    Made,
+}
