@@ -56,7 +56,17 @@ public static class HostCommandLine
         var cityCopies = WholeNumberOption.Create(
             "--city-copies", "Draw the level's city N times side by side (for measuring how drawing scales).", 1, MaxCityCopies);
         var maxFps = WholeNumberOption.Create("--max-fps", "Override the game's target frame rate; 0 draws as fast as possible.", 0, MaxFrameRate);
-        foreach (var path in new[] { dataDir, content, screenshot, report })
+        var record = new Option<string>("--record")
+        {
+            Description = "Write every frame's input to a replay FILE when the run ends (the saved progress is not changed by it).",
+            HelpName = "FILE",
+        };
+        var replay = new Option<string>("--replay")
+        {
+            Description = "Play a replay FILE, in the window or with --headless, on a copy of the progress it started from: the player's own is never changed.",
+            HelpName = "FILE",
+        };
+        foreach (var path in new[] { dataDir, content, screenshot, report, record, replay })
         {
             path.Validators.Add(RequireNonEmptyPath);
         }
@@ -79,6 +89,11 @@ public static class HostCommandLine
         root.Options.Add(devView);
         root.Options.Add(screenshotEvery);
         root.Options.Add(msaa);
+        root.Options.Add(record);
+        root.Options.Add(replay);
+        // A replay carries how its run started: options that would start it otherwise are refused, not ignored.
+        var replayConflicts = new Option[] { record, autoplay, level, seed, resetProgress };
+        root.Validators.Add(result => ReplayOptionRules.Check(result, replay, replayConflicts));
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -101,6 +116,8 @@ public static class HostCommandLine
             DevView = parsed.GetValue(devView),
             ScreenshotEvery = parsed.GetValue(screenshotEvery),
             Msaa = parsed.GetValue(msaa),
+            RecordPath = parsed.GetValue(record),
+            ReplayPath = parsed.GetValue(replay),
         }));
 
         var parseResult = root.Parse(args);
