@@ -3,6 +3,7 @@ using ScrapSaucer.Desktop.Audio;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Desktop.Rendering;
+using ScrapSaucer.Desktop.Replay;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Settings;
 
@@ -98,6 +99,7 @@ public static class WindowLoop
         var menuKeys = new MenuKeyReader();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         var settings = PlayerSettings.Of(session.World);
+        var notice = new ReplaySavedNotice();
         var appliedFps = int.MinValue;
         var firstFrame = true;
         while (true)
@@ -108,23 +110,31 @@ public static class WindowLoop
             }
 
             HandleHostKeys(window, screenshots, session.Context, session.World, settings);
+            if (Raylib.IsKeyPressed(KeyboardKey.F9))
+            {
+                SaveBugReplay(session, paths, notice, log);
+            }
+
             ApplyAntiAliasing(options, window, settings);
             appliedFps = ApplyFrameRate(options, session, settings.Current, appliedFps);
-            var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
-            firstFrame = false;
-            // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
-            // that never had it (a display without a window manager) reports nothing.
-            var input = new FrameInput
+            if (session.Replay is { } replay)
             {
-                Stick = KeyboardGamepadReader.Read(),
-                Keys = menuKeys.Read() | (Raylib.IsKeyPressed(KeyboardKey.M) ? InputKeys.Mute : InputKeys.None),
-                Focused = Raylib.IsWindowFocused(),
-            };
-            pointer.Read(ref input, window);
-            session.Step(frameSeconds, input);
+                if (!WindowReplayFeed.Step(session, replay, audio))
+                {
+                    log.Info($"replay finished after {session.Frames} frames");
+                    break;
+                }
+            }
+            else
+            {
+                StepLive(session, window, pointer, menuKeys, firstFrame);
+            }
+
+            firstFrame = false;
 
             Raylib.BeginDrawing();
             renderer.Draw(session.World);
+            notice.Draw();
             screenshots.CaptureIfDue(session.FrameLimitReached);
             Raylib.EndDrawing();
             session.EndFrame();
@@ -144,6 +154,40 @@ public static class WindowLoop
         }
 
         FillRenderFigures(session, window, renderer, audio);
+    }
+
+    private static void StepLive(HostSession session, GameWindow window, PointerBridge pointer, MenuKeyReader menuKeys, bool firstFrame)
+    {
+        var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+        // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
+        // that never had it (a display without a window manager) reports nothing.
+        var input = new FrameInput
+        {
+            Stick = KeyboardGamepadReader.Read(),
+            Keys = menuKeys.Read() | (Raylib.IsKeyPressed(KeyboardKey.M) ? InputKeys.Mute : InputKeys.None),
+            Focused = Raylib.IsWindowFocused(),
+        };
+        pointer.Read(ref input, window);
+        session.Step(frameSeconds, input);
+    }
+
+    private static void SaveBugReplay(HostSession session, HostPaths paths, ReplaySavedNotice notice, RunLog log)
+    {
+        if (session.Recorder is not { } recorder)
+        {
+            notice.Show(session.Replay is null ? "This run is not being recorded" : "A replay is playing: nothing to save");
+            return;
+        }
+
+        if (recorder.SaveBugReport(paths.DataDirectory, DateTime.UtcNow) is { } saved)
+        {
+            log.Warn("replay for a bug report written to " + saved);
+            notice.Show("Replay saved: " + Path.GetFileName(saved));
+        }
+        else
+        {
+            notice.Show("The replay could not be saved (see the log)");
+        }
     }
 
     private static void HandleHostKeys(GameWindow window, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)

@@ -44,7 +44,22 @@ public static class ReplayLaunch
             Autoplay = header.Autoplay,
             CityCopies = header.CityCopies,
             AnalyticsEnabled = false,
+            Window = options.Window ?? RecordedWindow(recording),
         };
+    }
+
+    // The window opens at the size it was recorded in, so the screens are laid out as the player saw them.
+    private static WindowSize? RecordedWindow(ReplayRecording recording)
+    {
+        if (!recording.OpenFrames().TryNext(out _, out var first))
+        {
+            return null;
+        }
+
+        var (width, height) = (first.ScreenWidth, first.ScreenHeight);
+        return width is >= WindowSize.MinSide and <= WindowSize.MaxSide && height is >= WindowSize.MinSide and <= WindowSize.MaxSide
+            ? new WindowSize(width, height)
+            : null;
     }
 
     /// <summary>One line on <paramref name="error"/> and false when the replay was recorded with other content.</summary>
