@@ -175,18 +175,18 @@ public static class WindowLoop
     {
         if (session.Recorder is not { } recorder)
         {
-            notice.Show(session.Replay is null ? "This run is not being recorded" : "A replay is playing: nothing to save");
+            notice.Show("NO REPLAY", session.Replay is null ? "this run is not being recorded" : "a replay is playing: nothing new to save");
             return;
         }
 
         if (recorder.SaveBugReport(paths.DataDirectory, DateTime.UtcNow) is { } saved)
         {
             log.Warn("replay for a bug report written to " + saved);
-            notice.Show("Replay saved: " + Path.GetFileName(saved));
+            notice.Show("REPLAY SAVED", "replays/" + Path.GetFileName(saved));
         }
         else
         {
-            notice.Show("The replay could not be saved (see the log)");
+            notice.Show("REPLAY NOT SAVED", "see the log for why");
         }
     }
 
