@@ -92,7 +92,7 @@ public static class HostCommandLine
         root.Options.Add(record);
         root.Options.Add(replay);
         // A replay carries how its run started: options that would start it otherwise are refused, not ignored.
-        var replayConflicts = new Option[] { record, autoplay, level, seed, resetProgress };
+        var replayConflicts = new Option[] { record, autoplay, level, seed, resetProgress, cityCopies };
         root.Validators.Add(result => ReplayOptionRules.Check(result, replay, replayConflicts));
 
         root.SetAction(parsed => run(new HostOptions

@@ -63,6 +63,7 @@ public sealed class ReplayRefusalTests : IClassFixture<ReplayRefusalTests.Record
     [InlineData("--level", "harbour")]
     [InlineData("--seed", "3")]
     [InlineData("--reset-progress", null)]
+    [InlineData("--city-copies", "4")]
     public void Options_that_would_start_the_run_otherwise_are_refused_with_a_replay(string option, string? value)
     {
         var error = new StringWriter();
