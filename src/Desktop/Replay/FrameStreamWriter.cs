@@ -11,7 +11,7 @@ namespace ScrapSaucer.Desktop.Replay;
 /// </summary>
 public sealed class FrameStreamWriter
 {
-    /// <summary>Over a day of window play at the worst case of a new frame time every frame.</summary>
+    /// <summary>About 30 hours of window play at 5 bytes a frame (a new frame time each), 7 with the pointer moving every frame.</summary>
     public const int DefaultMaxBytes = 32 * 1024 * 1024;
 
     // Tag, time, stick, keys, pointer, screen, edge count and edges: the most one frame can take.
