@@ -39,6 +39,12 @@ public static class HostRunner
             return ExitCodes.BadInput;
         }
 
+        if (options.RecordPath is { } record && ReportPathCheck.FindProblem(record, "--record") is { } recordProblem)
+        {
+            error.WriteLine("scrap-saucer: " + recordProblem);
+            return ExitCodes.BadInput;
+        }
+
         try
         {
             setup.Prepare(paths.ContentDirectory);
@@ -74,6 +80,12 @@ public static class HostRunner
         if (options.ReportPath is { } reportFile && ReportPathCheck.CreateFolder(reportFile) is { } folderProblem)
         {
             error.WriteLine("scrap-saucer: " + folderProblem);
+            return ExitCodes.Failure;
+        }
+
+        if (options.RecordPath is { } recordFile && ReportPathCheck.CreateFolder(recordFile, "--record") is { } recordFolderProblem)
+        {
+            error.WriteLine("scrap-saucer: " + recordFolderProblem);
             return ExitCodes.Failure;
         }
 

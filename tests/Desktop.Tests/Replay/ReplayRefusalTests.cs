@@ -57,6 +57,20 @@ public sealed class ReplayRefusalTests : IClassFixture<ReplayRefusalTests.Record
         Assert.Contains("is damaged", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_recording_that_could_not_be_written_is_refused_before_the_run_not_after_it()
+    {
+        using var temp = new TempDirectory();
+        Directory.CreateDirectory(temp.File("taken"));
+        var error = new StringWriter();
+
+        var exit = HostRunner.Run(new HostOptions { Headless = true, Frames = 5, DataDirectory = temp.File("data"), RecordPath = temp.File("taken") }, new ScrapSaucerSetup(), error);
+
+        Assert.Equal(ExitCodes.BadInput, exit);
+        Assert.StartsWith("scrap-saucer: --record: cannot write", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(temp.File("data")));
+    }
+
     [Theory]
     [InlineData("--record", "r.ssreplay")]
     [InlineData("--autoplay", null)]
