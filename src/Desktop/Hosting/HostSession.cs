@@ -110,7 +110,7 @@ public sealed class HostSession : IDisposable
         IKeyValueStore progress;
         try
         {
-            if (options.ResetProgress)
+            if (options.ResetProgress && options.Replay is null)
             {
                 ResetProgress(paths.DataDirectory);
                 log.Info("saved progress reset");

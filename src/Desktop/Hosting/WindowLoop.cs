@@ -72,9 +72,14 @@ public static class WindowLoop
             var player = PlayerSettings.Of(session.World);
             player.SoundDevice = soundDevice;
             RunSession(run, paths, session, window, audio, renderer, signals, log);
-            settings.Fullscreen = window.IsFullscreen;
-            settings.Window = window.Placement() ?? settings.Window;
-            settingsFile.Save(settings);
+            if (run.Replay is null)
+            {
+                // A replay's settings screen may have changed these for its run only.
+                settings.Fullscreen = window.IsFullscreen;
+                settings.Window = window.Placement() ?? settings.Window;
+                settingsFile.Save(settings);
+            }
+
             session.Finish();
             if (signals.Requested || Raylib.WindowShouldClose() || !session.ClearProgressIfAsked())
             {

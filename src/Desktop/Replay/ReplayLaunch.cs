@@ -32,7 +32,7 @@ public static class ReplayLaunch
         var header = recording.Header;
         if (header.GameVersion != GameBuild.Version)
         {
-            error.WriteLine($"scrap-saucer: the replay '{path}' was recorded with game version {header.GameVersion}; this is {GameBuild.Version}, which would not play it the same.");
+            error.WriteLine($"scrap-saucer: the replay '{path}' was recorded with game version {header.GameVersion}; this is {GameBuild.Version}; play it with the build it names.");
             return null;
         }
 

@@ -18,7 +18,7 @@ public sealed class ReplayRefusalTests : IClassFixture<ReplayRefusalTests.Record
         { "wrong magic", "is not a replay file" },
         { "wrong version", "is in replay format version 2; this game reads version 1" },
         { "other content", "was recorded with other content (00000000deadbeef); the content in" },
-        { "other game version", "was recorded with game version 0.1-00000000; this is " },
+        { "other game version", "was recorded with game version 0.1+000000000000 build 00000000; this is " },
         { "empty", "is not a replay file" },
         { "missing", "does not exist" },
         { "a folder", "is a folder" },
@@ -123,7 +123,7 @@ public sealed class ReplayRefusalTests : IClassFixture<ReplayRefusalTests.Record
                 bytes = Rewrite(h => h with { ContentId = "00000000deadbeef" });
                 break;
             case "other game version":
-                bytes = Rewrite(h => h with { GameVersion = "0.1-00000000" });
+                bytes = Rewrite(h => h with { GameVersion = "0.1+000000000000 build 00000000" });
                 break;
             case "empty":
                 bytes = [];
