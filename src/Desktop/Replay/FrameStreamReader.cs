@@ -22,8 +22,6 @@ public sealed class FrameStreamReader
     /// <summary>Frames read so far.</summary>
     public int Position { get; private set; }
 
-    public bool AtEnd => _runLeft == 0 && _at >= _stream.Length;
-
     /// <summary>False at the end of the stream.</summary>
     public bool TryNext(out float frameSeconds, out FrameInput input)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Storage.Files;
 
 namespace ScrapSaucer.Desktop.Replay;
 
@@ -28,21 +29,17 @@ public sealed class ReplayRecorder
 
     public int Frames => _frames.Frames;
 
-    /// <summary>The bound was reached and later frames are not kept; a replay still plays up to there.</summary>
-    public bool Full => _frames.Full;
-
     public void Add(float frameSeconds, in FrameInput input)
     {
         if (!_frames.Add(frameSeconds, input) && _frames.Frames > 0 && !_warnedFull)
         {
             _warnedFull = true;
-            _warn($"the replay recording reached its {_frames.MaxBytes / (1024 * 1024)} MB bound at frame {_frames.Frames}; later frames are not kept.");
+            _warn($"the replay recording reached its {Sizes.Describe(_frames.MaxBytes)} bound at frame {_frames.Frames}; later frames are not kept.");
         }
     }
 
-    /// <summary>The frames kept so far as a replay that plays in the window from <paramref name="playFromFrame"/>.</summary>
-    public ReplayRecording Snapshot(int playFromFrame = 0) =>
-        new(_header with { PlayFromFrame = Math.Clamp(playFromFrame, 0, _frames.Frames) }, _frames.Frames, _frames.ToArray());
+    /// <summary>The frames kept so far as a replay played from its start.</summary>
+    public ReplayRecording Snapshot() => new(_header, _frames.Frames, _frames.ToArray());
 
     /// <summary>The whole run, written through the atomic writer; false and one line when it cannot be written.</summary>
     public bool Save(string path)
