@@ -9,7 +9,7 @@ public static class Program
     {
         try
         {
-            return HostCommandLine.Invoke(args, options => HostRunner.Run(options, GameSetupChoice.Create(options)), Console.Out, Console.Error);
+            return HostCommandLine.Invoke(args, options => HostRunner.Run(options, GameSetupChoice.Create, Console.Error), Console.Out, Console.Error);
         }
         catch (Exception e)
         {

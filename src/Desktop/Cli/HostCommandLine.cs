@@ -61,7 +61,17 @@ public static class HostCommandLine
             Description = "Development: make a level from map FILE (.osm) at start, as if it were dropped on the window, then play it.",
             HelpName = "FILE",
         };
-        foreach (var path in new[] { dataDir, content, screenshot, report, drop })
+        var record = new Option<string>("--record")
+        {
+            Description = "Write every frame's input to a replay FILE when the run ends (the saved progress is not changed by it).",
+            HelpName = "FILE",
+        };
+        var replay = new Option<string>("--replay")
+        {
+            Description = "Play a replay FILE, in the window or with --headless, on a copy of the progress it started from: the player's own is never changed.",
+            HelpName = "FILE",
+        };
+        foreach (var path in new[] { dataDir, content, screenshot, report, drop, record, replay })
         {
             path.Validators.Add(RequireNonEmptyPath);
         }
@@ -85,6 +95,11 @@ public static class HostCommandLine
         root.Options.Add(screenshotEvery);
         root.Options.Add(msaa);
         root.Options.Add(drop);
+        root.Options.Add(record);
+        root.Options.Add(replay);
+        // A replay carries how its run started: options that would start it otherwise are refused, not ignored.
+        var replayConflicts = new Option[] { record, autoplay, level, seed, resetProgress, cityCopies, drop };
+        root.Validators.Add(result => ReplayOptionRules.Check(result, replay, replayConflicts));
 
         root.SetAction(parsed => run(new HostOptions
         {
@@ -108,6 +123,8 @@ public static class HostCommandLine
             ScreenshotEvery = parsed.GetValue(screenshotEvery),
             Msaa = parsed.GetValue(msaa),
             DropFile = parsed.GetValue(drop),
+            RecordPath = parsed.GetValue(record),
+            ReplayPath = parsed.GetValue(replay),
         }));
 
         var parseResult = root.Parse(args);

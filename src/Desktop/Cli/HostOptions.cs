@@ -52,4 +52,13 @@ public sealed record HostOptions
 
     /// <summary>Start with the development view (the world's debug lines) open.</summary>
     public bool DevView { get; init; }
+
+    /// <summary>Write every frame's input to this replay file when the run ends; null: none.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file instead of reading the devices; null: a live run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The replay of <see cref="ReplayPath"/>, loaded and checked before the run starts.</summary>
+    public Replay.ReplayRecording? Replay { get; init; }
 }

@@ -29,8 +29,23 @@ public static class HeadlessLoop
 
             while (!session.FrameLimitReached && !signals.Requested && !session.World.IsQuitting && !session.World.QuitRequested)
             {
-                // No platform: nothing pressed, no stick, no pointer, never focused.
-                session.Step(FrameSeconds, NoInput);
+                if (session.Replay is { } replay)
+                {
+                    // Every recorded frame, window ones with their own time steps, without the marked fast start.
+                    if (!replay.TryNext(out var seconds, out var input))
+                    {
+                        log.Info($"replay finished after {session.Frames} frames");
+                        break;
+                    }
+
+                    session.Step(seconds, input);
+                }
+                else
+                {
+                    // No platform: nothing pressed, no stick, no pointer, never focused.
+                    session.Step(FrameSeconds, NoInput);
+                }
+
                 var levelMade = drops.Update(session.World);
                 session.EndFrame();
                 if (levelMade)

@@ -1,4 +1,5 @@
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Replay;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
 
@@ -8,6 +9,14 @@ namespace ScrapSaucer.Desktop.Hosting;
 public static class HostRunner
 {
     public static int Run(HostOptions options, IGameSetup setup) => Run(options, setup, Console.Error);
+
+    /// <summary>Loads a replay first when one is asked for, since it says how the game's setup starts.</summary>
+    public static int Run(HostOptions options, Func<HostOptions, IGameSetup> createSetup, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(createSetup);
+        var run = ReplayLaunch.Apply(options, error);
+        return run is null ? ExitCodes.BadInput : Run(run, createSetup(run), error);
+    }
 
     public static int Run(HostOptions options, IGameSetup setup, TextWriter error)
     {
@@ -30,6 +39,12 @@ public static class HostRunner
             return ExitCodes.BadInput;
         }
 
+        if (options.RecordPath is { } record && ReportPathCheck.FindProblem(record, "--record") is { } recordProblem)
+        {
+            error.WriteLine("scrap-saucer: " + recordProblem);
+            return ExitCodes.BadInput;
+        }
+
         try
         {
             setup.Prepare(paths);
@@ -37,6 +52,11 @@ public static class HostRunner
         catch (Exception e) when (e is ContentException or InvalidDataException)
         {
             error.WriteLine("scrap-saucer: " + e.Message);
+            return ExitCodes.BadInput;
+        }
+
+        if (!ReplayLaunch.CheckContent(options, paths.ContentDirectory, error))
+        {
             return ExitCodes.BadInput;
         }
 
@@ -60,6 +80,12 @@ public static class HostRunner
         if (options.ReportPath is { } reportFile && ReportPathCheck.CreateFolder(reportFile) is { } folderProblem)
         {
             error.WriteLine("scrap-saucer: " + folderProblem);
+            return ExitCodes.Failure;
+        }
+
+        if (options.RecordPath is { } recordFile && ReportPathCheck.CreateFolder(recordFile, "--record") is { } recordFolderProblem)
+        {
+            error.WriteLine("scrap-saucer: " + recordFolderProblem);
             return ExitCodes.Failure;
         }
 

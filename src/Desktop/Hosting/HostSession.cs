@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ScrapSaucer.Desktop.Analytics;
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Desktop.Replay;
 using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Platform;
@@ -87,6 +88,12 @@ public sealed class HostSession : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>Keeps this session's frames for --record and the window's bug-report key; null when nothing records.</summary>
+    public ReplayRecorder? Recorder { get; private set; }
+
+    /// <summary>The replay that drives this session instead of the devices; null in a live run.</summary>
+    public ReplayPlayback? Replay { get; private set; }
+
     public bool FrameLimitReached => _options.Frames is { } limit && Frames >= limit;
 
     /// <summary>
@@ -106,13 +113,16 @@ public sealed class HostSession : IDisposable
         IKeyValueStore progress;
         try
         {
-            if (options.ResetProgress)
+            if (options.ResetProgress && options.Replay is null)
             {
                 ResetProgress(paths.DataDirectory);
                 log.Info("saved progress reset");
             }
 
-            progress = new KeyValueStore(paths.DataDirectory, log.Warn);
+            // A replay starts from the progress it recorded, in memory: the player's own is never read or changed.
+            progress = options.Replay is { } replay
+                ? ProgressSnapshot.Restore(replay.Header.Progress)
+                : new KeyValueStore(paths.DataDirectory, log.Warn);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -121,7 +131,17 @@ public sealed class HostSession : IDisposable
             return null;
         }
 
-        var session = new HostSession(options, paths, log, progress, audio, settings, settingsFile);
+        // In a replay the game's settings screen may change settings for the run, never on disk.
+        var session = new HostSession(options, paths, log, progress, audio, settings, options.Replay is null ? settingsFile : null);
+        if (options.Replay is { } recording)
+        {
+            session.Replay = new ReplayPlayback(recording);
+        }
+        else if (options.RecordPath is not null || !options.Headless)
+        {
+            session.Recorder = ReplaySessionStart.Recorder(options, paths, log.Warn);
+        }
+
         try
         {
             setup.Setup(session.World, session.Context);
@@ -152,7 +172,7 @@ public sealed class HostSession : IDisposable
     /// </summary>
     public bool ClearProgressIfAsked()
     {
-        if (!PlayerSettings.Of(World).ProgressResetRequested)
+        if (Replay is not null || !PlayerSettings.Of(World).ProgressResetRequested)
         {
             return false;
         }
@@ -173,6 +193,7 @@ public sealed class HostSession : IDisposable
             AbruptEnd.Now();
         }
 
+        Recorder?.Add(frameSeconds, input);
         World.Input.Write(input);
         Context.RaiseFrameStarting();
         var counting = Frames >= WarmupFrames;
@@ -244,6 +265,11 @@ public sealed class HostSession : IDisposable
         if (World.ExceptionCount > 0)
         {
             _log.Warn($"{World.ExceptionCount} exception(s) in game code were caught; see {_log.FilePath ?? "the run log"}.");
+        }
+
+        if (_options.RecordPath is { } recordPath && Recorder is { } recorder && recorder.Save(recordPath))
+        {
+            _log.Info($"replay of {recorder.Frames} frames written to {recordPath}");
         }
 
         if (_options.ReportPath is { } reportPath)

@@ -4,6 +4,7 @@ using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Desktop.LevelDrop;
 using ScrapSaucer.Desktop.Rendering;
+using ScrapSaucer.Desktop.Replay;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Game.Settings;
 
@@ -73,9 +74,14 @@ public static class WindowLoop
             var player = PlayerSettings.Of(session.World);
             player.SoundDevice = soundDevice;
             RunSession(run, paths, session, window, audio, renderer, signals, log, drops);
-            settings.Fullscreen = window.IsFullscreen;
-            settings.Window = window.Placement() ?? settings.Window;
-            settingsFile.Save(settings);
+            if (run.Replay is null)
+            {
+                // A replay's settings screen may have changed these for its run only.
+                settings.Fullscreen = window.IsFullscreen;
+                settings.Window = window.Placement() ?? settings.Window;
+                settingsFile.Save(settings);
+            }
+
             session.Finish();
             if (!signals.Requested && !Raylib.WindowShouldClose() && drops.TakeMadeLevel() is { } made)
             {
@@ -106,6 +112,7 @@ public static class WindowLoop
         var menuKeys = new MenuKeyReader();
         var screenshots = new ScreenshotRequests(paths.ScreenshotDirectory, options.ScreenshotPath, log, options.ScreenshotEvery ?? 0);
         var settings = PlayerSettings.Of(session.World);
+        var notice = new ReplaySavedNotice();
         var appliedFps = int.MinValue;
         var firstFrame = true;
         while (true)
@@ -116,25 +123,33 @@ public static class WindowLoop
             }
 
             HandleHostKeys(window, screenshots, session.Context, session.World, settings);
+            if (Raylib.IsKeyPressed(KeyboardKey.F9))
+            {
+                SaveBugReplay(session, paths, notice, log);
+            }
+
             ApplyAntiAliasing(options, window, settings);
             appliedFps = ApplyFrameRate(options, session, settings.Current, appliedFps);
-            var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
-            firstFrame = false;
-            // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
-            // that never had it (a display without a window manager) reports nothing.
-            var input = new FrameInput
+            if (session.Replay is { } replay)
             {
-                Stick = KeyboardGamepadReader.Read(),
-                Keys = menuKeys.Read() | (Raylib.IsKeyPressed(KeyboardKey.M) ? InputKeys.Mute : InputKeys.None),
-                Focused = Raylib.IsWindowFocused(),
-            };
-            pointer.Read(ref input, window);
-            session.Step(frameSeconds, input);
-            WindowDrops.Read(drops);
+                if (!WindowReplayFeed.Step(session, replay, audio))
+                {
+                    log.Info($"replay finished after {session.Frames} frames");
+                    break;
+                }
+            }
+            else
+            {
+                StepLive(session, window, pointer, menuKeys, firstFrame);
+                WindowDrops.Read(drops);
+            }
+
+            firstFrame = false;
             var levelMade = drops.Update(session.World);
 
             Raylib.BeginDrawing();
             renderer.Draw(session.World);
+            notice.Draw();
             screenshots.CaptureIfDue(session.FrameLimitReached);
             Raylib.EndDrawing();
             session.EndFrame();
@@ -154,6 +169,40 @@ public static class WindowLoop
         }
 
         FillRenderFigures(session, window, renderer, audio);
+    }
+
+    private static void StepLive(HostSession session, GameWindow window, PointerBridge pointer, MenuKeyReader menuKeys, bool firstFrame)
+    {
+        var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+        // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
+        // that never had it (a display without a window manager) reports nothing.
+        var input = new FrameInput
+        {
+            Stick = KeyboardGamepadReader.Read(),
+            Keys = menuKeys.Read() | (Raylib.IsKeyPressed(KeyboardKey.M) ? InputKeys.Mute : InputKeys.None),
+            Focused = Raylib.IsWindowFocused(),
+        };
+        pointer.Read(ref input, window);
+        session.Step(frameSeconds, input);
+    }
+
+    private static void SaveBugReplay(HostSession session, HostPaths paths, ReplaySavedNotice notice, RunLog log)
+    {
+        if (session.Recorder is not { } recorder)
+        {
+            notice.Show("NO REPLAY", session.Replay is null ? "this run is not being recorded" : "a replay is playing: nothing new to save");
+            return;
+        }
+
+        if (recorder.SaveBugReport(paths.DataDirectory, DateTime.UtcNow) is { } saved)
+        {
+            log.Warn("replay for a bug report written to " + saved);
+            notice.Show("REPLAY SAVED", "replays/" + Path.GetFileName(saved));
+        }
+        else
+        {
+            notice.Show("REPLAY NOT SAVED", "see the log for why");
+        }
     }
 
     private static void HandleHostKeys(GameWindow window, ScreenshotRequests screenshots, HostContext context, Engine.Core.World world, PlayerSettings settings)
