@@ -36,5 +36,8 @@ public sealed class WindowRunTests
         // A broken shader or a failed load shows up as a raylib warning.
         Assert.Equal(0, (int)machine["raylibWarnings"]!);
         Assert.True((double)machine["drawCallsPerFrame"]! > 0, report.ToJsonString());
+        // Drawing allocates only when something new shows (a label's first bake, a grown buffer), never every frame.
+        var allocating = (int)machine["steadyDrawAllocatingFrames"]!;
+        Assert.True(allocating * 10 <= (int)machine["steadyStepFrames"]!, $"drawing allocated in {allocating} steady frames: {report.ToJsonString()}");
     }
 }

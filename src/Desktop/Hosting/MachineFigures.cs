@@ -39,6 +39,11 @@ public sealed class MachineFigures
 
     public double? MeshInstancesPerFrame { get; set; }
 
+    /// <summary>Window runs only: bytes the drawing allocated in steady frames, and how many of those frames allocated at all.</summary>
+    public long? SteadyDrawAllocatedBytes { get; set; }
+
+    public int? SteadyDrawAllocatingFrames { get; set; }
+
     public string? Renderer { get; set; }
 
     /// <summary>Window runs only: the GL renderer's name and the anti-aliasing samples the 3D view was drawn with.</summary>

@@ -111,6 +111,12 @@ public sealed class RunReport
             json.WriteNumber("meshInstancesPerFrame", Math.Round(instances, 1));
         }
 
+        if (m.SteadyDrawAllocatedBytes is { } drawBytes)
+        {
+            json.WriteNumber("steadyDrawAllocatedBytes", drawBytes);
+            json.WriteNumber("steadyDrawAllocatingFrames", m.SteadyDrawAllocatingFrames ?? 0);
+        }
+
         if (m.Renderer is not null)
         {
             json.WriteString("renderer", m.Renderer);

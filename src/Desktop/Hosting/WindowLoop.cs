@@ -260,6 +260,8 @@ public static class WindowLoop
             machine.DrawCallsPerFrame = (double)stats.TotalCalls / stats.Frames;
             machine.InstancedDrawCallsPerFrame = (double)stats.TotalInstancedCalls / stats.Frames;
             machine.MeshInstancesPerFrame = (double)stats.TotalMeshInstances / stats.Frames;
+            machine.SteadyDrawAllocatedBytes = stats.SteadyAllocatedBytes;
+            machine.SteadyDrawAllocatingFrames = stats.SteadyAllocatingFrames;
         }
 
         machine.Renderer = "raylib " + Raylib.RAYLIB_VERSION;

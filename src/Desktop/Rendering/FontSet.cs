@@ -77,9 +77,6 @@ public sealed class FontSet : IDisposable
             return (Raylib.GetFontDefault(), false);
         }
 
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }

@@ -5,7 +5,7 @@ namespace ScrapSaucer.Desktop.Rendering;
 /// <summary>
 /// The processor half of loading a font: glyphs rasterised and packed into an atlas image, which needs no GL and so
 /// runs beside the window's start. <see cref="ToFont"/> uploads the atlas on the GL thread and hands the glyphs to the
-/// font (freed with UnloadFont).
+/// font (freed with UnloadFont). The atlas carries its mipmaps, so small sizes stay clean without GL making them.
 /// </summary>
 internal sealed unsafe class PreparedFont
 {
@@ -67,6 +67,10 @@ internal sealed unsafe class PreparedFont
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
+
+        // Mipmaps are made here rather than by GL: on a software renderer the first glGenerateMipmap holds up the
+        // GL thread for tens of milliseconds, while this runs beside the window's start.
+        Raylib.ImageMipmaps(&atlas);
 
         return new PreparedFont(glyphs, recs, codepoints.Length, atlas, baseSize);
     }

@@ -245,7 +245,7 @@ public sealed class UiRenderer
         UseTexture(font.Texture.Id);
         var spacing = _fonts.Spacing(pixelSize);
         var utf8 = _text.Get(text);
-        var measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+        var measured = _text.Measure(text, font, pixelSize, spacing);
         // Text never leaves its rectangle: a line too long for it, at any window size, is drawn smaller.
         var fit = MathF.Min(
             measured.X > item.Size.X && item.Size.X > 0f ? item.Size.X / measured.X : 1f,
@@ -254,7 +254,7 @@ public sealed class UiRenderer
         {
             pixelSize *= fit;
             spacing = _fonts.Spacing(pixelSize);
-            measured = TextPainter.Measure(font, utf8, pixelSize, spacing);
+            measured = _text.Measure(text, font, pixelSize, spacing);
         }
 
         var local = item.LocalRect;

@@ -1,12 +1,15 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Raylib_cs;
 using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Rendering;
 
 /// <summary>
 /// Zero-terminated UTF-8 copies of the strings the renderer draws, one per owner, re-encoded only when the owner's
-/// string changes, so unchanged labels cost no allocation per frame. Owners that die are dropped with them.
+/// string changes, so unchanged labels cost no allocation per frame. A label's measured size is kept with its bytes
+/// until its text, font or size changes. Owners that die are dropped with them.
 /// </summary>
 public sealed class Utf8Cache
 {
@@ -38,6 +41,27 @@ public sealed class Utf8Cache
         return entry.Bytes;
     }
 
+    /// <summary>The size <see cref="TextPainter.Measure"/> gives for the label's text, measured again only when it changed.</summary>
+    public Vector2 Measure(Text text, Font font, float pixelSize, float spacing)
+    {
+        var bytes = Get(text);
+        var entry = EntryOf(text);
+        var key = new MeasureKey(font.Texture.Id, pixelSize, spacing);
+        // Two sizes are kept: a label too long for its box is measured at its own size, then at the size that fits.
+        for (var i = 0; i < entry.Measures.Length; i++)
+        {
+            if (entry.Measures[i].Valid && entry.Measures[i].Key == key)
+            {
+                return entry.Measures[i].Size;
+            }
+        }
+
+        var slot = entry.NextMeasure;
+        entry.NextMeasure = (slot + 1) % entry.Measures.Length;
+        entry.Measures[slot] = new Measured(key, TextPainter.Measure(font, bytes, pixelSize, spacing), true);
+        return entry.Measures[slot].Size;
+    }
+
     private static void Encode(Entry entry, ReadOnlySpan<char> text)
     {
         var length = Encoding.UTF8.GetByteCount(text);
@@ -48,6 +72,7 @@ public sealed class Utf8Cache
 
         Encoding.UTF8.GetBytes(text, entry.Bytes);
         entry.Bytes[length] = 0;
+        Array.Clear(entry.Measures);
     }
 
     private Entry EntryOf(object owner)
@@ -61,6 +86,10 @@ public sealed class Utf8Cache
         return entry;
     }
 
+    private readonly record struct MeasureKey(uint Font, float PixelSize, float Spacing);
+
+    private readonly record struct Measured(MeasureKey Key, Vector2 Size, bool Valid);
+
     private sealed class Entry
     {
         public object? Source { get; set; }
@@ -68,5 +97,9 @@ public sealed class Utf8Cache
         public int Version { get; set; }
 
         public byte[] Bytes { get; set; } = new byte[16];
+
+        public Measured[] Measures { get; } = new Measured[2];
+
+        public int NextMeasure { get; set; }
     }
 }
