@@ -8,6 +8,9 @@ namespace ScrapSaucer.Engine.Core;
 internal abstract class TypeRegistry
 {
     public abstract void Offer(Component component);
+
+    /// <summary>A member renumbered as new goes where a member made now would be: last.</summary>
+    public abstract void MoveToEnd(Component component);
 }
 
 internal sealed class TypeRegistry<T> : TypeRegistry
@@ -33,6 +36,21 @@ internal sealed class TypeRegistry<T> : TypeRegistry
         if (component is T)
         {
             // Offered as they are made, so the list stays in creation order.
+            _members.Add(component);
+        }
+    }
+
+    public override void MoveToEnd(Component component)
+    {
+        if (component is not T)
+        {
+            return;
+        }
+
+        var index = _members.IndexOf(component);
+        if (index >= 0)
+        {
+            _members.RemoveAt(index);
             _members.Add(component);
         }
     }

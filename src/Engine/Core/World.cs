@@ -29,6 +29,7 @@ public sealed class World
 
     private readonly List<WorldSystem> _systems = new();
     private readonly List<TypeRegistry> _registries = new();
+    private readonly List<Component> _renumbering = new();
     private readonly Dictionary<Type, TypeRegistry> _registryByType = new();
     private double _fixedAccumulator;
     private long _sequence;
@@ -311,6 +312,30 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Gives every component under <paramref name="root"/>, in its creation order, the next numbers, and moves it to the
+    /// end of the lists by type, as though the copy were made now. Only for a copy that has never been alive, so it is
+    /// in no per-frame list and no physics yet.
+    /// </summary>
+    internal void RenumberAsNew(GameObject root)
+    {
+        var components = _renumbering;
+        components.Clear();
+        root.CollectInChildren(components, includeInactive: true);
+        components.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.Sequence = NextSequence();
+            for (var r = 0; r < _registries.Count; r++)
+            {
+                _registries[r].MoveToEnd(component);
+            }
+        }
+
+        components.Clear();
+    }
+
     internal void OnComponentMade(Component component)
     {
         for (var i = 0; i < _registries.Count; i++)
@@ -395,7 +420,7 @@ public sealed class World
                 }
                 else
                 {
-                    context.Tick();
+context.Tick();
                 }
             }
             catch (Exception exception) when (CatchExceptions)
