@@ -1,6 +1,6 @@
-using ScrapSaucer.Engine.Events;
 using System.Collections;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;

@@ -1,5 +1,5 @@
-using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;

@@ -1,6 +1,6 @@
-using ScrapSaucer.Engine.Events;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 
 namespace ScrapSaucer.Game.Levels;
 

@@ -1,5 +1,5 @@
-using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
