@@ -55,6 +55,28 @@ internal sealed class TypeRegistry<T> : TypeRegistry
         }
     }
 
+    /// <summary>Whether <see cref="Collect"/> would find anything, without a list; destroyed members are dropped as here too.</summary>
+    public bool HasAny(bool includeInactive)
+    {
+        var found = false;
+        var write = 0;
+        for (var read = 0; read < _members.Count; read++)
+        {
+            var member = _members[read];
+            if (member.IsDestroyed)
+            {
+                continue;
+            }
+
+            _members[write++] = member;
+            var go = member.GameObject;
+            found |= go.Scene.IsLoaded && (includeInactive || go.ActiveInHierarchy);
+        }
+
+        _members.RemoveRange(write, _members.Count - write);
+        return found;
+    }
+
     /// <summary>The members in loaded scenes, live ones only unless <paramref name="includeInactive"/>.</summary>
     public void Collect(List<T> results, bool includeInactive)
     {

@@ -233,6 +233,12 @@ public sealed class World
     /// <summary>The first live component of type T among the loaded scenes, in scene and hierarchy order.</summary>
     public T? FindFirstObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // A lookup repeated each frame until its object appears (a menu with no level) reads the type's list, not the world.
+        if (!Registry<T>().HasAny(includeInactive))
+        {
+            return null;
+        }
+
         var scenes = Scenes.LoadedScenes;
         for (var s = 0; s < scenes.Count; s++)
         {
@@ -257,29 +263,37 @@ public sealed class World
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (!_registryByType.TryGetValue(typeof(T), out var known))
+        Registry<T>(results).Collect(results, includeInactive);
+    }
+
+    /// <summary>The registry of T, made at the first query of the type; <paramref name="scratch"/> (emptied) lends room for the walk.</summary>
+    private TypeRegistry<T> Registry<T>(List<T>? scratch = null) where T : class
+    {
+        if (_registryByType.TryGetValue(typeof(T), out var known))
         {
-            var registry = new TypeRegistry<T>();
-            results.Clear();
-            // Everything made so far, the scene being built included, so no member made before the first query is missed.
-            var scenes = Scenes.LoadedScenes;
-            for (var s = 0; s < scenes.Count; s++)
-            {
-                CollectAll(scenes[s], results);
-            }
-
-            if (Scenes.BuildingScene is { } building && !building.IsLoaded)
-            {
-                CollectAll(building, results);
-            }
-
-            registry.Fill(results);
-            _registryByType.Add(typeof(T), registry);
-            _registries.Add(registry);
-            known = registry;
+            return (TypeRegistry<T>)known;
         }
 
-        ((TypeRegistry<T>)known).Collect(results, includeInactive);
+        var registry = new TypeRegistry<T>();
+        var existing = scratch ?? new List<T>();
+        existing.Clear();
+        // Everything made so far, the scene being built included, so no member made before the first query is missed.
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            CollectAll(scenes[s], existing);
+        }
+
+        if (Scenes.BuildingScene is { } building && !building.IsLoaded)
+        {
+            CollectAll(building, existing);
+        }
+
+        registry.Fill(existing);
+        existing.Clear();
+        _registryByType.Add(typeof(T), registry);
+        _registries.Add(registry);
+        return registry;
     }
 
     public void NotifyApplicationFocus(bool hasFocus)
