@@ -55,32 +55,20 @@ internal sealed class TypeRegistry<T> : TypeRegistry
         }
     }
 
-    /// <summary>Whether <see cref="Collect"/> would find anything, without a list; destroyed members are dropped as here too.</summary>
-    public bool HasAny(bool includeInactive)
-    {
-        var found = false;
-        var write = 0;
-        for (var read = 0; read < _members.Count; read++)
-        {
-            var member = _members[read];
-            if (member.IsDestroyed)
-            {
-                continue;
-            }
-
-            _members[write++] = member;
-            var go = member.GameObject;
-            found |= go.Scene.IsLoaded && (includeInactive || go.ActiveInHierarchy);
-        }
-
-        _members.RemoveRange(write, _members.Count - write);
-        return found;
-    }
+    /// <summary>Whether <see cref="Collect"/> would find anything, without a list.</summary>
+    public bool HasAny(bool includeInactive) => Sweep(null, includeInactive) > 0;
 
     /// <summary>The members in loaded scenes, live ones only unless <paramref name="includeInactive"/>.</summary>
     public void Collect(List<T> results, bool includeInactive)
     {
         results.Clear();
+        Sweep(results, includeInactive);
+    }
+
+    /// <summary>Drops destroyed members and counts (and adds to <paramref name="results"/>, if any) those a query sees.</summary>
+    private int Sweep(List<T>? results, bool includeInactive)
+    {
+        var seen = 0;
         var write = 0;
         for (var read = 0; read < _members.Count; read++)
         {
@@ -94,10 +82,12 @@ internal sealed class TypeRegistry<T> : TypeRegistry
             var go = member.GameObject;
             if (go.Scene.IsLoaded && (includeInactive || go.ActiveInHierarchy))
             {
-                results.Add((T)(object)member);
+                seen++;
+                results?.Add((T)(object)member);
             }
         }
 
         _members.RemoveRange(write, _members.Count - write);
+        return seen;
     }
 }
