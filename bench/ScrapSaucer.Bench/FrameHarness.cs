@@ -116,13 +116,22 @@ internal static class FrameHarness
         var before = GC.GetAllocatedBytesForCurrentThread();
         while (frames < MaxSwitchFrames && !IsPlayable(world, scene))
         {
-            var start = Stopwatch.GetTimestamp();
-            world.Step(Frame);
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            longest = Math.Max(longest, TimedStep(world));
             frames++;
         }
 
+        // The new level's Start calls run in the frame after it is built: that frame is part of the switch too.
+        longest = Math.Max(longest, TimedStep(world));
+        frames++;
+
         return (longest, frames, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static double TimedStep(World world)
+    {
+        var start = Stopwatch.GetTimestamp();
+        world.Step(Frame);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static bool IsPlayable(World world, string? previous)

@@ -209,6 +209,23 @@ public sealed class GameObject
         return copy.GetComponent<T>() ?? throw new InvalidOperationException($"The copy of '{original.Name}' lacks its {typeof(T).Name}.");
     }
 
+    /// <summary>
+    /// A copy left inactive, so none of its components has come alive: it does so on its first SetActive(true), as a
+    /// fresh copy made at that moment would. Pools made up front use it.
+    /// </summary>
+    public static T InstantiateInactive<T>(T original, Transform? parent) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = ObjectCloner.Clone(original.GameObject, parent, comeAlive: false);
+        return copy.GetComponent<T>() ?? throw new InvalidOperationException($"The copy of '{original.Name}' lacks its {typeof(T).Name}.");
+    }
+
+    /// <summary>
+    /// Hands out a copy made by <see cref="InstantiateInactive{T}"/> that has never been active as though it were made
+    /// now: it takes its place after everything made so far in every walk, trigger pass and query by type.
+    /// </summary>
+    public void TakeAsNew() => World.RenumberAsNew(this);
+
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         ArgumentNullException.ThrowIfNull(original);

@@ -17,7 +17,7 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, Func<object>?> FactoryCache = new();
     private static readonly MethodInfo CopyValueMethod = typeof(ObjectCloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    public static GameObject Clone(GameObject original, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? placement = null)
+    public static GameObject Clone(GameObject original, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? placement = null, bool comeAlive = true)
     {
         var scene = parent?.GameObject.Scene ?? original.World.Scenes.SceneForNewObjects();
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -33,7 +33,7 @@ internal static class ObjectCloner
             root.Transform.SetPositionAndRotation(place.Position, place.Rotation);
         }
 
-        if (original.ActiveSelf)
+        if (original.ActiveSelf && comeAlive)
         {
             root.SetActive(true);
         }

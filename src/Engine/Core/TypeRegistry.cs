@@ -8,6 +8,9 @@ namespace ScrapSaucer.Engine.Core;
 internal abstract class TypeRegistry
 {
     public abstract void Offer(Component component);
+
+    /// <summary>A member renumbered as new goes where a member made now would be: last.</summary>
+    public abstract void MoveToEnd(Component component);
 }
 
 internal sealed class TypeRegistry<T> : TypeRegistry
@@ -37,10 +40,35 @@ internal sealed class TypeRegistry<T> : TypeRegistry
         }
     }
 
+    public override void MoveToEnd(Component component)
+    {
+        if (component is not T)
+        {
+            return;
+        }
+
+        var index = _members.IndexOf(component);
+        if (index >= 0)
+        {
+            _members.RemoveAt(index);
+            _members.Add(component);
+        }
+    }
+
+    /// <summary>Whether <see cref="Collect"/> would find anything, without a list.</summary>
+    public bool HasAny(bool includeInactive) => Sweep(null, includeInactive) > 0;
+
     /// <summary>The members in loaded scenes, live ones only unless <paramref name="includeInactive"/>.</summary>
     public void Collect(List<T> results, bool includeInactive)
     {
         results.Clear();
+        Sweep(results, includeInactive);
+    }
+
+    /// <summary>Drops destroyed members and counts (and adds to <paramref name="results"/>, if any) those a query sees.</summary>
+    private int Sweep(List<T>? results, bool includeInactive)
+    {
+        var seen = 0;
         var write = 0;
         for (var read = 0; read < _members.Count; read++)
         {
@@ -54,10 +82,12 @@ internal sealed class TypeRegistry<T> : TypeRegistry
             var go = member.GameObject;
             if (go.Scene.IsLoaded && (includeInactive || go.ActiveInHierarchy))
             {
-                results.Add((T)(object)member);
+                seen++;
+                results?.Add((T)(object)member);
             }
         }
 
         _members.RemoveRange(write, _members.Count - write);
+        return seen;
     }
 }

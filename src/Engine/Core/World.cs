@@ -29,6 +29,7 @@ public sealed class World
 
     private readonly List<WorldSystem> _systems = new();
     private readonly List<TypeRegistry> _registries = new();
+    private readonly List<Component> _renumbering = new();
     private readonly Dictionary<Type, TypeRegistry> _registryByType = new();
     private double _fixedAccumulator;
     private long _sequence;
@@ -232,6 +233,12 @@ public sealed class World
     /// <summary>The first live component of type T among the loaded scenes, in scene and hierarchy order.</summary>
     public T? FindFirstObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // A lookup repeated each frame until its object appears (a menu with no level) reads the type's list, not the world.
+        if (!Registry<T>().HasAny(includeInactive))
+        {
+            return null;
+        }
+
         var scenes = Scenes.LoadedScenes;
         for (var s = 0; s < scenes.Count; s++)
         {
@@ -256,29 +263,37 @@ public sealed class World
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (!_registryByType.TryGetValue(typeof(T), out var known))
+        Registry<T>(results).Collect(results, includeInactive);
+    }
+
+    /// <summary>The registry of T, made at the first query of the type; <paramref name="scratch"/> (emptied) lends room for the walk.</summary>
+    private TypeRegistry<T> Registry<T>(List<T>? scratch = null) where T : class
+    {
+        if (_registryByType.TryGetValue(typeof(T), out var known))
         {
-            var registry = new TypeRegistry<T>();
-            results.Clear();
-            // Everything made so far, the scene being built included, so no member made before the first query is missed.
-            var scenes = Scenes.LoadedScenes;
-            for (var s = 0; s < scenes.Count; s++)
-            {
-                CollectAll(scenes[s], results);
-            }
-
-            if (Scenes.BuildingScene is { } building && !building.IsLoaded)
-            {
-                CollectAll(building, results);
-            }
-
-            registry.Fill(results);
-            _registryByType.Add(typeof(T), registry);
-            _registries.Add(registry);
-            known = registry;
+            return (TypeRegistry<T>)known;
         }
 
-        ((TypeRegistry<T>)known).Collect(results, includeInactive);
+        var registry = new TypeRegistry<T>();
+        var existing = scratch ?? new List<T>();
+        existing.Clear();
+        // Everything made so far, the scene being built included, so no member made before the first query is missed.
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            CollectAll(scenes[s], existing);
+        }
+
+        if (Scenes.BuildingScene is { } building && !building.IsLoaded)
+        {
+            CollectAll(building, existing);
+        }
+
+        registry.Fill(existing);
+        existing.Clear();
+        _registryByType.Add(typeof(T), registry);
+        _registries.Add(registry);
+        return registry;
     }
 
     public void NotifyApplicationFocus(bool hasFocus)
@@ -309,6 +324,30 @@ public sealed class World
         {
             scene.GetRoot(i).CollectInChildren(results, includeInactive: true);
         }
+    }
+
+    /// <summary>
+    /// Gives every component under <paramref name="root"/>, in its creation order, the next numbers, and moves it to the
+    /// end of the lists by type, as though the copy were made now. Only for a copy that has never been alive, so it is
+    /// in no per-frame list and no physics yet.
+    /// </summary>
+    internal void RenumberAsNew(GameObject root)
+    {
+        var components = _renumbering;
+        components.Clear();
+        root.CollectInChildren(components, includeInactive: true);
+        components.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.Sequence = NextSequence();
+            for (var r = 0; r < _registries.Count; r++)
+            {
+                _registries[r].MoveToEnd(component);
+            }
+        }
+
+        components.Clear();
     }
 
     internal void OnComponentMade(Component component)
@@ -395,7 +434,7 @@ public sealed class World
                 }
                 else
                 {
-                    context.Tick();
+context.Tick();
                 }
             }
             catch (Exception exception) when (CatchExceptions)

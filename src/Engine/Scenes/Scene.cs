@@ -44,6 +44,9 @@ public sealed class Scene
 
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject.Transform);
 
+    /// <summary>Room for this many more roots, so objects let go of their parents during play allocate nothing.</summary>
+    public void EnsureRootCapacity(int more) => _roots.EnsureCapacity(_roots.Count + more);
+
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject.Transform);
 
     public void GetRootObjects(List<GameObject> results)

@@ -1,30 +1,28 @@
+using ScrapSaucer.Engine.Events;
+
 namespace ScrapSaucer.Engine.UI;
 
 /// <summary>
 /// A list of listeners without arguments. A raise calls the listeners present when it began, in the order they were
-/// added; adding or removing during a raise counts from the next raise.
+/// added; adding or removing during a raise counts from the next raise. A screen that adds its listeners each time it
+/// opens allocates nothing once the list has held as many.
 /// </summary>
 public sealed class UIEvent
 {
-    private Action? _listeners;
+    private readonly Listeners _listeners = new();
 
-    public bool HasListeners => _listeners is not null;
+    public bool HasListeners => _listeners.Count > 0;
 
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        _listeners += listener;
+        _listeners.Add(listener);
     }
 
     /// <summary>Removes the last added occurrence; removing one that is not there does nothing.</summary>
-    public void RemoveListener(Action listener) => _listeners -= listener;
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => _listeners = null;
+    public void RemoveAllListeners() => _listeners.Clear();
 
-    public void Invoke()
-    {
-        // Delegates are immutable, so this local is the snapshot of the raise.
-        var listeners = _listeners;
-        listeners?.Invoke();
-    }
+    public void Invoke() => _listeners.Invoke();
 }

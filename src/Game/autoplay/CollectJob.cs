@@ -15,7 +15,8 @@ internal sealed class CollectJob : ITargetFilter
 
     private readonly World _world;
     private readonly LevelView _level;
-    private readonly HashSet<Component> _ignored = new();
+    // Sized for a whole level of targets, so the bot does not grow it mid-play.
+    private readonly HashSet<Component> _ignored = new(256);
     private Component? _target;
     private TargetProgress _progress;
 

@@ -65,8 +65,8 @@ public sealed class HumanSpawner : Behaviour
 
     protected override void OnEnable()
     {
-        _manPool.Initialize(_preloadCount, Transform);
-        _womanPool.Initialize(_preloadCount, Transform);
+        _manPool.Initialize(_preloadCount, Transform, _preloadCount);
+        _womanPool.Initialize(_preloadCount, Transform, _preloadCount);
     }
 
     private Transform[]? GetDayPoints(int dayIndex)

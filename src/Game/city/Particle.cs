@@ -16,22 +16,27 @@ public sealed class Particle : Behaviour
     private BasePool<Particle>? _pool;
     [NotCloned]
     private readonly Timer _timer = new();
-    private Action? _onActiveTimeEnded;
-    private Action? _onShrunk;
+    // Made with the copy (at the load, for a pooled one), so its first turn in play allocates nothing.
+    private readonly Action _onActiveTimeEnded;
+    private readonly Action _onShrunk;
     [NotCloned]
     private Tween _scaleTween;
+
+    public Particle()
+    {
+        _onActiveTimeEnded = DisableParticle;
+        _onShrunk = ReturnToPool;
+    }
 
     public void SetParticle(BasePool<Particle> pool)
     {
         _pool = pool;
-        _onActiveTimeEnded ??= DisableParticle;
         _timer.StartTimer(_activeTime, _onActiveTimeEnded);
         ScaleX(_startScale.X);
     }
 
     public void DisableParticle()
     {
-        _onShrunk ??= ReturnToPool;
         ScaleX(0f).OnComplete(_onShrunk);
     }
 

@@ -24,5 +24,5 @@ public sealed class ParticlesSpawner : Behaviour
         particle?.SetParticle(pool);
     }
 
-    protected override void OnEnable() => _fireBallParticlesPool.Initialize(_minParticlesCount, Transform);
+    protected override void OnEnable() => _fireBallParticlesPool.Initialize(_minParticlesCount, Transform, _minParticlesCount);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;
@@ -13,7 +14,10 @@ namespace ScrapSaucer.Game.Collection;
 /// </summary>
 public sealed class Magnet : Behaviour
 {
-    public event Action? OnFull;
+    public event Action? OnFull { add => _onFullListeners.Add(value); remove => _onFullListeners.Remove(value); }
+
+    [NotCloned]
+    internal readonly Listeners _onFullListeners = new();
 
     internal float _collectDelay;
     internal FireRay _fireRay = null!;
@@ -76,7 +80,7 @@ public sealed class Magnet : Behaviour
         var slot = _partsStacker.GetPoint();
         if (slot is null)
         {
-            OnFull?.Invoke();
+            _onFullListeners.Invoke();
             if (!_waitingParts.Contains(part))
             {
                 _waitingParts.Add(part);

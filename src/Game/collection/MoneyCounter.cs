@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.UI;
@@ -14,11 +15,20 @@ using ScrapSaucer.Game.AnalyticsEvents;
 /// </summary>
 public sealed class MoneyCounter : Behaviour
 {
-    public event Action<int>? onValueChanged;
+    public event Action<int>? onValueChanged { add => _onValueChangedListeners.Add(value); remove => _onValueChangedListeners.Remove(value); }
 
-    public event Action<int>? onAddMoney;
+    [NotCloned]
+    private readonly Listeners<int> _onValueChangedListeners = new();
 
-    public event Action? onSpendMoney;
+    public event Action<int>? onAddMoney { add => _onAddMoneyListeners.Add(value); remove => _onAddMoneyListeners.Remove(value); }
+
+    [NotCloned]
+    private readonly Listeners<int> _onAddMoneyListeners = new();
+
+    public event Action? onSpendMoney { add => _onSpendMoneyListeners.Add(value); remove => _onSpendMoneyListeners.Remove(value); }
+
+    [NotCloned]
+    private readonly Listeners _onSpendMoneyListeners = new();
 
     public int CurrentValue { get; private set; }
 
@@ -62,7 +72,7 @@ public sealed class MoneyCounter : Behaviour
         SaveBalance();
         _analytics?.SendSpendCurrency(value, newValue);
         UpdateValue();
-        onSpendMoney?.Invoke();
+        _onSpendMoneyListeners.Invoke();
         return true;
     }
 
@@ -110,7 +120,7 @@ public sealed class MoneyCounter : Behaviour
         // Saturate: a wrapped sum would turn a huge balance negative.
         CurrentValue = (int)Math.Clamp((long)CurrentValue + money, 0L, int.MaxValue);
         _unsaved = true;
-        onAddMoney?.Invoke(money);
+        _onAddMoneyListeners.Invoke(money);
         if (_punchScale is not null && Component.IsAlive(_punchScale._transformTween))
         {
             _punchScale.PlayAnimation(null);
@@ -139,6 +149,6 @@ public sealed class MoneyCounter : Behaviour
     {
         var value = CurrentValue;
         ShowAmount(value);
-        onValueChanged?.Invoke(value);
+        _onValueChangedListeners.Invoke(value);
     }
 }

@@ -44,6 +44,12 @@ public sealed class Trash : Behaviour
 
     protected override void Start()
     {
+        // Every part of the level may end up here, each passing through the scene's roots on its way.
+        var parts = new List<Part>();
+        World.FindObjectsOfType(parts, includeInactive: true);
+        Transform.EnsureChildCapacity(Transform.ChildCount + parts.Count);
+        GameObject.Scene.EnsureRootCapacity(parts.Count);
+
         if (!Component.IsAlive(_sphereParticle))
         {
             return;

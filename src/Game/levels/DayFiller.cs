@@ -1,12 +1,16 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 
 namespace ScrapSaucer.Game.Levels;
 
 /// <summary>Counts the parts delivered towards the current day's quota and shows them as the width of a bar.</summary>
 public sealed class DayFiller : Behaviour
 {
-    public event Action? OnFull;
+    public event Action? OnFull { add => _onFullListeners.Add(value); remove => _onFullListeners.Remove(value); }
+
+    [NotCloned]
+    private readonly Listeners _onFullListeners = new();
 
     internal RectTransform _fill = null!;
     internal float _xDeltaSize;
@@ -35,7 +39,7 @@ public sealed class DayFiller : Behaviour
         UpdateUI();
         if (_currentPartsCount >= _maxParts)
         {
-            OnFull?.Invoke();
+            _onFullListeners.Invoke();
         }
     }
 
@@ -55,7 +59,7 @@ public sealed class DayFiller : Behaviour
         UpdateUI();
         if (_currentPartsCount >= _maxParts)
         {
-            OnFull?.Invoke();
+            _onFullListeners.Invoke();
         }
     }
 

@@ -29,17 +29,21 @@ internal static class UnitSaucerBuilder
         var squad = go.AddComponent<UnitSquad>();
         squad._player = player;
         squad._reach = balance.Units.Reach;
-        squad._makeUnit = (s, index) => Build(s, index, trash, balance);
+        squad._makeUnit = (s, index) => Build(s, index, trash, balance, reserve: null);
+        squad._prebuildUnit = (s, index, reserve) => Build(s, index, trash, balance, reserve);
+        squad._placeUnit = Place;
         return squad;
     }
 
-    public static UFOUnit Build(UnitSquad squad, int index, Trash trash, BalanceData balance)
+    /// <summary>
+    /// Unit number i with its idle point under the squad, started; or, given a reserve holder, under that holder,
+    /// switched off, for <see cref="Place"/> to finish when it is due.
+    /// </summary>
+    public static UFOUnit Build(UnitSquad squad, int index, Trash trash, BalanceData balance, Transform? reserve)
     {
         var units = balance.Units;
-        // Escort places go round the player, the first ones on either side of it.
-        var angle = index * 2.4f;
-        var offset = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (EscortRadius + index % 3 * 1.5f);
-        var idle = Shapes.Node(squad.Transform, $"Unit Idle Point {index + 1}", squad.PlayerPosition + offset);
+        var offset = EscortOffset(index);
+        var idle = Shapes.Node(reserve ?? squad.Transform, $"Unit Idle Point {index + 1}", reserve is null ? squad.PlayerPosition + offset : Vector3.Zero);
         var escort = idle.AddComponent<PositionConstraint>();
         escort._target = squad._player;
         escort._offset = offset;
@@ -101,8 +105,32 @@ internal static class UnitSaucerBuilder
         unit._navMeshAgent = agent;
         unit._trash = trash;
         unit._work = new UnitWork(squad, index);
-        root.SetActive(true);
+        if (reserve is null)
+        {
+            root.SetActive(true);
+        }
+
         return unit;
+    }
+
+    /// <summary>Puts a prebuilt unit where <see cref="Build"/> would have made it at this moment, and starts it.</summary>
+    public static void Place(UnitSquad squad, int index, UFOUnit unit)
+    {
+        var root = unit.GameObject;
+        var idle = root.Transform.Parent!;
+        // Walked, listed and parented as a unit built now would be.
+        idle.GameObject.TakeAsNew();
+        idle.SetParent(squad.Transform, worldPositionStays: false);
+        idle.LocalPosition = squad.PlayerPosition + EscortOffset(index);
+        root.Transform.Position = new Vector3(idle.Position.X, 0f, idle.Position.Z);
+        root.SetActive(true);
+    }
+
+    // Escort places go round the player, the first ones on either side of it.
+    private static Vector3 EscortOffset(int index)
+    {
+        var angle = index * 2.4f;
+        return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (EscortRadius + index % 3 * 1.5f);
     }
 
     private static void BuildHull(Transform model)

@@ -21,6 +21,16 @@ public sealed class UnitSquad : Behaviour
     /// <summary>Builds unit number i with its idle point under the squad (the scene's unit template).</summary>
     internal Func<UnitSquad, int, UFOUnit>? _makeUnit;
 
+    /// <summary>Builds unit number i switched off under a holder that is never active, to be placed when it is due.</summary>
+    internal Func<UnitSquad, int, Transform, UFOUnit>? _prebuildUnit;
+
+    /// <summary>Moves a prebuilt unit number i under the squad, where <see cref="_makeUnit"/> would have made it, and starts it.</summary>
+    internal Action<UnitSquad, int, UFOUnit>? _placeUnit;
+
+    // Units every level of the upgrade may still add, built with the level so a purchase builds nothing.
+    [NotCloned]
+    private readonly Queue<UFOUnit> _reserve = new(16);
+
     private readonly List<Part> _parts = new(256);
     private readonly List<DestructableObject> _breakables = new(256);
     private readonly List<UnitWork> _workers = new(16);
@@ -29,6 +39,8 @@ public sealed class UnitSquad : Behaviour
     private float _nextRefresh;
 
     public IReadOnlyList<UFOUnit> Units => _units;
+
+    internal int ReserveCount => _reserve.Count;
 
     public float Reach => _reach;
 
@@ -55,7 +67,7 @@ public sealed class UnitSquad : Behaviour
         RefreshTargets();
         while (_units.Count < count)
         {
-            _units.Add(_makeUnit(this, _units.Count));
+            _units.Add(_reserve.Count > 0 && _placeUnit is not null ? Place(_reserve.Dequeue()) : _makeUnit(this, _units.Count));
         }
 
         RunFigures.UnitsAtWork(_units.Count);
@@ -94,7 +106,12 @@ public sealed class UnitSquad : Behaviour
         }
     }
 
-    protected override void Start() => SpawnUpTo(_allUpgrades?.UnitsUpgrader?.BoughtUnits ?? 0);
+    protected override void Start()
+    {
+        var bought = _allUpgrades?.UnitsUpgrader?.BoughtUnits ?? 0;
+        SpawnUpTo(bought);
+        BuildReserve(bought);
+    }
 
     protected override void Update()
     {
@@ -114,4 +131,37 @@ public sealed class UnitSquad : Behaviour
     }
 
     private void OnUnitsBought(UnitsUpgrade bought) => SpawnUpTo(bought.Value);
+
+    private void BuildReserve(int bought)
+    {
+        if (_prebuildUnit is null || _allUpgrades?.UnitsUpgrader is not { } upgrader)
+        {
+            return;
+        }
+
+        var most = bought;
+        for (var i = 0; i < upgrader._upgrades.Length; i++)
+        {
+            most = Math.Max(most, upgrader._upgrades[i].Value);
+        }
+
+        // The units the saved game already has are made by then; only those a purchase may add wait here.
+        if (most <= bought)
+        {
+            return;
+        }
+
+        var holder = new GameObject(GameObject.Scene, "Unit Reserve");
+        holder.SetActive(false);
+        for (var i = bought; i < most; i++)
+        {
+            _reserve.Enqueue(_prebuildUnit(this, i, holder.Transform));
+        }
+    }
+
+    private UFOUnit Place(UFOUnit unit)
+    {
+        _placeUnit!(this, _units.Count, unit);
+        return unit;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Tweens;
@@ -12,7 +11,6 @@ namespace ScrapSaucer.Game.Upgrades;
 public abstract class StatUpgrader<T> : Upgrader<T>
     where T : Upgrade
 {
-    private const string LevelFormat = "Lv.{0}";
     private const float ShrinkDuration = 0.3f;
 
     internal float _xDeltaSize;
@@ -45,10 +43,11 @@ public abstract class StatUpgrader<T> : Upgrader<T>
 
     protected override void SetUpgrade(T upgrade)
     {
-        var cost = upgrade.GetCost().ToString(CultureInfo.InvariantCulture);
+        // Written into each label's own characters, so a purchase makes no strings.
+        var cost = upgrade.GetCost();
         for (var i = 0; i < _costText.Length; i++)
         {
-            _costText[i].Value = cost;
+            _costText[i].Write($"{cost}");
         }
 
         SetLevelText();
@@ -81,8 +80,7 @@ public abstract class StatUpgrader<T> : Upgrader<T>
         _moneyCounter.onSpendMoney -= _setBuyButtonsState;
     }
 
-    private void SetLevelText() =>
-        _levelText.Value = string.Format(CultureInfo.InvariantCulture, LevelFormat, CurrentUpgradeIndex);
+    private void SetLevelText() => _levelText.Write($"Lv.{CurrentUpgradeIndex}");
 
     private void SetSliderWidth(float width) => _slider.SizeDelta = new Vector2(width, _slider.SizeDelta.Y);
 }

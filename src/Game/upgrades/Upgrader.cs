@@ -1,4 +1,5 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
@@ -16,7 +17,10 @@ public abstract class Upgrader<T> : Behaviour
     // "SpeedUpgrade" reports as "Speed"; computed once per stat.
     private static readonly string UpgradeName = typeof(T).Name.Replace("Upgrade", string.Empty, StringComparison.Ordinal);
 
-    public event Action<T>? onUpgrade;
+    public event Action<T>? onUpgrade { add => _onUpgradeListeners.Add(value); remove => _onUpgradeListeners.Remove(value); }
+
+    [NotCloned]
+    internal readonly Listeners<T> _onUpgradeListeners = new();
 
     public int CurrentUpgradeIndex { get; private set; }
 
@@ -55,7 +59,7 @@ public abstract class Upgrader<T> : Behaviour
 
             Haptics.Play(HapticPreset.Success);
             // Subscribers still see the old count here; the new level is CurrentUpgradeIndex + 1.
-            onUpgrade?.Invoke(bought);
+            _onUpgradeListeners.Invoke(bought);
             SetNextUpgrade();
         }
 

@@ -57,4 +57,25 @@ public class FindObjectsOfTypeTests
         world.FindObjectsOfType(found);
         Assert.Empty(found);
     }
+
+    [Fact]
+    public void TheFirstOfATypeIsFoundInHierarchyOrderAndNoneOnceNoLiveOneIsLeft()
+    {
+        var world = new World();
+        new GameObject("other").AddComponent<OtherMarker>();
+        Assert.Null(world.FindFirstObjectOfType<Marker>());
+
+        var parent = new GameObject("parent");
+        var made = new GameObject("made first").AddComponent<Marker>();
+        var child = new GameObject("child", parent.Transform).AddComponent<Marker>();
+        // Hierarchy order, not creation order: the parent's root comes first.
+        Assert.Same(child, world.FindFirstObjectOfType<Marker>());
+
+        parent.SetActive(false);
+        Assert.Same(made, world.FindFirstObjectOfType<Marker>());
+        made.GameObject.Destroy();
+        world.Step(0.02f);
+        Assert.Null(world.FindFirstObjectOfType<Marker>());
+        Assert.Same(child, world.FindFirstObjectOfType<Marker>(includeInactive: true));
+    }
 }

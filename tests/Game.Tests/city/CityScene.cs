@@ -89,18 +89,11 @@ internal sealed class CityScene : IStepRig
     /// <summary>What a purchase does: raise the event while the old level still reads, then advance it.</summary>
     public void BuyStrength()
     {
-        var raise = (Action<StrengthUpgrade>?)typeof(Upgrader<StrengthUpgrade>)
-            .GetField("onUpgrade", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Strength);
-        raise?.Invoke(new StrengthUpgrade());
+        Strength._onUpgradeListeners.Invoke(new StrengthUpgrade());
         SetStrengthLevel(Strength.CurrentUpgradeIndex + 1);
     }
 
-    public int StrengthSubscribers()
-    {
-        var raise = (Delegate?)typeof(Upgrader<StrengthUpgrade>)
-            .GetField("onUpgrade", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Strength);
-        return raise?.GetInvocationList().Length ?? 0;
-    }
+    public int StrengthSubscribers() => Strength._onUpgradeListeners.Count;
 
     public void SetDay(int day) => BackingField(typeof(DaySetter), "CurrentDay").SetValue(DaySetter, day);
 

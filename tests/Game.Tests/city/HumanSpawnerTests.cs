@@ -13,7 +13,10 @@ public class HumanSpawnerTests
 
         Assert.Equal(3, scene.Humans._manPool.Count);
         Assert.Equal(3, scene.Humans._womanPool.Count);
-        Assert.Equal(6, scene.Humans.Transform.ChildCount);
+        // As many again wait in reserve, so a busy day takes people without making any.
+        Assert.Equal(3, scene.Humans._manPool.ReserveCount);
+        Assert.Equal(3, scene.Humans._womanPool.ReserveCount);
+        Assert.Equal(12, scene.Humans.Transform.ChildCount);
         Assert.Equal(0, scene.ActiveHumans);
     }
 

@@ -35,7 +35,9 @@ public class ParticleTests
 
         // Reused: the same object, growing again from x 0.
         scene.Particles.SpawnParticle(ParticleType.FireBall, new Vector3(-1, 0, 2));
-        Assert.Equal(1, scene.Particles.Transform.ChildCount);
+        // The reserve made beside the preloaded one is still untouched: nothing new was made.
+        Assert.Equal(1 + pool.ReserveCount, scene.Particles.Transform.ChildCount);
+        Assert.Equal(1, pool.ReserveCount);
         Assert.True(fireball.GameObject.ActiveSelf);
         scene.StepFrames();
         Assert.InRange(fireball.LocalScale.X, 0.001f, 1f);

@@ -14,6 +14,17 @@ public class BasePoolTests
         protected override void OnEnable() => PositionWhenEnabled = Transform.Position;
     }
 
+    private sealed class Walker : Behaviour
+    {
+        public static readonly List<string> Walked = new();
+
+        public static int Enables { get; set; }
+
+        protected override void OnEnable() => Enables++;
+
+        protected override void Update() => Walked.Add(GameObject.Name);
+    }
+
     private static BasePool<Item> MakePool()
     {
         var template = new GameObject("template");
@@ -84,5 +95,37 @@ public class BasePoolTests
         world.DestroyImmediate(parent.GetChild(0).GameObject);
         Assert.Null(pool.Get(Vector3.Zero, Quaternion.Identity, null));
         Assert.Equal(0, pool.Count);
+    }
+
+    [Fact]
+    public void AReserveMadeAtTheLoadIsWalkedAsCopiesMadeWhenDrawnWouldBeAndNeverComesAliveBefore()
+    {
+        string[] Run(int reserve)
+        {
+            var world = GameWorld.Create();
+            var template = new GameObject("copy");
+            template.AddComponent<Walker>();
+            template.SetActive(false);
+            var pool = new BasePool<Walker> { _item = template.GetComponent<Walker>()! };
+            var parent = new GameObject("parent").Transform;
+            Walker.Enables = 0;
+            pool.Initialize(0, parent, reserve);
+            Assert.Equal(0, Walker.Enables);
+            Assert.Equal(reserve, pool.ReserveCount);
+
+            // Made after the load but before the draws: a copy made at the draw walks after it.
+            new GameObject("bystander").AddComponent<Walker>();
+            pool.Get(new Vector3(1, 0, 0), Quaternion.Identity, parent)!.GameObject.Name = "first";
+            pool.Get(new Vector3(2, 0, 0), Quaternion.Identity, parent)!.GameObject.Name = "second";
+            Assert.Equal(3, Walker.Enables);
+            Walker.Walked.Clear();
+            world.Step(1f / 60f);
+            world.Step(1f / 60f);
+            return [.. Walker.Walked];
+        }
+
+        var madeWhenDrawn = Run(reserve: 0);
+        Assert.Equal(["bystander", "first", "second", "bystander", "first", "second"], madeWhenDrawn);
+        Assert.Equal(madeWhenDrawn, Run(reserve: 2));
     }
 }

@@ -45,4 +45,25 @@ public class HoldGaugeTests
             Assert.Equal(full, label.Color != normal);
         }
     }
+
+    [Fact]
+    public void AHoldMadeBiggerByAPurchaseIsCountedWithoutMakingStrings()
+    {
+        var play = new PlayFixture();
+        var gauge = play.Player.GetComponent<HoldGauge>()!;
+        var setter = play.Player._capacitySetter;
+        var before = setter.SlotCount;
+        play.Magnet._partsStacker._stacks[0].Transform.GetChild(0).GameObject.SetActive(false);
+        play.StepFrames(3);
+
+        var grown = ThreadAllocations.During(() =>
+        {
+            setter.SetCapacity(setter._points.Length);
+            play.StepFrames();
+        });
+
+        Assert.True(setter.SlotCount > before, "the fixture's saucer has groups left to show");
+        Assert.Equal(HoldGauge.Format(1, setter.SlotCount), gauge._label.Text);
+        Assert.Equal(0, grown);
+    }
 }

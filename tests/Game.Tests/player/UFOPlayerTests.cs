@@ -268,15 +268,10 @@ public sealed class UFOPlayerTests
     private static float Angle(Quaternion a, Quaternion b) =>
         2f * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f)) * 180f / MathF.PI;
 
-    private static FieldInfo UpgradeEvent<T>() where T : Upgrade =>
-        typeof(Upgrader<T>).GetField("onUpgrade", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     private static void Raise<T>(Upgrader<T> upgrader, T upgrade) where T : Upgrade =>
-        ((Action<T>?)UpgradeEvent<T>().GetValue(upgrader))?.Invoke(upgrade);
+        upgrader._onUpgradeListeners.Invoke(upgrade);
 
-    private static int Subscribers<T>(Upgrader<T> upgrader) where T : Upgrade =>
-        ((Action<T>?)UpgradeEvent<T>().GetValue(upgrader))?.GetInvocationList().Length ?? 0;
+    private static int Subscribers<T>(Upgrader<T> upgrader) where T : Upgrade => upgrader._onUpgradeListeners.Count;
 
-    private static void RaiseFull(Magnet magnet) =>
-        ((Action?)typeof(Magnet).GetField(nameof(Magnet.OnFull), BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(magnet))?.Invoke();
+    private static void RaiseFull(Magnet magnet) => magnet._onFullListeners.Invoke();
 }

@@ -51,6 +51,41 @@ public class UnitTests
     }
 
     [Fact]
+    public void A_unit_bought_in_play_comes_from_those_built_with_the_level_and_plays_as_one_built_then()
+    {
+        (string Name, Vector3 Idle, Vector3[] After) Buy(bool reserve)
+        {
+            var play = WithUnits(2);
+            var squad = Squad(play);
+            if (!reserve)
+            {
+                squad._placeUnit = null;
+            }
+
+            var ready = squad.ReserveCount;
+            play.StepFrames(30);
+            var upgrader = play.Services.AllUpgrades.UnitsUpgrader;
+            play.Services.MoneyCounter.AddMoney(upgrader.CurrentUpgradeCost);
+            upgrader.TryUpgrade();
+            var bought = squad.Units[^1];
+            Assert.Equal(reserve ? ready - 1 : ready, squad.ReserveCount);
+            var idle = squad.Transform.GetChild(squad.Transform.ChildCount - 1);
+            var name = bought.GameObject.Name;
+            var idleAt = idle.LocalPosition;
+            play.StepFrames(60 * 3);
+            return (name, idleAt, [.. squad.Units.Select(u => u.Transform.Position)]);
+        }
+
+        var built = Buy(reserve: false);
+        var ready = Buy(reserve: true);
+
+        Assert.Equal("Unit Saucer 3", built.Name);
+        Assert.Equal(built.Name, ready.Name);
+        Assert.Equal(built.Idle, ready.Idle);
+        Assert.Equal(built.After, ready.After);
+    }
+
+    [Fact]
     public void Each_unit_draws_its_own_speed_and_rises_to_its_height_within_half_a_second()
     {
         var play = WithUnits(2);

@@ -1,3 +1,5 @@
+using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.UI;
@@ -8,7 +10,10 @@ namespace ScrapSaucer.Game.UI;
 /// </summary>
 public sealed class TimedImageFiller : ImageFiller
 {
-    public event Action? onFill;
+    public event Action? onFill { add => _onFillListeners.Add(value); remove => _onFillListeners.Remove(value); }
+
+    [NotCloned]
+    private readonly Listeners _onFillListeners = new();
 
     internal float _fillDuration = 0.7f;
 
@@ -27,5 +32,5 @@ public sealed class TimedImageFiller : ImageFiller
         StartRoutine(Helpers.LerpValue(FillAmount, 0f, _fillDuration, _updateUI ??= UpdateUI, null));
     }
 
-    private void OnFilled() => onFill?.Invoke();
+    private void OnFilled() => _onFillListeners.Invoke();
 }
