@@ -21,9 +21,22 @@ public sealed class CommandLineTests
         Assert.Equal(
             new HostOptions
             {
-                DataDirectory = "/tmp/d", ResetProgress = true, ContentDirectory = "/tmp/c", Window = new WindowSize(1280, 720),
-                Fullscreen = true, Seed = -7, Frames = 90, ScreenshotPath = "s.png", Autoplay = true, Headless = true,
-                ReportPath = "r.json", AnalyticsEnabled = false, CityCopies = 10, MaxFps = 0, FailAtFrame = 300, Level = "harbour",
+                DataDirectory = "/tmp/d",
+                ResetProgress = true,
+                ContentDirectory = "/tmp/c",
+                Window = new WindowSize(1280, 720),
+                Fullscreen = true,
+                Seed = -7,
+                Frames = 90,
+                ScreenshotPath = "s.png",
+                Autoplay = true,
+                Headless = true,
+                ReportPath = "r.json",
+                AnalyticsEnabled = false,
+                CityCopies = 10,
+                MaxFps = 0,
+                FailAtFrame = 300,
+                Level = "harbour",
                 Msaa = 2,
             },
             seen);

@@ -1,7 +1,7 @@
 using System.Numerics;
+using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
-using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Engine.Scenes;
 
 namespace ScrapSaucer.Desktop.Hosting;

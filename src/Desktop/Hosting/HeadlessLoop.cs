@@ -1,8 +1,8 @@
 using ScrapSaucer.Desktop.Cli;
-using ScrapSaucer.Engine.Platform;
-using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Desktop.Input;
 using ScrapSaucer.Desktop.LevelDrop;
+using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Platform;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

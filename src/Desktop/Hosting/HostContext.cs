@@ -1,7 +1,7 @@
-using ScrapSaucer.Game.Session;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Desktop.Input;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

@@ -2,14 +2,14 @@ using System.Diagnostics;
 using ScrapSaucer.Desktop.Analytics;
 using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Desktop.Replay;
-using ScrapSaucer.Game.Session;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;

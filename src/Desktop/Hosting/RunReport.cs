@@ -1,6 +1,6 @@
-using ScrapSaucer.Game.Session;
 using System.Text.Json;
 using ScrapSaucer.Engine.Storage.Files;
+using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Desktop.Hosting;
 

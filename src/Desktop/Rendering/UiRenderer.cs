@@ -100,69 +100,69 @@ public sealed class UiRenderer
         switch (image.Shape)
         {
             case ImageShape.Circle when image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical):
-            {
-                var radius = MathF.Min(size.X, size.Y) * 0.5f;
-                if (image.FillMethod == FillMethod.Radial360)
                 {
-                    item.GetRadialFillAngles(out var start, out var end);
-                    Raylib.DrawCircleSector(center, radius, start, end, 0, color);
-                }
-                else if (MathF.Abs(size.X - size.Y) > 1f && !turned)
-                {
-                    Raylib.DrawEllipse((int)center.X, (int)center.Y, size.X * 0.5f, size.Y * 0.5f, color);
-                }
-                else
-                {
-                    Raylib.DrawCircleV(center, radius, color);
-                }
+                    var radius = MathF.Min(size.X, size.Y) * 0.5f;
+                    if (image.FillMethod == FillMethod.Radial360)
+                    {
+                        item.GetRadialFillAngles(out var start, out var end);
+                        Raylib.DrawCircleSector(center, radius, start, end, 0, color);
+                    }
+                    else if (MathF.Abs(size.X - size.Y) > 1f && !turned)
+                    {
+                        Raylib.DrawEllipse((int)center.X, (int)center.Y, size.X * 0.5f, size.Y * 0.5f, color);
+                    }
+                    else
+                    {
+                        Raylib.DrawCircleV(center, radius, color);
+                    }
 
-                return;
-            }
-
-            case ImageShape.Ring when image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical):
-            {
-                var outer = MathF.Min(size.X, size.Y) * 0.5f;
-                var inner = MathF.Max(0f, outer - image.RingThickness * pixelsPerUnit);
-                var start = 0f;
-                var end = 360f;
-                if (image.FillMethod == FillMethod.Radial360)
-                {
-                    item.GetRadialFillAngles(out start, out end);
-                }
-
-                if (end > start)
-                {
-                    Raylib.DrawRing(center, inner, outer, start, end, 0, color);
-                }
-
-                return;
-            }
-
-            case ImageShape.Rectangle when image.FillMethod != FillMethod.Radial360:
-            {
-                var filled = FilledScreenRect(item, out var filledCenter);
-                if (filled.X > 0f && filled.Y > 0f)
-                {
-                    Raylib.DrawRectanglePro(new Rectangle(filledCenter.X, filledCenter.Y, filled.X, filled.Y), filled * 0.5f, rotation, color);
-                }
-
-                return;
-            }
-
-            case ImageShape.RoundedRectangle when !turned && image.FillMethod != FillMethod.Radial360:
-            {
-                var filled = FilledScreenRect(item, out var filledCenter);
-                if (filled.X <= 0f || filled.Y <= 0f)
-                {
                     return;
                 }
 
-                var radius = image.CornerRadius * pixelsPerUnit;
-                var roundness = Math.Clamp(2f * radius / MathF.Min(filled.X, filled.Y), 0f, 1f);
-                var rect = new Rectangle(filledCenter.X - filled.X * 0.5f, filledCenter.Y - filled.Y * 0.5f, filled.X, filled.Y);
-                Raylib.DrawRectangleRounded(rect, roundness, 8, color);
-                return;
-            }
+            case ImageShape.Ring when image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical):
+                {
+                    var outer = MathF.Min(size.X, size.Y) * 0.5f;
+                    var inner = MathF.Max(0f, outer - image.RingThickness * pixelsPerUnit);
+                    var start = 0f;
+                    var end = 360f;
+                    if (image.FillMethod == FillMethod.Radial360)
+                    {
+                        item.GetRadialFillAngles(out start, out end);
+                    }
+
+                    if (end > start)
+                    {
+                        Raylib.DrawRing(center, inner, outer, start, end, 0, color);
+                    }
+
+                    return;
+                }
+
+            case ImageShape.Rectangle when image.FillMethod != FillMethod.Radial360:
+                {
+                    var filled = FilledScreenRect(item, out var filledCenter);
+                    if (filled.X > 0f && filled.Y > 0f)
+                    {
+                        Raylib.DrawRectanglePro(new Rectangle(filledCenter.X, filledCenter.Y, filled.X, filled.Y), filled * 0.5f, rotation, color);
+                    }
+
+                    return;
+                }
+
+            case ImageShape.RoundedRectangle when !turned && image.FillMethod != FillMethod.Radial360:
+                {
+                    var filled = FilledScreenRect(item, out var filledCenter);
+                    if (filled.X <= 0f || filled.Y <= 0f)
+                    {
+                        return;
+                    }
+
+                    var radius = image.CornerRadius * pixelsPerUnit;
+                    var roundness = Math.Clamp(2f * radius / MathF.Min(filled.X, filled.Y), 0f, 1f);
+                    var rect = new Rectangle(filledCenter.X - filled.X * 0.5f, filledCenter.Y - filled.Y * 0.5f, filled.X, filled.Y);
+                    Raylib.DrawRectangleRounded(rect, roundness, 8, color);
+                    return;
+                }
         }
 
         DrawTessellated(item, image, color);

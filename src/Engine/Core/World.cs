@@ -1,8 +1,8 @@
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Routines;
 using ScrapSaucer.Engine.Scenes;
@@ -434,7 +434,7 @@ public sealed class World
                 }
                 else
                 {
-context.Tick();
+                    context.Tick();
                 }
             }
             catch (Exception exception) when (CatchExceptions)

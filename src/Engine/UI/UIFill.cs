@@ -12,18 +12,18 @@ public static class UIFill
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                var width = rect.Width * amount;
-                var minX = origin == FillOrigin.Right ? rect.Max.X - width : rect.Min.X;
-                return new Rect(new(minX, rect.Min.Y), new(width, rect.Height));
-            }
+                {
+                    var width = rect.Width * amount;
+                    var minX = origin == FillOrigin.Right ? rect.Max.X - width : rect.Min.X;
+                    return new Rect(new(minX, rect.Min.Y), new(width, rect.Height));
+                }
 
             case FillMethod.Vertical:
-            {
-                var height = rect.Height * amount;
-                var minY = origin == FillOrigin.Top ? rect.Max.Y - height : rect.Min.Y;
-                return new Rect(new(rect.Min.X, minY), new(rect.Width, height));
-            }
+                {
+                    var height = rect.Height * amount;
+                    var minY = origin == FillOrigin.Top ? rect.Max.Y - height : rect.Min.Y;
+                    return new Rect(new(rect.Min.X, minY), new(rect.Width, height));
+                }
 
             default:
                 return rect;

@@ -1,10 +1,10 @@
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
+using ScrapSaucer.Game.Foundation;
 
 namespace ScrapSaucer.Game.City;
 

@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 using ScrapSaucer.Engine.Storage.Files;
-using System.Text.Json.Serialization.Metadata;
 
 namespace ScrapSaucer.Game.Content;
 

@@ -1,7 +1,7 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Injection;
-using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Navigation;
+using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.City;

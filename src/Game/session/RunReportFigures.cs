@@ -1,9 +1,9 @@
 using ScrapSaucer.Engine.Core;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Skins;
-using ScrapSaucer.Game.AnalyticsEvents;
 
 namespace ScrapSaucer.Game.Session;
 

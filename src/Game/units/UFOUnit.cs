@@ -1,9 +1,9 @@
+using FSM;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Player;
-using FSM;
 
 namespace ScrapSaucer.Game.Units;
 

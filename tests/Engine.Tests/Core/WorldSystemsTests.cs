@@ -1,10 +1,10 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Navigation;
-using ScrapSaucer.Engine.Physics;
-using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.Particles;
+using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
+using ScrapSaucer.Engine.Tweens;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Engine.UIAnimation;
 
@@ -88,7 +88,8 @@ public class WorldSystemsTests
             {
                 world.Step(0.02f);
                 world.AddSystem(new PhaseProbe(world, new List<string>()));
-            },
+            }
+            ,
             "a second of its type" => () => world.AddSystem(new OtherProbe(world)),
             _ => () => world.AddSystem(new PhaseProbe(other, new List<string>())),
         };

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Feedback;
 using ScrapSaucer.Engine.Particles;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
 
 namespace ScrapSaucer.Engine.Tests.Effects;

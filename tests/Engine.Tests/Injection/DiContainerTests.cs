@@ -191,12 +191,14 @@ public sealed class DiContainerTests
             "unbound" => () => Started(container).Resolve<JoyStick>(),
             "not implemented" => () => container.BindInstance(new JoyStick()).AlsoAs<IAnalytics>(),
             "receiver twice" => () => container.Bind<GameStarter>().AlsoAs<ITickable>().AlsoAs<ITickable>(),
-            "cycle" => () => { container.Bind<ChickenA>(); container.Bind<ChickenB>(); container.Start(); },
+            "cycle" => () => { container.Bind<ChickenA>(); container.Bind<ChickenB>(); container.Start(); }
+            ,
             "bind after start" => () => Started(container).Bind<JoyStick>(),
             "resolve before start" => () => container.Resolve<JoyStick>(),
             "parent not started" => () => container.CreateChild().Start(),
             "abstract" => () => container.Bind<IAnalytics>(),
-            "tied constructors" => () => { container.Bind<Tied>(); container.BindInstance(new JoyStick()); container.Start(); },
+            "tied constructors" => () => { container.Bind<Tied>(); container.BindInstance(new JoyStick()); container.Start(); }
+            ,
             "two Construct" => () => Started(container).Inject(new TwoConstructs()),
             _ => throw new ArgumentOutOfRangeException(nameof(misuse)),
         };

@@ -5,9 +5,9 @@ using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.Skins;
 using ScrapSaucer.Game.Tests.Scenes;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Autoplay;
 

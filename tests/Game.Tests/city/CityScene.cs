@@ -1,19 +1,19 @@
 using System.Numerics;
 using System.Reflection;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Layout;
 using ScrapSaucer.Engine.Navigation;
 using ScrapSaucer.Engine.Particles;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
-using ScrapSaucer.Game.Upgrades;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.Upgrades;
 
 namespace ScrapSaucer.Game.Tests.City;
 

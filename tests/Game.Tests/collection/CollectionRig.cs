@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Layout;
 using ScrapSaucer.Engine.Physics;
+using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;

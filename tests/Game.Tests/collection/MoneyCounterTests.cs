@@ -7,9 +7,9 @@ using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.UI;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Collection;
 

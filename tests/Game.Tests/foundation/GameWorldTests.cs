@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.Settings;
-using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Game.Tests.Foundation;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
-using Camera = ScrapSaucer.Engine.Rendering.Camera;
 using ScrapSaucer.Game.Session;
+using Camera = ScrapSaucer.Engine.Rendering.Camera;
 
 namespace ScrapSaucer.Game.Tests.Foundation;
 

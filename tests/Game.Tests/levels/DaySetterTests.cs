@@ -5,8 +5,8 @@ using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.Tests.Save;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 

@@ -2,8 +2,8 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.Tests.Save;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.Tests.Save;
 
 namespace ScrapSaucer.Game.Tests.Levels;
 

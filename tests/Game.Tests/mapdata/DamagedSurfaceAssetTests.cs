@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.MapData;
-using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
 using ScrapSaucer.Game.Session;
+using static ScrapSaucer.Game.Tests.MapData.SurfaceAssetWriter;
 
 namespace ScrapSaucer.Game.Tests.MapData;
 

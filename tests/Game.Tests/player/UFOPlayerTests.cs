@@ -8,9 +8,9 @@ using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Player;
 

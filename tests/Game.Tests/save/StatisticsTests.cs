@@ -2,8 +2,8 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.Skins;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.Skins;
 
 namespace ScrapSaucer.Game.Tests.Save;
 

@@ -2,8 +2,8 @@ using ScrapSaucer.Game.Content;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Player;
 using ScrapSaucer.Game.Scenes;
-using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
+using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.City;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Save;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.Units;

@@ -3,9 +3,9 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Physics;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Upgrades;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.Upgrades;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.View;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.View;
 
 namespace ScrapSaucer.Game.Tests.View;
 

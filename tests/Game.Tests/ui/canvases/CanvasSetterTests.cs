@@ -1,10 +1,10 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
-using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Engine.UIAnimation;
-using ScrapSaucer.Game.UI;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

@@ -3,9 +3,9 @@ using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Levels;
 using ScrapSaucer.Game.Save;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.Tests.Scenes;
 using ScrapSaucer.Game.UI;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

@@ -8,8 +8,8 @@ using ScrapSaucer.Engine.UIAnimation;
 using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Canvases;
 

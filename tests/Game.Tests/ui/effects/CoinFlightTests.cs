@@ -5,8 +5,8 @@ using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Look;
 using ScrapSaucer.Game.Save;
-using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI.Effects;
 

@@ -3,11 +3,11 @@ using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
 using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.Scenes;
 using ScrapSaucer.Game.Look;
+using ScrapSaucer.Game.Scenes;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.View;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI.Effects;
 

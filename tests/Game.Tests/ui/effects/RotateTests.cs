@@ -1,8 +1,8 @@
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
-using ScrapSaucer.Game.UI;
 using ScrapSaucer.Game.Session;
+using ScrapSaucer.Game.UI;
 
 namespace ScrapSaucer.Game.Tests.UI;
 

@@ -1,8 +1,8 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.UI;
 using Timer = ScrapSaucer.Game.UI.Timer;
-using ScrapSaucer.Game.Session;
 
 namespace ScrapSaucer.Game.Tests.UI;
 
