@@ -86,7 +86,7 @@ internal static class FrameHarness
         var levelName = world.Scenes.ActiveScene?.Name;
         var figures = RunFigures.Of(world);
         var switches = options.LevelSwitches < 0 ? content.LevelNames.Length : options.LevelSwitches;
-        var switching = MeasureSwitches(world, services, content, switches);
+        var switching = MeasureSwitches(world, services, content, switches, sampler);
         Array.Sort(times);
         var summary = new Summary(
             options.Frames, options.Warmup, options.Seed, levelName, figures.Units,
@@ -142,11 +142,11 @@ internal static class FrameHarness
     }
 
     /// <summary>One warm pass through the list, then <paramref name="count"/> measured switches.</summary>
-    private static SwitchFigures MeasureSwitches(World world, ServicesScene services, GameContent content, int count)
+    private static SwitchFigures MeasureSwitches(World world, ServicesScene services, GameContent content, int count, AllocationSampler? sampler)
     {
         if (count == 0)
         {
-            return new SwitchFigures(0, 0, 0, 0);
+            return new SwitchFigures(0, 0, 0, 0, []);
         }
 
         for (var i = 0; i < content.LevelNames.Length; i++)
@@ -157,15 +157,26 @@ internal static class FrameHarness
         var longest = 0.0;
         var worstBytes = 0L;
         var frames = 0;
+        var perLevel = new List<string>();
         for (var i = 0; i < count; i++)
         {
+            sampler?.Reset();
             var (ms, switchFrames, bytes) = Switch(world, services);
+            perLevel.Add($"{world.Scenes.ActiveScene?.Name,-14} {ms,7:F1} ms {bytes,11} bytes");
+            if (sampler is not null)
+            {
+                foreach (var (type, ticks) in sampler.Top(4))
+                {
+                    perLevel.Add($"    allocation ticks {ticks,4}  {type}");
+                }
+            }
+
             longest = Math.Max(longest, ms);
             worstBytes = Math.Max(worstBytes, bytes);
             frames = Math.Max(frames, switchFrames);
         }
 
-        return new SwitchFigures(count, longest, worstBytes, frames);
+        return new SwitchFigures(count, longest, worstBytes, frames, perLevel);
     }
 
     private static (double LongestMs, int Frames, long Bytes) Switch(World world, ServicesScene services)
@@ -200,6 +211,10 @@ internal static class FrameHarness
         if (s.Switching.Count > 0)
         {
             Console.WriteLine($"level switches: {s.Switching.Count} after a warm pass, longest frame {s.Switching.LongestFrameMs:F1} ms, at most {s.Switching.Bytes} bytes and {s.Switching.Frames} frames each");
+            foreach (var line in s.Switching.PerLevel)
+            {
+                Console.WriteLine("  to " + line);
+            }
         }
     }
 
@@ -231,7 +246,7 @@ internal static class FrameHarness
         stream.WriteByte((byte)'\n');
     }
 
-    private sealed record SwitchFigures(int Count, double LongestFrameMs, long Bytes, int Frames);
+    private sealed record SwitchFigures(int Count, double LongestFrameMs, long Bytes, int Frames, List<string> PerLevel);
 
     private sealed record Summary(
         int Frames, int Warmup, int Seed, string? Level, int Units,
