@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
@@ -108,8 +109,8 @@ internal static class FrameHarness
     private static float FrameSeconds(HarnessOptions options, int i) =>
         options.Uneven ? (i % 3 == 0 ? 1f / 40f : 1f / 90f) : Frame;
 
-    /// <summary>Steps until the player's saucer of a level other than <paramref name="scene"/> exists; the longest frame.</summary>
-    private static (double LongestMs, int Frames, long Bytes) StepUntilPlayable(World world, string? scene)
+    /// <summary>Steps until the player's saucer of a level scene other than <paramref name="scene"/> exists (a reload of the same level counts); the longest frame.</summary>
+    private static (double LongestMs, int Frames, long Bytes) StepUntilPlayable(World world, Scene? scene)
     {
         var longest = 0.0;
         var frames = 0;
@@ -134,10 +135,10 @@ internal static class FrameHarness
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static bool IsPlayable(World world, string? previous)
+    private static bool IsPlayable(World world, Scene? previous)
     {
         var active = world.Scenes.ActiveScene;
-        return active is not null && active.Name != previous && world.FindFirstObjectOfType<UFOPlayer>() is { } player
+        return active is not null && !ReferenceEquals(active, previous) && world.FindFirstObjectOfType<UFOPlayer>() is { } player
             && player.GameObject.Scene == active;
     }
 
@@ -161,8 +162,11 @@ internal static class FrameHarness
         for (var i = 0; i < count; i++)
         {
             sampler?.Reset();
+            var gen0 = GC.CollectionCount(0);
+            var gen1 = GC.CollectionCount(1);
+            var gen2 = GC.CollectionCount(2);
             var (ms, switchFrames, bytes) = Switch(world, services);
-            perLevel.Add($"{world.Scenes.ActiveScene?.Name,-14} {ms,7:F1} ms {bytes,11} bytes");
+            perLevel.Add($"{world.Scenes.ActiveScene?.Name,-14} {ms,7:F1} ms {bytes,11} bytes, collections {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} (gen 0/1/2)");
             if (sampler is not null)
             {
                 foreach (var (type, ticks) in sampler.Top(4))
@@ -181,7 +185,7 @@ internal static class FrameHarness
 
     private static (double LongestMs, int Frames, long Bytes) Switch(World world, ServicesScene services)
     {
-        var from = world.Scenes.ActiveScene?.Name;
+        var from = world.Scenes.ActiveScene;
         services.LevelLoader.LoadNextLevel();
         return StepUntilPlayable(world, from);
     }
