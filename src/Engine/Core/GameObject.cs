@@ -43,7 +43,6 @@ public sealed class GameObject
         }
         else
         {
-            parent.ChildList.Add(Transform);
             Transform.SetParentAfterCreation(parent);
         }
     }
