@@ -8,7 +8,22 @@ internal sealed class AllocationSampler : EventListener
 
     public void Start() => _enabled = true;
 
-    public IEnumerable<KeyValuePair<string, int>> Top(int count) => _counts.OrderByDescending(p => p.Value).Take(count);
+    /// <summary>Forgets the counts so far, to name what one stretch of the run allocates.</summary>
+    public void Reset()
+    {
+        lock (_counts)
+        {
+            _counts.Clear();
+        }
+    }
+
+    public IEnumerable<KeyValuePair<string, int>> Top(int count)
+    {
+        lock (_counts)
+        {
+            return _counts.OrderByDescending(p => p.Value).Take(count).ToList();
+        }
+    }
 
     protected override void OnEventSourceCreated(EventSource source)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Scenes;
 using ScrapSaucer.Game.AnalyticsEvents;
 using ScrapSaucer.Game.Autoplay;
 using ScrapSaucer.Game.Content;
@@ -86,7 +87,7 @@ internal static class FrameHarness
         var levelName = world.Scenes.ActiveScene?.Name;
         var figures = RunFigures.Of(world);
         var switches = options.LevelSwitches < 0 ? content.LevelNames.Length : options.LevelSwitches;
-        var switching = MeasureSwitches(world, services, content, switches);
+        var switching = MeasureSwitches(world, services, content, switches, sampler);
         Array.Sort(times);
         var summary = new Summary(
             options.Frames, options.Warmup, options.Seed, levelName, figures.Units,
@@ -108,8 +109,8 @@ internal static class FrameHarness
     private static float FrameSeconds(HarnessOptions options, int i) =>
         options.Uneven ? (i % 3 == 0 ? 1f / 40f : 1f / 90f) : Frame;
 
-    /// <summary>Steps until the player's saucer of a level other than <paramref name="scene"/> exists; the longest frame.</summary>
-    private static (double LongestMs, int Frames, long Bytes) StepUntilPlayable(World world, string? scene)
+    /// <summary>Steps until the player's saucer of a level scene other than <paramref name="scene"/> exists (a reload of the same level counts); the longest frame.</summary>
+    private static (double LongestMs, int Frames, long Bytes) StepUntilPlayable(World world, Scene? scene)
     {
         var longest = 0.0;
         var frames = 0;
@@ -134,19 +135,19 @@ internal static class FrameHarness
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static bool IsPlayable(World world, string? previous)
+    private static bool IsPlayable(World world, Scene? previous)
     {
         var active = world.Scenes.ActiveScene;
-        return active is not null && active.Name != previous && world.FindFirstObjectOfType<UFOPlayer>() is { } player
+        return active is not null && !ReferenceEquals(active, previous) && world.FindFirstObjectOfType<UFOPlayer>() is { } player
             && player.GameObject.Scene == active;
     }
 
     /// <summary>One warm pass through the list, then <paramref name="count"/> measured switches.</summary>
-    private static SwitchFigures MeasureSwitches(World world, ServicesScene services, GameContent content, int count)
+    private static SwitchFigures MeasureSwitches(World world, ServicesScene services, GameContent content, int count, AllocationSampler? sampler)
     {
         if (count == 0)
         {
-            return new SwitchFigures(0, 0, 0, 0);
+            return new SwitchFigures(0, 0, 0, 0, []);
         }
 
         for (var i = 0; i < content.LevelNames.Length; i++)
@@ -157,20 +158,34 @@ internal static class FrameHarness
         var longest = 0.0;
         var worstBytes = 0L;
         var frames = 0;
+        var perLevel = new List<string>();
         for (var i = 0; i < count; i++)
         {
+            sampler?.Reset();
+            var gen0 = GC.CollectionCount(0);
+            var gen1 = GC.CollectionCount(1);
+            var gen2 = GC.CollectionCount(2);
             var (ms, switchFrames, bytes) = Switch(world, services);
+            perLevel.Add($"{world.Scenes.ActiveScene?.Name,-14} {ms,7:F1} ms {bytes,11} bytes, collections {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} (gen 0/1/2)");
+            if (sampler is not null)
+            {
+                foreach (var (type, ticks) in sampler.Top(4))
+                {
+                    perLevel.Add($"    allocation ticks {ticks,4}  {type}");
+                }
+            }
+
             longest = Math.Max(longest, ms);
             worstBytes = Math.Max(worstBytes, bytes);
             frames = Math.Max(frames, switchFrames);
         }
 
-        return new SwitchFigures(count, longest, worstBytes, frames);
+        return new SwitchFigures(count, longest, worstBytes, frames, perLevel);
     }
 
     private static (double LongestMs, int Frames, long Bytes) Switch(World world, ServicesScene services)
     {
-        var from = world.Scenes.ActiveScene?.Name;
+        var from = world.Scenes.ActiveScene;
         services.LevelLoader.LoadNextLevel();
         return StepUntilPlayable(world, from);
     }
@@ -200,6 +215,10 @@ internal static class FrameHarness
         if (s.Switching.Count > 0)
         {
             Console.WriteLine($"level switches: {s.Switching.Count} after a warm pass, longest frame {s.Switching.LongestFrameMs:F1} ms, at most {s.Switching.Bytes} bytes and {s.Switching.Frames} frames each");
+            foreach (var line in s.Switching.PerLevel)
+            {
+                Console.WriteLine("  to " + line);
+            }
         }
     }
 
@@ -231,7 +250,7 @@ internal static class FrameHarness
         stream.WriteByte((byte)'\n');
     }
 
-    private sealed record SwitchFigures(int Count, double LongestFrameMs, long Bytes, int Frames);
+    private sealed record SwitchFigures(int Count, double LongestFrameMs, long Bytes, int Frames, List<string> PerLevel);
 
     private sealed record Summary(
         int Frames, int Warmup, int Seed, string? Level, int Units,

@@ -28,10 +28,16 @@ public abstract class Behaviour : Component
     /// <summary>Scene load order first, then creation order: the order of every per-frame walk.</summary>
     internal long SortKey => ((long)GameObject.Scene.Order << 40) | Sequence;
 
-    /// <summary>Membership state in each of the world's per-frame lists, indexed by <see cref="FrameListKind"/>.</summary>
-    internal byte[] ListStates { get; } = new byte[FrameListKind.Count];
+    /// <summary>Membership state in each of the world's per-frame lists, indexed by <see cref="FrameListKind"/>; a field, so they index it in place.</summary>
+    internal FrameListStates ListStates;
 
-    internal List<Routine> Routines { get; } = new();
+    // Made on the first routine: most behaviours never run one, and a level build makes thousands of them.
+    private List<Routine>? _routines;
+
+    internal List<Routine> Routines => _routines ??= new List<Routine>(2);
+
+    /// <summary>Its routines list when it has ever run one, else null.</summary>
+    internal List<Routine>? RoutinesIfAny => _routines;
 
     public bool Enabled
     {

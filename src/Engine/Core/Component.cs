@@ -42,6 +42,17 @@ public abstract class Component
 
     internal void NotifyCopied() => AfterCopied();
 
+    /// <summary>Runs once, when the component is marked destroyed.</summary>
+    private protected virtual void AfterDestroyed()
+    {
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        AfterDestroyed();
+    }
+
     /// <summary>True when the reference is set and the component has not been destroyed.</summary>
     public static bool IsAlive(Component? component) => component is not null && !component.IsDestroyed;
 

@@ -12,7 +12,7 @@ public sealed class GameObject
     public const string UntaggedTag = "Untagged";
     public const string MainCameraTag = "MainCamera";
 
-    private readonly List<Component> _components = new();
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
 
     /// <summary>Creates an object in the scene being built, else the active scene of the current world.</summary>
@@ -22,8 +22,15 @@ public sealed class GameObject
     }
 
     public GameObject(Scene scene, string name, Transform? parent = null, bool isUi = false)
+        : this(scene, name, parent, isUi, componentCapacity: 4)
+    {
+    }
+
+    /// <summary>A copy knows how many components it will hold, so its list is made at that size once.</summary>
+    internal GameObject(Scene scene, string name, Transform? parent, bool isUi, int componentCapacity)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        _components = new List<Component>(Math.Max(1, componentCapacity));
         Name = name;
         Scene = scene;
         Transform = isUi ? new RectTransform() : new Transform();
@@ -36,7 +43,6 @@ public sealed class GameObject
         }
         else
         {
-            parent.ChildList.Add(Transform);
             Transform.SetParentAfterCreation(parent);
         }
     }

@@ -344,7 +344,7 @@ internal sealed class Lifecycle
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            components[i].IsDestroyed = true;
+            components[i].MarkDestroyed();
         }
 
         var children = go.Transform.ChildList;

@@ -15,18 +15,33 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<object, object>>> CopierCache = new();
     private static readonly ConcurrentDictionary<Type, Func<object>?> FactoryCache = new();
+    // A map big enough for a typical template, kept per thread and reused; a copy made while another is coming alive
+    // takes a fresh one. Maps past the limit are dropped, as clearing them would cost more than they save.
+    private const int KeptMapLimit = 1024;
+
+    [ThreadStatic]
+    private static Dictionary<object, object>? _spareMap;
+
     private static readonly MethodInfo CopyValueMethod = typeof(ObjectCloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static GameObject Clone(GameObject original, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? placement = null, bool comeAlive = true)
     {
         var scene = parent?.GameObject.Scene ?? original.World.Scenes.SceneForNewObjects();
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = _spareMap ?? new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+        _spareMap = null;
         var root = CreateShells(original, scene, parent, map, isRoot: true);
         CopyAll(original, map);
         foreach (var copied in map.Values)
         {
             (copied as Component)?.NotifyCopied();
         }
+
+        if (map.Count <= KeptMapLimit)
+        {
+            map.Clear();
+            _spareMap = map;
+        }
+
         if (placement is { } place)
         {
             // Placed before it comes alive, so its first OnEnable already sees where it stands.
@@ -43,7 +58,7 @@ internal static class ObjectCloner
 
     private static GameObject CreateShells(GameObject source, Scenes.Scene scene, Transform? parent, Dictionary<object, object> map, bool isRoot)
     {
-        var copy = new GameObject(scene, source.Name, parent, source.Transform is RectTransform)
+        var copy = new GameObject(scene, source.Name, parent, source.Transform is RectTransform, source.Components.Count)
         {
             Tag = source.Tag,
             Layer = source.Layer,
@@ -68,6 +83,7 @@ internal static class ObjectCloner
         }
 
         var children = source.Transform.ChildList;
+        copy.Transform.EnsureChildCapacity(children.Count);
         for (var i = 0; i < children.Count; i++)
         {
             if (!children[i].GameObject.IsDestroyed)

@@ -8,7 +8,11 @@ namespace ScrapSaucer.Engine.Core;
 /// </summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Read by leaves too; never added to: a transform makes its own list with its first child.
+    private static readonly List<Transform> NoChildren = new(0);
+
+    // Made with the first child: most transforms of a level are leaves.
+    private List<Transform>? _children;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -23,7 +27,7 @@ public class Transform : Component
 
     public Transform? Parent => _parent;
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>Changes whenever a child is added, removed or reordered; layout groups watch it.</summary>
     public int ChildrenVersion { get; private set; }
@@ -119,10 +123,16 @@ public class Transform : Component
         }
     }
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => ChildList[index];
 
     /// <summary>Room for this many children, so taking them in one by one during play allocates nothing.</summary>
-    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+    public void EnsureChildCapacity(int count)
+    {
+        if (count > 0)
+        {
+            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
@@ -240,7 +250,7 @@ public class Transform : Component
         }
         else
         {
-            parent._children.Add(this);
+            (parent._children ??= new List<Transform>()).Add(this);
             parent.ChildrenVersion++;
             if (parent.GameObject.Scene != GameObject.Scene)
             {
@@ -265,19 +275,20 @@ public class Transform : Component
 
     internal void SetParentAfterCreation(Transform parent)
     {
+        (parent._children ??= new List<Transform>()).Add(this);
         _parent = parent;
         parent.ChildrenVersion++;
     }
 
     internal void RemoveFromParentForDestroy() => DetachFromSiblings();
 
-    internal List<Transform> ChildList => _children;
+    internal List<Transform> ChildList => _children ?? NoChildren;
 
     private void DetachFromSiblings()
     {
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent._children!.Remove(this);
             _parent.ChildrenVersion++;
         }
         else
@@ -286,7 +297,7 @@ public class Transform : Component
         }
     }
 
-    private List<Transform> SiblingList() => _parent is not null ? _parent._children : GameObject.Scene.RootTransforms;
+    private List<Transform> SiblingList() => _parent is not null ? _parent.ChildList : GameObject.Scene.RootTransforms;
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
@@ -304,9 +315,10 @@ public class Transform : Component
             w.OnWorldChanged();
         }
 
-        for (var i = 0; i < _children.Count; i++)
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            _children[i].MarkDirty();
+            children[i].MarkDirty();
         }
     }
 

@@ -292,11 +292,20 @@ public sealed class ParticleSystem : Behaviour
     // systems that have never been live. A system left at the default capacity gets its buffer when first enabled.
     private protected override void AfterCopied() => SizeBuffer();
 
+    private protected override void AfterDestroyed()
+    {
+        if (_buffer is not null)
+        {
+            World.Particles.ReturnBuffer(_buffer);
+            _buffer = null;
+        }
+    }
+
     private ParticleBuffer SizeBuffer()
     {
         if (_buffer is null)
         {
-            _buffer = new ParticleBuffer(_maxParticles);
+            _buffer = World.Particles.RentBuffer(Math.Max(1, _maxParticles));
         }
         else
         {

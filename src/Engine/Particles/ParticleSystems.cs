@@ -10,6 +10,9 @@ public sealed class ParticleSystems : WorldSystem
 {
     private readonly List<ParticleSystem> _live = new();
 
+    // Buffers of destroyed systems by capacity: the next level's copies of the same templates take them back.
+    private readonly Dictionary<int, Stack<ParticleBuffer>> _spare = new();
+
     internal ParticleSystems(World world)
         : base(world)
     {
@@ -29,4 +32,19 @@ public sealed class ParticleSystems : WorldSystem
     internal void Add(ParticleSystem system) => _live.Add(system);
 
     internal void Remove(ParticleSystem system) => _live.Remove(system);
+
+    internal ParticleBuffer RentBuffer(int capacity) =>
+        _spare.TryGetValue(capacity, out var spare) && spare.TryPop(out var buffer) ? buffer : new ParticleBuffer(capacity);
+
+    internal void ReturnBuffer(ParticleBuffer buffer)
+    {
+        buffer.Clear();
+        if (!_spare.TryGetValue(buffer.Capacity, out var spare))
+        {
+            spare = new Stack<ParticleBuffer>();
+            _spare.Add(buffer.Capacity, spare);
+        }
+
+        spare.Push(buffer);
+    }
 }

@@ -59,6 +59,9 @@ public abstract class Collider : Behaviour, ITransformWatcher
     // Colliders are made when a level is built (parts wait inactive until a break), so the pass sizes its buffers then.
     private protected override void AfterAttached() => World.Physics.ReserveFor(this);
 
+    // A level's colliders go with it, so the next level's reuse the room they had instead of doubling the buffers.
+    private protected override void AfterDestroyed() => World.Physics.ReleaseReserve();
+
     private protected override void EngineEnable()
     {
         _system = World.Physics;

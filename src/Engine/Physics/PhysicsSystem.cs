@@ -49,6 +49,9 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>Live colliders registered with this world.</summary>
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>Colliders the per-pass buffers have room for before they grow.</summary>
+    internal int BufferCapacity => _colliders.Capacity;
+
     /// <summary>Overlapping pairs found by the last pass.</summary>
     public int ContactCount => _previous.Count;
 
@@ -96,6 +99,9 @@ public sealed class PhysicsSystem : WorldSystem
         _freeGridIds.EnsureCapacity(capacity);
         _grid.Reserve(capacity);
     }
+
+    /// <summary>A collider was destroyed: its room in the buffers goes to the next one made.</summary>
+    internal void ReleaseReserve() => _made = Math.Max(0, _made - 1);
 
     internal void Register(Collider collider)
     {

@@ -58,8 +58,8 @@ internal sealed class RoutineScheduler
     public void StopAll(Behaviour owner)
     {
         // Ending a routine runs its finally blocks, which may stop others: take the last one each time.
-        var routines = owner.Routines;
-        while (routines.Count > 0)
+        var routines = owner.RoutinesIfAny;
+        while (routines is { Count: > 0 })
         {
             var last = routines[^1];
             if (last.IsRunning)
@@ -220,7 +220,7 @@ internal sealed class RoutineScheduler
 
         routine.IsRunning = false;
         routine.Generation++;
-        routine.Owner?.Routines.Remove(routine);
+        routine.Owner?.RoutinesIfAny?.Remove(routine);
         for (var i = routine.Stack.Count - 1; i >= 0; i--)
         {
             if (routine.Stack[i] is IDisposable disposable)

@@ -157,6 +157,31 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void ADestroyedCopysBufferGoesEmptyToTheNextCopyOfTheSameCap()
+    {
+        // The next level's copies of the same templates take the last level's buffers instead of making their own.
+        const int Cap = 1000;
+        _system.MaxParticles = Cap;
+        _system.StartLifetime = 10f;
+        _emitter.SetActive(false);
+        var first = GameObject.Instantiate(_system);
+        first.GameObject.SetActive(true);
+        first.Emit(6);
+        _world.DestroyImmediate(first.GameObject);
+        Assert.Equal(0, first.ParticleCount);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = GameObject.InstantiateInactive(_system, null);
+        var copyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        second.GameObject.SetActive(true);
+
+        Assert.InRange(copyBytes, 1, Cap * 40);
+        Assert.Equal(0, second.ParticleCount);
+        second.Emit(Cap + 5);
+        Assert.Equal(Cap, second.ParticleCount);
+    }
+
+    [Fact]
     public void StartDirectionsStayInsideTheSpreadCone()
     {
         _system.StartSpeed = 2f;
