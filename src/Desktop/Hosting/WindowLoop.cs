@@ -149,7 +149,7 @@ public static class WindowLoop
 
             Raylib.BeginDrawing();
             renderer.Draw(session.World);
-            notice.Draw();
+            notice.Draw(renderer.Fonts);
             screenshots.CaptureIfDue(session.FrameLimitReached);
             Raylib.EndDrawing();
             session.EndFrame();

@@ -50,6 +50,9 @@ public sealed class WorldRenderer : IDisposable
 
     public bool FontFallback => _fonts.IsFallback;
 
+    /// <summary>The game's fonts, for the host's own plates.</summary>
+    public FontSet Fonts => _fonts;
+
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world)
     {

@@ -6,14 +6,13 @@ using ScrapSaucer.Desktop.Rendering;
 
 namespace ScrapSaucer.Desktop.Replay;
 
-/// <summary>A title and a detail line on a plate below the top bar after the bug-report key, gone after a few seconds.</summary>
+/// <summary>A title and a detail line on a plate low on the screen after the bug-report key, gone after a few seconds.</summary>
 public sealed class ReplaySavedNotice
 {
     private const double ShownSeconds = 4;
 
-    // The built-in font is drawn from a 10-pixel grid: whole multiples stay crisp.
-    private const float TitleSize = 30f;
-    private const float DetailSize = 20f;
+    private const float TitleSize = 34f;
+    private const float DetailSize = 22f;
     private const float Padding = 18f;
     private const float Gap = 10f;
 
@@ -31,24 +30,25 @@ public sealed class ReplaySavedNotice
         _shownAt = Stopwatch.GetTimestamp();
     }
 
-    public void Draw()
+    /// <summary>In the game's own bold face, like its plates.</summary>
+    public void Draw(FontSet fonts)
     {
         if (_shownAt == long.MinValue || Stopwatch.GetElapsedTime(_shownAt).TotalSeconds > ShownSeconds)
         {
             return;
         }
 
-        var font = Raylib.GetFontDefault();
-        var title = TextPainter.Measure(font, _title, TitleSize, TitleSize / 10f);
-        var detail = TextPainter.Measure(font, _detail, DetailSize, DetailSize / 10f);
+        var font = fonts.Bold;
+        var title = TextPainter.Measure(font, _title, TitleSize, fonts.Spacing(TitleSize));
+        var detail = TextPainter.Measure(font, _detail, DetailSize, fonts.Spacing(DetailSize));
         var width = MathF.Max(title.X, detail.X) + (2 * Padding);
         var height = title.Y + Gap + detail.Y + (2 * Padding);
-        // Below the top bar of the game's screens.
-        var plate = new Rectangle((Raylib.GetScreenWidth() - width) / 2f, Raylib.GetScreenHeight() * 0.22f, width, height);
+        // Low in the middle: the game's prompts and its top bar stay readable above it.
+        var plate = new Rectangle((Raylib.GetScreenWidth() - width) / 2f, (Raylib.GetScreenHeight() * 0.8f) - (height / 2f), width, height);
         Raylib.DrawRectangleRounded(plate, 0.35f, 8, Plate);
         Raylib.DrawRectangleRoundedLinesEx(plate, 0.35f, 8, 4f, Edge);
         var top = plate.Y + Padding;
-        TextPainter.Draw(font, _title, new Vector2(plate.X + ((width - title.X) / 2f), top), 0f, TitleSize, TitleSize / 10f, Edge, outline: false, Color.Black);
-        TextPainter.Draw(font, _detail, new Vector2(plate.X + ((width - detail.X) / 2f), top + title.Y + Gap), 0f, DetailSize, DetailSize / 10f, Color.RayWhite, outline: false, Color.Black);
+        TextPainter.Draw(font, _title, new Vector2(plate.X + ((width - title.X) / 2f), top), 0f, TitleSize, fonts.Spacing(TitleSize), Edge, outline: true, Color.Black);
+        TextPainter.Draw(font, _detail, new Vector2(plate.X + ((width - detail.X) / 2f), top + title.Y + Gap), 0f, DetailSize, fonts.Spacing(DetailSize), Color.RayWhite, outline: false, Color.Black);
     }
 }
