@@ -68,9 +68,15 @@ public sealed class Analytics : Behaviour
         Sdk.TutorialStepCompleted();
     }
 
-    public void SendOnUpgrade(string upgradeName, int level)
+    public static string UpgradeLogLine(string upgradeName, int level) =>
+        string.Format(CultureInfo.InvariantCulture, "upgrade {0} to level {1}", upgradeName, level);
+
+    public void SendOnUpgrade(string upgradeName, int level) => SendOnUpgrade(upgradeName, level, UpgradeLogLine(upgradeName, level));
+
+    /// <summary>As <see cref="SendOnUpgrade(string, int)"/> with its log line made beforehand.</summary>
+    public void SendOnUpgrade(string upgradeName, int level, string logLine)
     {
-        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "upgrade {0} to level {1}", upgradeName, level));
+        World.Log.Info(logLine);
         Sdk.ItemUpgraded(ItemUpgradeKind.Upgrade, upgradeName, level, AnalyticsReason.Progression, null);
     }
 
