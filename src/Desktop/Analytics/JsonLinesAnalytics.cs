@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Platform;
@@ -12,8 +12,9 @@ namespace ScrapSaucer.Desktop.Analytics;
 /// analytics.jsonl in the data directory. It becomes initialised a moment after start, as a real SDK does, so the
 /// game's waiting path runs. Nothing leaves the machine. At <see cref="RotateBytes"/> the file becomes
 /// analytics.1.jsonl (replacing the one before), so the two together never hold much more than twice that.
+/// A report allocates nothing: its line is written into one reused buffer and appended through a file kept open.
 /// </summary>
-public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
+public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk, IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string PreviousFileName = "analytics.1.jsonl";
@@ -24,6 +25,10 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
     private readonly string _previousPath;
     private readonly string _session;
     private readonly Action<string> _warn;
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private readonly Utf8JsonWriter _json;
+    private FileStream? _file;
+    private long _fileLength;
     private bool _failed;
 
     public JsonLinesAnalytics(World world, string dataDirectory, Action<string> warn)
@@ -33,6 +38,7 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
         _previousPath = Path.Combine(dataDirectory, PreviousFileName);
         _session = Guid.NewGuid().ToString("N");
         _warn = warn;
+        _json = new Utf8JsonWriter(_line);
     }
 
     public event Action? Initialized;
@@ -50,91 +56,193 @@ public sealed class JsonLinesAnalytics : WorldSystem, IAnalyticsSdk
         }
     }
 
-    public void MainMenuLoaded() => Write("MainMenuLoaded");
+    public void MainMenuLoaded() => WriteEmpty("MainMenuLoaded");
 
-    public void LevelStarted(int levelId) => Write("LevelStarted", ("levelId", levelId));
+    public void LevelStarted(int levelId)
+    {
+        if (Begin("LevelStarted") is { } json)
+        {
+            json.WriteNumber("levelId", levelId);
+            End();
+        }
+    }
 
-    public void LevelFailed() => Write("LevelFailed");
+    public void LevelFailed() => WriteEmpty("LevelFailed");
 
-    public void LevelCompleted() => Write("LevelCompleted");
+    public void LevelCompleted() => WriteEmpty("LevelCompleted");
 
-    public void GameplayStarted() => Write("GameplayStarted");
+    public void GameplayStarted() => WriteEmpty("GameplayStarted");
 
-    public void TutorialStepStarted(int step) => Write("TutorialStepStarted", ("step", step));
+    public void TutorialStepStarted(int step)
+    {
+        if (Begin("TutorialStepStarted") is { } json)
+        {
+            json.WriteNumber("step", step);
+            End();
+        }
+    }
 
-    public void TutorialStepCompleted() => Write("TutorialStepCompleted");
+    public void TutorialStepCompleted() => WriteEmpty("TutorialStepCompleted");
 
-    public void ItemUpgraded(ItemUpgradeKind upgradeKind, string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId) =>
-        Write("ItemUpgraded", ("upgradeKind", upgradeKind.ToString()), ("itemId", itemId), ("itemLevel", itemLevel), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
+    public void ItemUpgraded(ItemUpgradeKind upgradeKind, string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId)
+    {
+        if (Begin("ItemUpgraded") is { } json)
+        {
+            json.WriteString("upgradeKind", AnalyticsNames.Of(upgradeKind));
+            json.WriteString("itemId", itemId);
+            json.WriteNumber("itemLevel", itemLevel);
+            WriteReason(json, reason, triggeringEventId);
+            End();
+        }
+    }
 
-    public void ItemObtained(string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId) =>
-        Write("ItemObtained", ("itemId", itemId), ("itemLevel", itemLevel), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
+    public void ItemObtained(string itemId, int itemLevel, AnalyticsReason reason, string? triggeringEventId)
+    {
+        if (Begin("ItemObtained") is { } json)
+        {
+            json.WriteString("itemId", itemId);
+            json.WriteNumber("itemLevel", itemLevel);
+            WriteReason(json, reason, triggeringEventId);
+            End();
+        }
+    }
 
-    public void MilestoneReached(string milestoneId, int milestonesReached) =>
-        Write("MilestoneReached", ("milestoneId", milestoneId), ("milestonesReached", milestonesReached));
+    public void MilestoneReached(string milestoneId, int milestonesReached)
+    {
+        if (Begin("MilestoneReached") is { } json)
+        {
+            json.WriteString("milestoneId", milestoneId);
+            json.WriteNumber("milestonesReached", milestonesReached);
+            End();
+        }
+    }
 
-    public void DayStarted(int levelId, int day, int quota) =>
-        Write("DayStarted", ("levelId", levelId), ("day", day), ("quota", quota));
+    public void DayStarted(int levelId, int day, int quota)
+    {
+        if (Begin("DayStarted") is { } json)
+        {
+            json.WriteNumber("levelId", levelId);
+            json.WriteNumber("day", day);
+            json.WriteNumber("quota", quota);
+            End();
+        }
+    }
 
-    public void DayCompleted(int levelId, int day, int quota, int partsDelivered) =>
-        Write("DayCompleted", ("levelId", levelId), ("day", day), ("quota", quota), ("partsDelivered", partsDelivered));
+    public void DayCompleted(int levelId, int day, int quota, int partsDelivered)
+    {
+        if (Begin("DayCompleted") is { } json)
+        {
+            json.WriteNumber("levelId", levelId);
+            json.WriteNumber("day", day);
+            json.WriteNumber("quota", quota);
+            json.WriteNumber("partsDelivered", partsDelivered);
+            End();
+        }
+    }
 
-    public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId) =>
-        Write("ResourceFlow", ("flowKind", flowKind.ToString()), ("currency", currency), ("flowAmount", flowAmount), ("finalAmount", finalAmount), ("reason", reason.ToString()), ("triggeringEventId", triggeringEventId));
+    public void ResourceFlow(ResourceFlowKind flowKind, string currency, float flowAmount, float finalAmount, AnalyticsReason reason, string? triggeringEventId)
+    {
+        if (Begin("ResourceFlow") is { } json)
+        {
+            json.WriteString("flowKind", AnalyticsNames.Of(flowKind));
+            json.WriteString("currency", currency);
+            json.WriteNumber("flowAmount", flowAmount);
+            json.WriteNumber("finalAmount", finalAmount);
+            WriteReason(json, reason, triggeringEventId);
+            End();
+        }
+    }
 
-    private void Write(string operation, params (string Name, object? Value)[] arguments)
+    /// <summary>Closes the file; a report after this opens it again.</summary>
+    public void Dispose()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private static void WriteReason(Utf8JsonWriter json, AnalyticsReason reason, string? triggeringEventId)
+    {
+        json.WriteString("reason", AnalyticsNames.Of(reason));
+        if (triggeringEventId is null)
+        {
+            json.WriteNull("triggeringEventId");
+        }
+        else
+        {
+            json.WriteString("triggeringEventId", triggeringEventId);
+        }
+    }
+
+    private void WriteEmpty(string operation)
+    {
+        if (Begin(operation) is not null)
+        {
+            End();
+        }
+    }
+
+    /// <summary>Starts a report's line up to its open arguments object; null once writing has failed.</summary>
+    private Utf8JsonWriter? Begin(string operation)
     {
         Reports++;
         if (_failed)
         {
-            return;
+            return null;
         }
 
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture));
-            json.WriteNumber("gameTime", Math.Round(World.Time.TimeAsDouble, 3));
-            json.WriteString("session", _session);
-            json.WriteString("operation", operation);
-            json.WriteStartObject("arguments");
-            foreach (var (name, value) in arguments)
-            {
-                switch (value)
-                {
-                    case null: json.WriteNull(name); break;
-                    case int i: json.WriteNumber(name, i); break;
-                    case float f: json.WriteNumber(name, f); break;
-                    default: json.WriteString(name, value.ToString()); break;
-                }
-            }
+        _line.ResetWrittenCount();
+        _json.Reset(_line);
+        _json.WriteStartObject();
+        Span<byte> time = stackalloc byte[48];
+        DateTimeOffset.UtcNow.TryFormat(time, out var timeLength, "O", CultureInfo.InvariantCulture);
+        _json.WriteString("time", time[..timeLength]);
+        _json.WriteNumber("gameTime", Math.Round(World.Time.TimeAsDouble, 3));
+        _json.WriteString("session", _session);
+        _json.WriteString("operation", operation);
+        _json.WriteStartObject("arguments");
+        return _json;
+    }
 
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-
-        buffer.WriteByte((byte)'\n');
+    private void End()
+    {
+        _json.WriteEndObject();
+        _json.WriteEndObject();
+        _json.Flush();
+        "\n"u8.CopyTo(_line.GetSpan(1));
+        _line.Advance(1);
         try
         {
-            var file = SafeFileOpener.OpenAppend(_path, FileName);
-            if (file.Length > 0 && file.Length + buffer.Length > RotateBytes)
-            {
-                file.Dispose();
-                File.Move(_path, _previousPath, overwrite: true);
-                file = SafeFileOpener.OpenAppend(_path, FileName);
-            }
-
-            using (file)
-            {
-                file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
-            }
+            Append(_line.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // One warning, then the game goes on without analytics rather than failing.
             _failed = true;
+            _file?.Dispose();
+            _file = null;
             _warn($"cannot write {FileName}: {e.Message}; analytics are off for this run");
         }
+    }
+
+    private void Append(ReadOnlySpan<byte> line)
+    {
+        if (_file is null)
+        {
+            _file = SafeFileOpener.OpenAppend(_path, FileName);
+            _fileLength = _file.Length;
+        }
+
+        if (_fileLength > 0 && _fileLength + line.Length > RotateBytes)
+        {
+            _file.Dispose();
+            _file = null;
+            File.Move(_path, _previousPath, overwrite: true);
+            _file = SafeFileOpener.OpenAppend(_path, FileName);
+            _fileLength = _file.Length;
+        }
+
+        // The stream is unbuffered, so each line reaches the file as it is written.
+        _file.Write(line);
+        _fileLength += line.Length;
     }
 }

@@ -261,6 +261,7 @@ public sealed class HostSession : IDisposable
         World.Quit();
         Report.Exceptions = World.ExceptionCount;
         Report.AnalyticsEvents = _analytics?.Reports ?? 0;
+        _analytics?.Dispose();
         FillMachineFigures(Report.Machine);
         if (World.ExceptionCount > 0)
         {

@@ -8,7 +8,8 @@ namespace ScrapSaucer.Engine.Particles;
 /// </summary>
 public sealed class ParticleSystems : WorldSystem
 {
-    private readonly List<ParticleSystem> _live = new();
+    // Room for a big city's systems from the start, so a busy frame never grows the list.
+    private readonly List<ParticleSystem> _live = new(2048);
 
     // Buffers of destroyed systems by capacity: the next level's copies of the same templates take them back.
     private readonly Dictionary<int, Stack<ParticleBuffer>> _spare = new();

@@ -49,6 +49,8 @@ public sealed class MeshRenderer : Behaviour
 
     protected override void OnDestroy() => ReleaseCustom();
 
+    private protected override void AfterAttached() => World.Rendering.ReserveRenderer();
+
     private protected override void EngineEnable()
     {
         HoldCustom();

@@ -11,12 +11,26 @@ public sealed class RenderRegistry
 
     private readonly List<CustomMesh?> _customMeshes = new();
     private readonly Stack<int> _freeSlots = new();
+    private int _renderersMade;
 
     /// <summary>Registered custom meshes by slot; a released slot holds null until it is reused.</summary>
     public IReadOnlyList<CustomMesh?> CustomMeshes => _customMeshes;
 
     /// <summary>Changes whenever a custom mesh is registered or released, so a host re-reads the slots only then.</summary>
     public int CustomMeshVersion { get; private set; }
+
+    /// <summary>
+    /// Grows the live list for one more renderer as it is made (when a level is built), so the first time a big
+    /// building's parts all come alive together the list does not grow in play.
+    /// </summary>
+    public void ReserveRenderer()
+    {
+        _renderersMade++;
+        if (MeshRenderers.Capacity < _renderersMade)
+        {
+            MeshRenderers.Capacity = Math.Max(_renderersMade, MeshRenderers.Capacity * 2);
+        }
+    }
 
     /// <summary>Counts one more user of the mesh; the first gives it a slot.</summary>
     public void Register(CustomMesh mesh)

@@ -10,6 +10,10 @@ public sealed class Analytics : Behaviour
 {
     private const string Currency = "Coins";
 
+    private static readonly NumberedLogLines TutorialStartedLines = new("tutorial started {0}");
+    private static readonly NumberedLogLines DayStartedLines = new("day {0} started");
+    private static readonly NumberedLogLines DayCompletedLines = new("day {0} completed");
+
     // The SDK whose initialised event we joined, so the same one is left on disable.
     private IAnalyticsSdk? _waitingOn;
     private Action? _onInitialized;
@@ -58,7 +62,7 @@ public sealed class Analytics : Behaviour
 
     public void SendTutorialStepStarted(int index)
     {
-        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "tutorial started {0}", index));
+        World.Log.Info(TutorialStartedLines.For(index));
         Sdk.TutorialStepStarted(index);
     }
 
@@ -68,9 +72,15 @@ public sealed class Analytics : Behaviour
         Sdk.TutorialStepCompleted();
     }
 
-    public void SendOnUpgrade(string upgradeName, int level)
+    public static string UpgradeLogLine(string upgradeName, int level) =>
+        string.Format(CultureInfo.InvariantCulture, "upgrade {0} to level {1}", upgradeName, level);
+
+    public void SendOnUpgrade(string upgradeName, int level) => SendOnUpgrade(upgradeName, level, UpgradeLogLine(upgradeName, level));
+
+    /// <summary>As <see cref="SendOnUpgrade(string, int)"/> with its log line made beforehand.</summary>
+    public void SendOnUpgrade(string upgradeName, int level, string logLine)
     {
-        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "upgrade {0} to level {1}", upgradeName, level));
+        World.Log.Info(logLine);
         Sdk.ItemUpgraded(ItemUpgradeKind.Upgrade, upgradeName, level, AnalyticsReason.Progression, null);
     }
 
@@ -89,13 +99,13 @@ public sealed class Analytics : Behaviour
     /// <summary>A day began; <paramref name="day"/> counts from 1, as the day plate shows it.</summary>
     public void SendDayStarted(int day, int quota)
     {
-        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "day {0} started", day));
+        World.Log.Info(DayStartedLines.For(day));
         Sdk.DayStarted(Statistics.CurrentLevelNumber, day, quota);
     }
 
     public void SendDayCompleted(int day, int quota, int partsDelivered)
     {
-        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "day {0} completed", day));
+        World.Log.Info(DayCompletedLines.For(day));
         Sdk.DayCompleted(Statistics.CurrentLevelNumber, day, quota, partsDelivered);
     }
 

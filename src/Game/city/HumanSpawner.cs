@@ -67,6 +67,11 @@ public sealed class HumanSpawner : Behaviour
     {
         _manPool.Initialize(_preloadCount, Transform, _preloadCount);
         _womanPool.Initialize(_preloadCount, Transform, _preloadCount);
+        // Each day's walk points are listed now, so the first break of a day lists none.
+        for (var day = 0; day < _days.Length; day++)
+        {
+            GetDayPoints(day);
+        }
     }
 
     private Transform[]? GetDayPoints(int dayIndex)

@@ -18,6 +18,7 @@ namespace ScrapSaucer.Game.Collection;
 public sealed class Trash : Behaviour
 {
     private const int BatchSize = 10;
+    private const int ArrivalsReserved = BatchSize * 4;
     private const float SphereScaleDuration = 0.5f;
 
     internal float _flyDelay = 0.5f;
@@ -49,6 +50,11 @@ public sealed class Trash : Behaviour
         World.FindObjectsOfType(parts, includeInactive: true);
         Transform.EnsureChildCapacity(Transform.ChildCount + parts.Count);
         GameObject.Scene.EnsureRootCapacity(parts.Count);
+        // Enough landings for the batches in flight at once, so the first busy unload makes none.
+        for (var i = _arrivals.Count; i < ArrivalsReserved; i++)
+        {
+            _arrivals.Push(Arrival.Create());
+        }
 
         if (!Component.IsAlive(_sphereParticle))
         {
@@ -105,6 +111,8 @@ public sealed class Trash : Behaviour
         private bool _firstOfBatch;
 
         private Arrival() => _land = Land;
+
+        public static Arrival Create() => new();
 
         public static Action Rent(Trash trash, Part part, bool firstOfBatch)
         {

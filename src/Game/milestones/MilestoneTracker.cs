@@ -13,7 +13,8 @@ namespace ScrapSaucer.Game.Milestones;
 /// </summary>
 public sealed class MilestoneTracker : Behaviour
 {
-    private static readonly int SkinCount = Enum.GetValues<UFOSkins>().Length;
+    private static readonly UFOSkins[] Skins = Enum.GetValues<UFOSkins>();
+    private static readonly int SkinCount = Skins.Length;
 
     internal string[] _levels = [];
     internal HashSet<string> _mapLevels = new(StringComparer.Ordinal);
@@ -122,7 +123,7 @@ public sealed class MilestoneTracker : Behaviour
         _figures.onPartDelivered += _onPart ??= CountPart;
         _figures.onUpgradeBought += _onUpgrade ??= CountUpgrade;
         _moneyCounter.onAddMoney += _onCoins ??= CountCoins;
-        _moneyCounter.onSpendMoney += _onSpend ??= CheckAll;
+        _moneyCounter.onSpendMoney += _onSpend ??= CheckSkins;
     }
 
     protected override void OnDisable()
@@ -160,6 +161,14 @@ public sealed class MilestoneTracker : Behaviour
         ref var count = ref _counts[(int)measure];
         count = Math.Min(count + amount, int.MaxValue);
         _countsDirty = true;
+        CheckMeasure(measure);
+    }
+
+    // Spending can only change what is owned; the other measures are read from the store, which costs key strings.
+    private void CheckSkins() => CheckMeasure(MilestoneMeasure.SkinsOwned);
+
+    private void CheckMeasure(MilestoneMeasure measure)
+    {
         for (var i = 0; i < MilestoneList.All.Length; i++)
         {
             if (MilestoneList.All[i].Measure == measure)
@@ -205,7 +214,7 @@ public sealed class MilestoneTracker : Behaviour
                 return threeStars;
             case MilestoneMeasure.SkinsOwned:
                 var owned = 0;
-                foreach (var skin in Enum.GetValues<UFOSkins>())
+                foreach (var skin in Skins)
                 {
                     owned += Statistics.IsSkinOwned(skin) ? 1 : 0;
                 }

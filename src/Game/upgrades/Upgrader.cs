@@ -17,6 +17,9 @@ public abstract class Upgrader<T> : Behaviour
     // "SpeedUpgrade" reports as "Speed"; computed once per stat.
     private static readonly string UpgradeName = typeof(T).Name.Replace("Upgrade", string.Empty, StringComparison.Ordinal);
 
+    // The log line of each level, made before play so a purchase makes no string.
+    private static string[] s_logLines = [];
+
     public event Action<T>? onUpgrade { add => _onUpgradeListeners.Add(value); remove => _onUpgradeListeners.Remove(value); }
 
     [NotCloned]
@@ -64,7 +67,7 @@ public abstract class Upgrader<T> : Behaviour
         }
 
         RunFigures.UpgradeBought();
-        _analytics.SendOnUpgrade(UpgradeName, CurrentUpgradeIndex);
+        _analytics.SendOnUpgrade(UpgradeName, CurrentUpgradeIndex, LogLine(CurrentUpgradeIndex));
         ShowCurrent();
         OnPurchased();
     }
@@ -76,6 +79,8 @@ public abstract class Upgrader<T> : Behaviour
         {
             _upgrades[i]._currentCost = scaling.Price(_upgrades[i]._upgradeCost);
         }
+
+        LogLine(UpgradesCount);
 
         ShowCurrent();
     }
@@ -115,6 +120,24 @@ public abstract class Upgrader<T> : Behaviour
         {
             SetFullUpgrade();
         }
+    }
+
+    private static string LogLine(int level)
+    {
+        // One read of the shared array: worlds on other threads may replace it meanwhile.
+        var lines = s_logLines;
+        if (level >= lines.Length)
+        {
+            var grown = new string[level + 1];
+            for (var i = 0; i < grown.Length; i++)
+            {
+                grown[i] = i < lines.Length ? lines[i] : Analytics.UpgradeLogLine(UpgradeName, i);
+            }
+
+            s_logLines = lines = grown;
+        }
+
+        return lines[level];
     }
 
     private void SetNextUpgrade()

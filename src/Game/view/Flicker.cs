@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Rendering;
 using ScrapSaucer.Engine.UI;
@@ -18,21 +19,41 @@ public sealed class Flicker : Behaviour
     internal MeshRenderer[] _renderers = [];
     internal SpriteRenderer[] _sprites = [];
 
+    // A glow has one or two targets: their alphas are held inline, so a pooled copy's first Awake (in a break)
+    // allocates nothing; more targets than that spill into an array.
+    private const int HeldAlphas = 4;
+
     private Vector3 _baseScale;
-    private float[] _baseAlpha = [];
+    private HeldAlphaSlots _heldAlpha;
+    private float[] _spilledAlpha = [];
+
+    private Span<float> BaseAlpha
+    {
+        get
+        {
+            var count = _renderers.Length + _sprites.Length;
+            return count <= HeldAlphas ? ((Span<float>)_heldAlpha)[..count] : _spilledAlpha;
+        }
+    }
 
     protected override void Awake()
     {
         _baseScale = Transform.LocalScale;
-        _baseAlpha = new float[_renderers.Length + _sprites.Length];
+        var count = _renderers.Length + _sprites.Length;
+        if (count > HeldAlphas && _spilledAlpha.Length != count)
+        {
+            _spilledAlpha = new float[count];
+        }
+
+        var baseAlpha = BaseAlpha;
         for (var i = 0; i < _renderers.Length; i++)
         {
-            _baseAlpha[i] = _renderers[i].Color.A;
+            baseAlpha[i] = _renderers[i].Color.A;
         }
 
         for (var i = 0; i < _sprites.Length; i++)
         {
-            _baseAlpha[_renderers.Length + i] = _sprites[i].Color.A;
+            baseAlpha[_renderers.Length + i] = _sprites[i].Color.A;
         }
     }
 
@@ -43,14 +64,21 @@ public sealed class Flicker : Behaviour
         var wave = 0.5f * MathF.Sin(t) + 0.3f * MathF.Sin(t * 2.3f + 1.7f) + 0.2f * MathF.Sin(t * 5.1f + 0.4f);
         Transform.LocalScale = _baseScale * (1f + _scaleSwing * wave);
         var dim = 1f - _alphaSwing * (0.5f + 0.5f * wave);
+        var baseAlpha = BaseAlpha;
         for (var i = 0; i < _renderers.Length; i++)
         {
-            _renderers[i].Color = _renderers[i].Color with { A = _baseAlpha[i] * dim };
+            _renderers[i].Color = _renderers[i].Color with { A = baseAlpha[i] * dim };
         }
 
         for (var i = 0; i < _sprites.Length; i++)
         {
-            _sprites[i].Color = _sprites[i].Color with { A = _baseAlpha[_renderers.Length + i] * dim };
+            _sprites[i].Color = _sprites[i].Color with { A = baseAlpha[_renderers.Length + i] * dim };
         }
+    }
+
+    [InlineArray(HeldAlphas)]
+    private struct HeldAlphaSlots
+    {
+        private float _first;
     }
 }
