@@ -4,7 +4,8 @@ namespace ScrapSaucer.Engine.Core;
 public sealed class DebugLog
 {
     private const int KeptLines = 2048;
-    private readonly List<LogLine> _lines = new();
+    // Full size up front: a list that grows in play would allocate in whatever frame logs its next line.
+    private readonly List<LogLine> _lines = new(KeptLines);
 
     /// <summary>Receives every line as it is written (the host writes them to its log file).</summary>
     public Action<LogLine>? Sink { get; set; }

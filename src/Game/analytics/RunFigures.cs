@@ -44,27 +44,48 @@ public sealed class RunFigures : WorldSystem
 
     public static RunFigures Of(World world) => GameWorld.SystemOf<RunFigures>(world);
 
-    internal static void PartCollected() => Count(static f => f.PartsCollected++);
-
-    internal static void PartDelivered() => Count(static f =>
+    internal static void PartCollected()
     {
-        f.PartsDelivered++;
-        f.onPartDelivered?.Invoke();
-    });
+        if (Current() is { } f)
+        {
+            f.PartsCollected++;
+        }
+    }
 
-    internal static void BuildingBroken() => Count(static f =>
+    internal static void PartDelivered()
     {
-        f.BuildingsBroken++;
-        f.onBuildingBroken?.Invoke();
-    });
+        if (Current() is { } f)
+        {
+            f.PartsDelivered++;
+            f.onPartDelivered?.Invoke();
+        }
+    }
 
-    internal static void UpgradeBought() => Count(static f =>
+    internal static void BuildingBroken()
     {
-        f.UpgradesBought++;
-        f.onUpgradeBought?.Invoke();
-    });
+        if (Current() is { } f)
+        {
+            f.BuildingsBroken++;
+            f.onBuildingBroken?.Invoke();
+        }
+    }
 
-    internal static void DayCompleted() => Count(static f => f.DaysCompleted++);
+    internal static void UpgradeBought()
+    {
+        if (Current() is { } f)
+        {
+            f.UpgradesBought++;
+            f.onUpgradeBought?.Invoke();
+        }
+    }
+
+    internal static void DayCompleted()
+    {
+        if (Current() is { } f)
+        {
+            f.DaysCompleted++;
+        }
+    }
 
     internal static void LevelStarted()
     {
@@ -93,13 +114,14 @@ public sealed class RunFigures : WorldSystem
         }
     }
 
-    internal static void TutorialStepCompleted() => Count(static f => f.TutorialStepsCompleted++);
-
-    private static void Count(Action<RunFigures> increment)
+    internal static void TutorialStepCompleted()
     {
-        if (World.CurrentOrNull is { } world)
+        if (Current() is { } f)
         {
-            increment(Of(world));
+            f.TutorialStepsCompleted++;
         }
     }
+
+    // A plain branch, not a lambda per count: a static lambda's delegate is made on its first call, in play.
+    private static RunFigures? Current() => World.CurrentOrNull is { } world ? Of(world) : null;
 }
