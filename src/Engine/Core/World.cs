@@ -29,7 +29,8 @@ public sealed class World
 
     private readonly List<WorldSystem> _systems = new();
     private readonly List<TypeRegistry> _registries = new();
-    private readonly List<Component> _renumbering = new();
+    // Sized for a unit or a person taken from a reserve: growing it in play would allocate in that frame.
+    private readonly List<Component> _renumbering = new(256);
     private readonly Dictionary<Type, TypeRegistry> _registryByType = new();
     private double _fixedAccumulator;
     private long _sequence;

@@ -15,7 +15,8 @@ public sealed class NavigationSystem : WorldSystem
         world.Scenes.SceneUnloaded += scene => _meshes.Remove(scene);
     }
 
-    internal List<NavMeshAgent> Agents { get; } = new();
+    // Room for a busy level's people and saucers up front: an agent switched on in play must not grow the list.
+    internal List<NavMeshAgent> Agents { get; } = new(512);
 
     /// <summary>
     /// What <paramref name="build"/> made for <paramref name="source"/> the first time this world asked, made again never:
