@@ -90,9 +90,12 @@ public sealed class Analytics : Behaviour
         Sdk.ItemObtained(itemName, 1, AnalyticsReason.Progression, null);
     }
 
-    public void SendMilestoneReached(string milestoneId, int milestonesReached)
+    public static string MilestoneLogLine(string milestoneId) => "milestone " + milestoneId;
+
+    /// <summary>A milestone was reached; <paramref name="logLine"/> is its <see cref="MilestoneLogLine"/>, made beforehand.</summary>
+    public void SendMilestoneReached(string milestoneId, int milestonesReached, string logLine)
     {
-        World.Log.Info("milestone " + milestoneId);
+        World.Log.Info(logLine);
         Sdk.MilestoneReached(milestoneId, milestonesReached);
     }
 

@@ -13,7 +13,8 @@ public sealed class MilestonePlate : ShowPlate
     internal Text _title = null!;
     internal Text _description = null!;
     internal UI.Confetti? _confetti;
-    private readonly Queue<Milestone> _waiting = new();
+    // Room for a burst up front: growing the queue at a milestone would allocate in that frame.
+    private readonly Queue<Milestone> _waiting = new(8);
     private float _nextIn = -1f;
     private Action? _onTimeEnd;
 

@@ -195,7 +195,7 @@ public sealed class MilestoneTracker : Behaviour
             SaveCounts();
         }
 
-        _analytics.SendMilestoneReached(milestone.Id, ReachedCount);
+        _analytics.SendMilestoneReached(milestone.Id, ReachedCount, milestone.LogLine);
         _plate?.Announce(milestone);
         onReached?.Invoke(milestone);
     }

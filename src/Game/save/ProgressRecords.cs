@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Storage;
 
@@ -13,6 +14,9 @@ public static class ProgressRecords
     private const string DonePrefix = "Level.Done.";
     private const string CountPrefix = "Milestone.Count.";
     private const string ReachedPrefix = "Milestone.Reached.";
+
+    // Each key is made once: a milestone reached in play saves every counter, and a fresh key string per save would allocate in that frame.
+    private static readonly ConcurrentDictionary<(string Prefix, string Name), string> Keys = new();
 
     private static IKeyValueStore Store => World.Current.Store;
 
@@ -51,6 +55,5 @@ public static class ProgressRecords
 
     public static void SaveReached(string milestone) => Store.SetInt(Key(ReachedPrefix, milestone), 1);
 
-    // Read on screen shows and level ends only, never per frame.
-    private static string Key(string prefix, string name) => prefix + name;
+    private static string Key(string prefix, string name) => Keys.GetOrAdd((prefix, name), static key => key.Prefix + key.Name);
 }
