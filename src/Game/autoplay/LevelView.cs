@@ -13,8 +13,9 @@ namespace ScrapSaucer.Game.Autoplay;
 /// </summary>
 internal sealed class LevelView
 {
-    private readonly List<Part> _parts = new();
-    private readonly List<DestructableObject> _breakables = new();
+    // Sized for a busy level up front: growing as parts come loose would allocate in the frame the bot looks.
+    private readonly List<Part> _parts = new(1024);
+    private readonly List<DestructableObject> _breakables = new(512);
     private Engine.Scenes.Scene? _level;
     private Tutorial? _tutorial;
 
