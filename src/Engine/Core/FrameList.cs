@@ -15,8 +15,9 @@ internal sealed class FrameList
     private static readonly Comparison<Behaviour> BySequence = static (a, b) => a.SortKey.CompareTo(b.SortKey);
 
     private readonly int _kind;
-    private readonly List<Behaviour> _items = new();
-    private readonly List<Behaviour> _pendingAdds = new();
+    // Room for a busy level up front: parts and people coming alive in play must not grow the lists in that frame.
+    private readonly List<Behaviour> _items = new(1024);
+    private readonly List<Behaviour> _pendingAdds = new(256);
     private bool _hasRemovals;
 
     public FrameList(int kind) => _kind = kind;
