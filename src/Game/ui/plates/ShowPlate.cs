@@ -26,7 +26,10 @@ public abstract class ShowPlate : Behaviour
     private readonly Timer _timer = new();
     private bool _isShow;
     private bool _pending;
-    private Action? _onTimeOut;
+    private readonly Action _onTimeOut;
+
+    // Made with the plate (a copy makes its own): made at the first show, it would allocate in that frame.
+    protected ShowPlate() => _onTimeOut = TimeOut;
 
     internal bool IsShow => _isShow;
 
@@ -51,7 +54,7 @@ public abstract class ShowPlate : Behaviour
 
         _pending = false;
         var wasCounting = _timer.CurrentTime > 0f;
-        _timer.StartTimer(_activeTime, _onTimeOut ??= TimeOut);
+        _timer.StartTimer(_activeTime, _onTimeOut);
         if (wasCounting)
         {
             return;
