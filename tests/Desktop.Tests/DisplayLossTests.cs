@@ -51,7 +51,10 @@ public sealed class DisplayLossTests
             if (!server.HasExited)
             {
                 server.Kill();
+                server.WaitForExit();
             }
+
+            XServerFiles.Remove(display);
         }
     }
 

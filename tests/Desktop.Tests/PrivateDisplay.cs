@@ -13,11 +13,13 @@ public sealed class PrivateDisplay : IDisposable
 
     private readonly Process? _server;
     private readonly string? _name;
+    private readonly int _number;
 
-    private PrivateDisplay(Process? server, string? name)
+    private PrivateDisplay(Process? server, string? name, int number = -1)
     {
         _server = server;
         _name = name;
+        _number = number;
     }
 
     public static PrivateDisplay Start()
@@ -43,7 +45,7 @@ public sealed class PrivateDisplay : IDisposable
             return new PrivateDisplay(null, null);
         }
 
-        return new PrivateDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture));
+        return new PrivateDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture), number);
     }
 
     /// <summary>The environment for a run on this display: <paramref name="environment"/> with DISPLAY set.</summary>
@@ -64,6 +66,7 @@ public sealed class PrivateDisplay : IDisposable
         if (_server is not null)
         {
             Stop(_server);
+            XServerFiles.Remove(_number);
         }
     }
 
