@@ -15,6 +15,7 @@ internal sealed class OneFileRewritten(string directory) : IContentFiles
     private readonly ContentFolder _folder = new(directory);
     private readonly Dictionary<string, object> _unchanged = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SurfaceMapAsset> _surfaceMaps = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]?> _streetMeshes = new(StringComparer.Ordinal);
     private string? _relative;
     private byte[] _text = [];
 
@@ -63,5 +64,14 @@ internal sealed class OneFileRewritten(string directory) : IContentFiles
         return map;
     }
 
-    public byte[]? StreetMesh(string levelName) => _folder.StreetMesh(levelName);
+    public byte[]? StreetMesh(string levelName)
+    {
+        if (!_streetMeshes.TryGetValue(levelName, out var mesh))
+        {
+            mesh = _folder.StreetMesh(levelName);
+            _streetMeshes[levelName] = mesh;
+        }
+
+        return mesh;
+    }
 }
