@@ -36,11 +36,19 @@ public sealed class BadInputTests
     }
 
     [Theory]
-    [InlineData("balance.json", "\"player\": {", "\"player\": null, \"unused\": {", "content/balance.json: player:")]
-    [InlineData("levels/downtown.json", "\"roads\": [", "\"roads\": null, \"unused\": [", "content/levels/downtown.json: roads:")]
-    [InlineData("balance.json", "\"stackSlots\": 5", "\"stackSlots\": 1e9", "content/balance.json: player.stackSlots:")]
-    public void Broken_content_exits_2_naming_the_file_and_the_field(string file, string find, string replace, string expected)
+    [InlineData("balance.json", "\"player\": {", "\"player\": null, \"unused\": {", "content/balance.json: player:", false)]
+    [InlineData("levels/downtown.json", "\"roads\": [", "\"roads\": null, \"unused\": [", "content/levels/downtown.json: roads:", false)]
+    [InlineData("balance.json", "\"stackSlots\": 5", "\"stackSlots\": 1e9", "content/balance.json: player.stackSlots:", false)]
+    // The window opens while the content is read, so a refusal there must still show nothing and leave the disk alone.
+    [InlineData("balance.json", "\"stackSlots\": 5", "\"stackSlots\": 1e9", "content/balance.json: player.stackSlots:", true)]
+    public void Broken_content_exits_2_naming_the_file_and_the_field(string file, string find, string replace, string expected, bool windowed)
     {
+        if (windowed)
+        {
+            DisplayAvailability.SkipWithoutDisplay();
+        }
+
+        using var display = windowed ? PrivateDisplay.Start() : null;
         using var temp = new TempDirectory();
         var content = temp.File("content");
         var shipped = Path.Combine(Path.GetDirectoryName(DesktopProgram.DllPath)!, "content");
@@ -56,12 +64,14 @@ public sealed class BadInputTests
         Assert.Contains(find, text, StringComparison.Ordinal);
         File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
 
-        var run = DesktopProgram.Run(temp.Path, null, "--headless", "--frames", "5", "--content", content, "--data-dir", temp.File("data"));
+        string[] mode = windowed ? [] : ["--headless"];
+        var run = DesktopProgram.Run(temp.Path, display?.Environment(), [.. mode, "--frames", "5", "--content", content, "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(expected, line, StringComparison.Ordinal);
         AssertNoStackTrace(run);
+        Assert.False(Directory.Exists(temp.File("data")), "a refused run made the data folder");
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     private const int MinWidth = 240;
     private const int MinHeight = 240;
     private bool _closed;
+    private bool _shown;
 
     private GameWindow()
     {
@@ -35,11 +36,12 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Null when raylib could not open the window or its GL context (raylib logged why).</summary>
     /// <param name="settings">The saved settings: the window's place and size unless the command line gives a size, fullscreen, anti-aliasing.</param>
-    public static GameWindow? Open(HostOptions options, GameSettings? settings = null)
+    /// <param name="hidden">Opened unseen, for a start that may still be refused; <see cref="Show"/> shows it.</param>
+    public static GameWindow? Open(HostOptions options, GameSettings? settings = null, bool hidden = false)
     {
         // High-DPI is broken on X11 in this raylib; the UI scales itself instead. The window itself is never
         // multisampled: anti-aliasing is drawn off screen (MultisampleTarget), so it can be a setting.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         var saved = options.Window is null ? settings?.Window : null;
         var size = options.Window ?? (saved is { } place ? new WindowSize(place.Width, place.Height) : WindowSize.DefaultPortrait);
         Raylib.InitWindow(size.Width, size.Height, Title);
@@ -65,12 +67,32 @@ public sealed class GameWindow : IDisposable
         // The command line first, then the player's choice, then what suits the renderer.
         var chosen = settings?.AntiAliasing is { } setting ? (int)setting : window.DefaultSamples;
         window.AntiAliasing = new Rendering.AntiAliasing(options.Msaa ?? chosen);
-        if (options.Fullscreen || settings?.Fullscreen == true)
+        if (!hidden)
         {
-            window.ToggleFullscreen();
+            window.Show(options, settings);
         }
 
         return window;
+    }
+
+    /// <summary>Shows a window opened hidden, filling the screen when asked; a shown one is left as it is.</summary>
+    public void Show(HostOptions options, GameSettings? settings = null)
+    {
+        if (_shown)
+        {
+            return;
+        }
+
+        _shown = true;
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        if (options.Fullscreen || settings?.Fullscreen == true)
+        {
+            ToggleFullscreen();
+        }
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

@@ -45,6 +45,36 @@ public static class HostRunner
             return ExitCodes.BadInput;
         }
 
+        if (!options.Headless)
+        {
+            if (DisplayCheck.FindProblem() is { } problem)
+            {
+                error.WriteLine("scrap-saucer: " + problem);
+                return ExitCodes.Failure;
+            }
+
+            // The game is read and built while the window opens.
+            return WindowLoop.Run(options, paths, setup, error);
+        }
+
+        using var folderLock = Admit(options, paths, setup, error, out var exitCode);
+        if (folderLock is null)
+        {
+            return exitCode;
+        }
+
+        using var log = new RunLog(paths.LogDirectory, error);
+        using var signals = new QuitSignals();
+        return Guarded(paths, log, () => HeadlessLoop.Run(options, paths, setup, signals, log));
+    }
+
+    /// <summary>
+    /// The checks that read the content and then claim the data folder: null, with the reason written and
+    /// <paramref name="exitCode"/> set, when the run is refused. A refused content check leaves the disk as it was.
+    /// </summary>
+    internal static DataFolderLock? Admit(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, out int exitCode)
+    {
+        exitCode = ExitCodes.BadInput;
         try
         {
             setup.Prepare(paths);
@@ -52,59 +82,58 @@ public static class HostRunner
         catch (Exception e) when (e is ContentException or InvalidDataException)
         {
             error.WriteLine("scrap-saucer: " + e.Message);
-            return ExitCodes.BadInput;
+            return null;
         }
 
-        if (!ReplayLaunch.CheckContent(options, paths.ContentDirectory, error))
+        if (!ReplayLaunch.CheckContent(options, paths.ContentDirectory, error) || !paths.CreateDataDirectory(error))
         {
-            return ExitCodes.BadInput;
+            return null;
         }
 
-        if (!options.Headless && DisplayCheck.FindProblem() is { } problem)
-        {
-            error.WriteLine("scrap-saucer: " + problem);
-            return ExitCodes.Failure;
-        }
-
-        if (!paths.CreateDataDirectory(error))
-        {
-            return ExitCodes.BadInput;
-        }
-
-        using var folderLock = TakeLock(paths.DataDirectory, error, out var lockExit);
+        var folderLock = TakeLock(paths.DataDirectory, error, out exitCode);
         if (folderLock is null)
         {
-            return lockExit;
+            return null;
         }
 
+        exitCode = ExitCodes.Failure;
         if (options.ReportPath is { } reportFile && ReportPathCheck.CreateFolder(reportFile) is { } folderProblem)
         {
             error.WriteLine("scrap-saucer: " + folderProblem);
-            return ExitCodes.Failure;
+            folderLock.Dispose();
+            return null;
         }
 
         if (options.RecordPath is { } recordFile && ReportPathCheck.CreateFolder(recordFile, "--record") is { } recordFolderProblem)
         {
             error.WriteLine("scrap-saucer: " + recordFolderProblem);
-            return ExitCodes.Failure;
+            folderLock.Dispose();
+            return null;
         }
 
-        using var log = new RunLog(paths.LogDirectory, error);
-        using var signals = new QuitSignals();
+        exitCode = ExitCodes.Ok;
+        return folderLock;
+    }
+
+    /// <summary>A fault of the host itself: one line for the user, the details beside the run log.</summary>
+    internal static int Guarded(HostPaths paths, RunLog log, Func<int> run)
+    {
         try
         {
-            return options.Headless
-                ? HeadlessLoop.Run(options, paths, setup, signals, log)
-                : WindowLoop.Run(options, paths, setup, signals, log);
+            return run();
         }
         catch (Exception e)
         {
-            // A fault of the host itself: one line for the user, the details beside the run log.
-            log.Info(e.ToString());
-            var details = CrashLog.Write(paths.LogDirectory, e);
-            log.Warn($"unexpected failure: {e.Message} (details in {details})");
-            return ExitCodes.Failure;
+            return Crashed(paths, log, e);
         }
+    }
+
+    internal static int Crashed(HostPaths paths, RunLog log, Exception e)
+    {
+        log.Info(e.ToString());
+        var details = CrashLog.Write(paths.LogDirectory, e);
+        log.Warn($"unexpected failure: {e.Message} (details in {details})");
+        return ExitCodes.Failure;
     }
 
     // Taken before anything in the folder is read: two copies on one folder would each overwrite the other's progress.

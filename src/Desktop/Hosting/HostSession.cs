@@ -288,6 +288,16 @@ public sealed class HostSession : IDisposable
 
     public void Dispose() => Finish();
 
+    /// <summary>Lets go of a session that never stepped (its window did not open): nothing is saved or reported.</summary>
+    public void Abandon()
+    {
+        if (!_finished)
+        {
+            _finished = true;
+            _analytics?.Dispose();
+        }
+    }
+
     private ReportValue ReadFigure(string name, Func<ReportValue> read)
     {
         try

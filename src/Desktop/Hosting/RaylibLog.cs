@@ -7,19 +7,40 @@ namespace ScrapSaucer.Desktop.Hosting;
 /// <summary>Sends raylib's own messages to the run log instead of the console, and counts its warnings.</summary>
 public static unsafe class RaylibLog
 {
+    private static readonly List<string> HeldLines = new();
     private static RunLog? s_target;
+    private static bool s_holding;
 
     public static int WarningCount { get; private set; }
 
     public static string? FirstWarning { get; private set; }
 
-    public static void Attach(RunLog target)
+    /// <summary>Keeps raylib's messages until <see cref="Attach"/>, for a window opened before the run log exists.</summary>
+    public static void Hold()
     {
-        s_target = target;
+        s_holding = true;
         Raylib.SetTraceLogCallback(&OnLog);
     }
 
-    public static void Detach() => s_target = null;
+    public static void Attach(RunLog target)
+    {
+        s_target = target;
+        s_holding = false;
+        Raylib.SetTraceLogCallback(&OnLog);
+        foreach (var line in HeldLines)
+        {
+            target.Info(line);
+        }
+
+        HeldLines.Clear();
+    }
+
+    public static void Detach()
+    {
+        s_target = null;
+        s_holding = false;
+        HeldLines.Clear();
+    }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnLog(int level, sbyte* text, sbyte* args)
@@ -32,6 +53,14 @@ public static unsafe class RaylibLog
             FirstWarning ??= message;
         }
 
-        s_target?.Info("raylib " + logLevel + ": " + message);
+        var line = "raylib " + logLevel + ": " + message;
+        if (s_target is { } target)
+        {
+            target.Info(line);
+        }
+        else if (s_holding)
+        {
+            HeldLines.Add(line);
+        }
     }
 }

@@ -6,6 +6,7 @@ using ScrapSaucer.Desktop.LevelDrop;
 using ScrapSaucer.Desktop.Rendering;
 using ScrapSaucer.Desktop.Replay;
 using ScrapSaucer.Engine.Input;
+using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -16,37 +17,81 @@ public static class WindowLoop
     private const float MaxFrameSeconds = 0.1f;
     private const int HostDefaultFps = 60;
 
-    public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
+    /// <summary>
+    /// Opens the window (hidden until the game is ready) while another thread checks the content, claims the data
+    /// folder and builds the first session, so start-up costs about as long as the longer of the two.
+    /// </summary>
+    public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error)
     {
-        RaylibLog.Attach(log);
+        var settingsWarnings = new List<string>();
+        var settingsFile = new SettingsFile(paths.SettingsPath, settingsWarnings.Add);
+        var settings = settingsFile.Load();
+        var lateAudio = new LateAudioSink();
+        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settings, settingsFile);
+        // The fonts are found and rasterised while the window and GL start.
+        var fonts = FontSet.Prepare();
+        RaylibLog.Hold();
+        GameWindow? window = null;
+        PreparedRun? prepared = null;
         try
         {
-            return RunAttached(options, paths, setup, signals, log);
+            window = GameWindow.Open(options, settings, hidden: true);
+            prepared = preparing.GetAwaiter().GetResult();
+            if (prepared.Log is not { } log)
+            {
+                return prepared.ExitCode;
+            }
+
+            RaylibLog.Attach(log);
+            settingsWarnings.ForEach(log.Warn);
+            if (prepared.Failure is { } failure)
+            {
+                return HostRunner.Crashed(paths, log, failure);
+            }
+
+            if (prepared.Session is null)
+            {
+                return prepared.ExitCode;
+            }
+
+            if (window is null)
+            {
+                log.Warn($"cannot open a window: {RaylibLog.FirstWarning ?? "the graphics driver did not start"}. Run with --headless, or under xvfb-run.");
+                return ExitCodes.Failure;
+            }
+
+            using var signals = new QuitSignals();
+            return HostRunner.Guarded(paths, log, () => RunWindow(options, paths, setup, signals, log, window, fonts, prepared, lateAudio, settings, settingsFile));
         }
         finally
         {
+            // The window closes while raylib's messages still reach the log; then the log closes and the folder is freed.
+            window?.Dispose();
             RaylibLog.Detach();
+            if (prepared is null)
+            {
+                // The main thread failed first: the other one is still let finish, so its lock and log are freed.
+                preparing.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
+            else
+            {
+                prepared.Dispose();
+            }
         }
     }
 
-    private static int RunAttached(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log)
+    private static int RunWindow(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log, GameWindow window, FontPreparation fonts, PreparedRun prepared, LateAudioSink lateAudio, GameSettings settings, SettingsFile settingsFile)
     {
-        var settingsFile = new SettingsFile(paths.SettingsPath, log.Warn);
-        var settings = settingsFile.Load();
-        // The fonts are found and rasterised while the window and GL start.
-        var fonts = FontSet.Prepare();
-        using var window = GameWindow.Open(options, settings);
-        if (window is null)
-        {
-            log.Warn($"cannot open a window: {RaylibLog.FirstWarning ?? "the graphics driver did not start"}. Run with --headless, or under xvfb-run.");
-            return ExitCodes.Failure;
-        }
-
         using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
         var soundDevice = audio?.DeviceReady == true;
         if (!soundDevice)
         {
             log.Info("no sound device: the game runs silent");
+        }
+
+        if (audio is not null)
+        {
+            lateAudio.Connect(audio);
         }
 
         using var renderer = new WorldRenderer(window.AntiAliasing, fonts);
@@ -61,16 +106,12 @@ public static class WindowLoop
             log.Info("no TrueType font found through fc-match; using raylib's own font.");
         }
 
+        window.Show(options, settings);
         var drops = LevelDropStart.For(options, paths, log);
         var run = options;
+        var session = prepared.TakeSession();
         while (true)
         {
-            var session = HostSession.Start(run, paths, setup, (Engine.Platform.IAudioSink?)audio ?? Engine.Platform.NullAudioSink.Instance, log, out var exitCode, settings, settingsFile);
-            if (session is null)
-            {
-                return exitCode;
-            }
-
             var player = PlayerSettings.Of(session.World);
             player.SoundDevice = soundDevice;
             RunSession(run, paths, session, window, audio, renderer, signals, log, drops);
@@ -86,15 +127,23 @@ public static class WindowLoop
             if (!signals.Requested && !Raylib.WindowShouldClose() && drops.TakeMadeLevel() is { } made)
             {
                 run = options with { Level = made, ResetProgress = false };
-                continue;
             }
-
-            if (signals.Requested || Raylib.WindowShouldClose() || !session.ClearProgressIfAsked())
+            else if (signals.Requested || Raylib.WindowShouldClose() || !session.ClearProgressIfAsked())
             {
                 return ExitCodes.Ok;
             }
+            else
+            {
+                run = options with { ResetProgress = false };
+            }
 
-            run = options with { ResetProgress = false };
+            var next = HostSession.Start(run, paths, setup, (Engine.Platform.IAudioSink?)audio ?? Engine.Platform.NullAudioSink.Instance, log, out var exitCode, settings, settingsFile);
+            if (next is null)
+            {
+                return exitCode;
+            }
+
+            session = next;
         }
     }
 
