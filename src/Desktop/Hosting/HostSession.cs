@@ -23,7 +23,7 @@ public sealed class HostSession : IDisposable
     /// <summary>Frames before allocation counting starts: first-frame caches and scene starts are not steady state.</summary>
     public const int WarmupFrames = 60;
 
-    /// <summary>Written to the run log once the first frame has been stepped.</summary>
+    /// <summary>Written to the run log once the first frame has been stepped and, in a window, drawn.</summary>
     public const string FirstFrameLine = "first frame stepped";
 
     private const int FrameTimeSamples = 4096;
@@ -206,11 +206,6 @@ public sealed class HostSession : IDisposable
         }
 
         Frames++;
-        if (Frames == 1)
-        {
-            // Tests and tools wait for this line to know the game is running.
-            _log.Info(FirstFrameLine);
-        }
     }
 
     /// <summary>Marks the end of a whole frame (step, drawing, waiting) for the frame-time figures.</summary>
@@ -223,6 +218,12 @@ public sealed class HostSession : IDisposable
         }
 
         _frameAllocationMark = allocated;
+        if (Frames == 1)
+        {
+            // Tests and tools wait for this line to know the game is running: its first frame is stepped and shown.
+            _log.Info(FirstFrameLine);
+        }
+
         var now = _wall.ElapsedTicks;
         _frameMilliseconds[_frameSampleCount % FrameTimeSamples] = (float)((now - _lastFrameTicks) * 1000.0 / Stopwatch.Frequency);
         _frameSampleCount++;

@@ -1,4 +1,5 @@
 using ScrapSaucer.Desktop.Cli;
+using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage.Files;
 using ScrapSaucer.Game.Settings;
@@ -12,6 +13,9 @@ namespace ScrapSaucer.Desktop.Hosting;
 /// </summary>
 internal sealed class PreparedRun : IDisposable
 {
+    /// <summary>The first frame's time step, before any frame has been timed: the host's default rate.</summary>
+    public const float FirstFrameSeconds = 1f / 60f;
+
     private PreparedRun(int exitCode)
     {
         ExitCode = exitCode;
@@ -30,8 +34,12 @@ internal sealed class PreparedRun : IDisposable
     /// <summary>A fault of the host while preparing, to be reported once the main thread has the log.</summary>
     public Exception? Failure { get; private set; }
 
-    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile) =>
-        Task.Run(() => Prepare(options, paths, setup, error, audio, settings, settingsFile));
+    /// <param name="firstInput">
+    /// The first frame's input, given once the window has opened: a live session steps its first frame here too.
+    /// Null steps nothing (a replay steps from its recording; a window that did not open steps nowhere).
+    /// </param>
+    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
+        Task.Run(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput));
 
     /// <summary>Gives the session to the caller, who finishes it; the lock and log stay here until disposed.</summary>
     public HostSession TakeSession()
@@ -48,7 +56,7 @@ internal sealed class PreparedRun : IDisposable
         Lock?.Dispose();
     }
 
-    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile)
+    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile, Task<FrameInput?> firstInput)
     {
         var folderLock = HostRunner.Admit(options, paths, setup, error, out var exitCode);
         if (folderLock is null)
@@ -62,6 +70,10 @@ internal sealed class PreparedRun : IDisposable
             run.Log = new RunLog(paths.LogDirectory, error);
             run.Session = HostSession.Start(options, paths, setup, audio, run.Log, out exitCode, settings, settingsFile);
             run.ExitCode = exitCode;
+            if (run.Session is { Replay: null } session && firstInput.GetAwaiter().GetResult() is { } input)
+            {
+                session.Step(FirstFrameSeconds, input);
+            }
         }
         catch (Exception e)
         {

@@ -15,7 +15,6 @@ namespace ScrapSaucer.Desktop.Hosting;
 public static class WindowLoop
 {
     private const float MaxFrameSeconds = 0.1f;
-    private const int HostDefaultFps = 60;
 
     /// <summary>
     /// Opens the window (hidden until the game is ready) while another thread checks the content, claims the data
@@ -27,7 +26,10 @@ public static class WindowLoop
         var settingsFile = new SettingsFile(paths.SettingsPath, settingsWarnings.Add);
         var settings = settingsFile.Load();
         var lateAudio = new LateAudioSink();
-        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settings, settingsFile);
+        var firstInput = new TaskCompletionSource<FrameInput?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Signals arriving from here on end the run cleanly, once the loop runs, rather than killing it.
+        using var signals = new QuitSignals();
+        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settings, settingsFile, firstInput.Task);
         // The fonts are found and rasterised while the window and GL start.
         var fonts = FontSet.Prepare();
         RaylibLog.Hold();
@@ -36,6 +38,12 @@ public static class WindowLoop
         try
         {
             window = GameWindow.Open(options, settings, hidden: true);
+            if (window is not null)
+            {
+                signals.MarkRunning();
+            }
+
+            firstInput.SetResult(window is null ? null : FirstInput(window));
             prepared = preparing.GetAwaiter().GetResult();
             if (prepared.Log is not { } log)
             {
@@ -60,11 +68,11 @@ public static class WindowLoop
                 return ExitCodes.Failure;
             }
 
-            using var signals = new QuitSignals();
             return HostRunner.Guarded(paths, log, () => RunWindow(options, paths, setup, signals, log, window, fonts, prepared, lateAudio, settings, settingsFile));
         }
         finally
         {
+            firstInput.TrySetResult(null);
             // The window closes while raylib's messages still reach the log; then the log closes and the folder is freed.
             window?.Dispose();
             RaylibLog.Detach();
@@ -187,7 +195,7 @@ public static class WindowLoop
                     break;
                 }
             }
-            else
+            else if (!firstFrame || session.Frames == 0)
             {
                 StepLive(session, window, pointer, menuKeys, firstFrame);
                 WindowDrops.Read(drops);
@@ -220,9 +228,17 @@ public static class WindowLoop
         FillRenderFigures(session, window, renderer, audio);
     }
 
+    /// <summary>What the first frame sees: the window's size and nothing pressed, since no one could reach it yet.</summary>
+    private static FrameInput FirstInput(GameWindow window) => new()
+    {
+        ScreenWidth = window.Width,
+        ScreenHeight = window.Height,
+        Pointer = Raylib.GetMousePosition(),
+    };
+
     private static void StepLive(HostSession session, GameWindow window, PointerBridge pointer, MenuKeyReader menuKeys, bool firstFrame)
     {
-        var frameSeconds = firstFrame ? 1f / HostDefaultFps : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+        var frameSeconds = firstFrame ? PreparedRun.FirstFrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
         // The game is unfocused until the window says otherwise, so the first real focus is reported and a window
         // that never had it (a display without a window manager) reports nothing.
         var input = new FrameInput
