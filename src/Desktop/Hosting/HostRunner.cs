@@ -47,12 +47,6 @@ public static class HostRunner
 
         if (!options.Headless)
         {
-            if (DisplayCheck.FindProblem() is { } problem)
-            {
-                error.WriteLine("scrap-saucer: " + problem);
-                return ExitCodes.Failure;
-            }
-
             // The game is read and built while the window opens.
             return WindowLoop.Run(options, paths, setup, error);
         }

@@ -38,14 +38,18 @@ internal sealed class PreparedRun : IDisposable
     /// The first frame's input, given once the window has opened: a live session steps its first frame here too.
     /// Null steps nothing (a replay steps from its recording; a window that did not open steps nowhere).
     /// </param>
-    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
+    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
         Task.Run(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput));
 
-    /// <summary>Gives the session to the caller, who finishes it; the lock and log stay here until disposed.</summary>
+    /// <summary>
+    /// Gives the session to the calling thread, which runs and finishes it (its world becomes that thread's
+    /// current one); the lock and log stay here until disposed.
+    /// </summary>
     public HostSession TakeSession()
     {
         var session = Session ?? throw new InvalidOperationException("No session was prepared.");
         Session = null;
+        session.World.MakeCurrent();
         return session;
     }
 
@@ -56,7 +60,7 @@ internal sealed class PreparedRun : IDisposable
         Lock?.Dispose();
     }
 
-    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, GameSettings settings, SettingsFile settingsFile, Task<FrameInput?> firstInput)
+    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput)
     {
         var folderLock = HostRunner.Admit(options, paths, setup, error, out var exitCode);
         if (folderLock is null)
@@ -68,7 +72,7 @@ internal sealed class PreparedRun : IDisposable
         try
         {
             run.Log = new RunLog(paths.LogDirectory, error);
-            run.Session = HostSession.Start(options, paths, setup, audio, run.Log, out exitCode, settings, settingsFile);
+            run.Session = HostSession.Start(options, paths, setup, audio, run.Log, out exitCode, settings.GetAwaiter().GetResult(), settingsFile);
             run.ExitCode = exitCode;
             if (run.Session is { Replay: null } session && firstInput.GetAwaiter().GetResult() is { } input)
             {

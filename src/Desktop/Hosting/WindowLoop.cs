@@ -22,21 +22,34 @@ public static class WindowLoop
     /// </summary>
     public static int Run(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error)
     {
+        // Asked before any other thread starts: an X connection opened while worker threads start and fc-match is
+        // spawned could leave raylib's own connection failing, and raylib does not survive that.
+        if (DisplayCheck.FindProblem() is { } problem)
+        {
+            error.WriteLine("scrap-saucer: " + problem);
+            return ExitCodes.Failure;
+        }
+
+        // The settings and the fonts are read, and the fonts rasterised, while raylib starts.
         var settingsWarnings = new List<string>();
         var settingsFile = new SettingsFile(paths.SettingsPath, settingsWarnings.Add);
-        var settings = settingsFile.Load();
+        var settingsLoading = Task.Run<GameSettings?>(settingsFile.Load);
+        var fontsStarting = Task.Run(FontSet.Prepare);
         var lateAudio = new LateAudioSink();
         var firstInput = new TaskCompletionSource<FrameInput?>(TaskCreationOptions.RunContinuationsAsynchronously);
         // Signals arriving from here on end the run cleanly, once the loop runs, rather than killing it.
         using var signals = new QuitSignals();
-        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settings, settingsFile, firstInput.Task);
-        // The fonts are found and rasterised while the window and GL start.
-        var fonts = FontSet.Prepare();
+        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settingsLoading, settingsFile, firstInput.Task);
         RaylibLog.Hold();
         GameWindow? window = null;
+        SoundBank? audio = null;
+        WorldRenderer? renderer = null;
+        Exception? deviceFault = null;
         PreparedRun? prepared = null;
         try
         {
+            // The window opens at its saved size, so the first frame is laid out for the size it is drawn at.
+            var settings = settingsLoading.GetAwaiter().GetResult()!;
             window = GameWindow.Open(options, settings, hidden: true);
             if (window is not null)
             {
@@ -44,6 +57,20 @@ public static class WindowLoop
             }
 
             firstInput.SetResult(window is null ? null : FirstInput(window));
+            if (window is not null)
+            {
+                // Sound and GL start while the other thread steps the first frame.
+                try
+                {
+                    audio = AudioAvailability.Probe() ? new SoundBank() : null;
+                    renderer = new WorldRenderer(window.AntiAliasing, fontsStarting.GetAwaiter().GetResult());
+                }
+                catch (Exception e)
+                {
+                    deviceFault = e;
+                }
+            }
+
             prepared = preparing.GetAwaiter().GetResult();
             if (prepared.Log is not { } log)
             {
@@ -52,7 +79,7 @@ public static class WindowLoop
 
             RaylibLog.Attach(log);
             settingsWarnings.ForEach(log.Warn);
-            if (prepared.Failure is { } failure)
+            if ((prepared.Failure ?? deviceFault) is { } failure)
             {
                 return HostRunner.Crashed(paths, log, failure);
             }
@@ -62,18 +89,21 @@ public static class WindowLoop
                 return prepared.ExitCode;
             }
 
-            if (window is null)
+            if (window is null || renderer is null)
             {
                 log.Warn($"cannot open a window: {RaylibLog.FirstWarning ?? "the graphics driver did not start"}. Run with --headless, or under xvfb-run.");
                 return ExitCodes.Failure;
             }
 
-            return HostRunner.Guarded(paths, log, () => RunWindow(options, paths, setup, signals, log, window, fonts, prepared, lateAudio, settings, settingsFile));
+            return HostRunner.Guarded(paths, log, () => RunWindow(options, paths, setup, signals, log, window, renderer, audio, prepared, lateAudio, settings, settingsFile));
         }
         finally
         {
             firstInput.TrySetResult(null);
-            // The window closes while raylib's messages still reach the log; then the log closes and the folder is freed.
+            // The window closes after what lives in it, while raylib's messages still reach the log; then the log
+            // closes and the folder is freed.
+            renderer?.Dispose();
+            audio?.Dispose();
             window?.Dispose();
             RaylibLog.Detach();
             if (prepared is null)
@@ -88,9 +118,8 @@ public static class WindowLoop
         }
     }
 
-    private static int RunWindow(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log, GameWindow window, FontPreparation fonts, PreparedRun prepared, LateAudioSink lateAudio, GameSettings settings, SettingsFile settingsFile)
+    private static int RunWindow(HostOptions options, HostPaths paths, IGameSetup setup, QuitSignals signals, RunLog log, GameWindow window, WorldRenderer renderer, SoundBank? audio, PreparedRun prepared, LateAudioSink lateAudio, GameSettings settings, SettingsFile settingsFile)
     {
-        using var audio = AudioAvailability.Probe() ? new SoundBank() : null;
         var soundDevice = audio?.DeviceReady == true;
         if (!soundDevice)
         {
@@ -102,7 +131,6 @@ public static class WindowLoop
             lateAudio.Connect(audio);
         }
 
-        using var renderer = new WorldRenderer(window.AntiAliasing, fonts);
         log.Info($"GL renderer: {window.GlRenderer}; anti-aliasing {window.AntiAliasing.Samples}x{(options.Msaa is null && settings.AntiAliasing is null ? " (chosen for this renderer)" : string.Empty)}.");
         if (!renderer.ShaderValid)
         {

@@ -4,7 +4,7 @@ using ScrapSaucer.Engine.UI;
 
 namespace ScrapSaucer.Desktop.Rendering;
 
-/// <summary>One world label drawn once into a texture, redrawn only when its text or look changes.</summary>
+/// <summary>A world label's look drawn once into a texture, shared by the labels that look alike, redrawn only when it changes.</summary>
 public sealed class SignTexture : IDisposable
 {
     /// <summary>Pixels per line of text in the texture.</summary>
@@ -25,12 +25,16 @@ public sealed class SignTexture : IDisposable
     /// <summary>Texture size in pixels, the padding included.</summary>
     public Vector2 PixelSize { get; private set; }
 
-    /// <summary>Seen this frame; unseen signs are unloaded.</summary>
-    public int LastFrame { get; set; }
+    /// <summary>The signs drawn with this texture now; signs that look alike share one.</summary>
+    public int Users { get; set; }
 
-    public bool NeedsBake(TextRenderer3D sign) =>
-        !_loaded || !ReferenceEquals(_text, sign.Text) || _bold != sign.Bold || _outline != sign.Outline
-        || _color with { A = 1f } != sign.Color with { A = 1f } || _outlineColor != sign.OutlineColor;
+    /// <summary>The frame its last user let it go, for freeing textures nobody has shown for a while.</summary>
+    public int IdleSince { get; set; }
+
+    /// <summary>Whether it holds the sign's look: its text and colours (the sign's own alpha is applied when drawn).</summary>
+    public bool Shows(TextRenderer3D sign) =>
+        _loaded && string.Equals(_text, sign.Text, StringComparison.Ordinal) && _bold == sign.Bold && _outline == sign.Outline
+        && _color with { A = 1f } == sign.Color with { A = 1f } && _outlineColor == sign.OutlineColor;
 
     /// <summary>Outside any 3D or texture mode.</summary>
     public void Bake(TextRenderer3D sign, FontSet fonts, Utf8Cache cache)

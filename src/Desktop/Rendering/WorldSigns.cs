@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.UI;
@@ -13,7 +14,8 @@ namespace ScrapSaucer.Desktop.Rendering;
 /// </summary>
 public sealed class WorldSigns : IDisposable
 {
-    private readonly Dictionary<TextRenderer3D, SignTexture> _signs = new();
+    private readonly Dictionary<TextRenderer3D, SignUse> _signs = new();
+    private readonly List<SignTexture> _bakes = new();
     private readonly List<TextRenderer3D> _stale = new();
     private readonly List<Vector2> _triangles = new(256);
     private readonly Utf8Cache _text = new();
@@ -43,31 +45,20 @@ public sealed class WorldSigns : IDisposable
             for (var i = 0; i < texts.Count; i++)
             {
                 var sign = texts[i];
-                if (!_signs.TryGetValue(sign, out var texture))
+                ref var use = ref CollectionsMarshal.GetValueRefOrAddDefault(_signs, sign, out _);
+                use.LastFrame = _frame;
+                if (sign.Text.Length > 0 && use.Bake?.Shows(sign) != true)
                 {
-                    texture = new SignTexture();
-                    _signs.Add(sign, texture);
+                    use.Bake = BakeFor(sign, use.Bake);
                 }
-
-                if (sign.Text.Length > 0 && texture.NeedsBake(sign))
-                {
-                    texture.Bake(sign, _fonts, _text);
-                }
-
-                texture.LastFrame = _frame;
             }
         }
 
-        if (_signs.Count == 0)
+        // A sign hidden for a moment (a label that comes and goes) keeps its texture, so showing it again bakes
+        // and allocates nothing; one gone for good lets its texture go, which is freed after a while unused.
+        foreach (var (sign, use) in _signs)
         {
-            return;
-        }
-
-        foreach (var (sign, texture) in _signs)
-        {
-            // A sign hidden for a moment (a label that comes and goes) keeps its texture, so showing it again bakes
-            // and allocates nothing; one gone for good is freed after a while.
-            if (_frame - texture.LastFrame > KeepHiddenFrames || sign.IsDestroyed)
+            if (_frame - use.LastFrame > KeepHiddenFrames || sign.IsDestroyed)
             {
                 _stale.Add(sign);
             }
@@ -75,11 +66,69 @@ public sealed class WorldSigns : IDisposable
 
         for (var i = 0; i < _stale.Count; i++)
         {
-            _signs[_stale[i]].Dispose();
+            Release(_signs[_stale[i]].Bake);
             _signs.Remove(_stale[i]);
         }
 
         _stale.Clear();
+        for (var i = _bakes.Count - 1; i >= 0; i--)
+        {
+            if (_bakes[i].Users == 0 && _frame - _bakes[i].IdleSince > KeepHiddenFrames)
+            {
+                _bakes[i].Dispose();
+                _bakes.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texture for the sign's new look: one another sign already shows, else its own redrawn when no other sign
+    /// uses it, else a spare or a new one. A street of alike lock plates is drawn once, not once a plate.
+    /// </summary>
+    private SignTexture BakeFor(TextRenderer3D sign, SignTexture? current)
+    {
+        SignTexture? found = null;
+        SignTexture? spare = null;
+        foreach (var bake in _bakes)
+        {
+            if (bake.Shows(sign))
+            {
+                found = bake;
+                break;
+            }
+
+            spare ??= bake.Users == 0 ? bake : null;
+        }
+
+        if (found is null)
+        {
+            if (current is { Users: 1 })
+            {
+                current.Bake(sign, _fonts, _text);
+                return current;
+            }
+
+            found = spare;
+            if (found is null)
+            {
+                found = new SignTexture();
+                _bakes.Add(found);
+            }
+
+            found.Bake(sign, _fonts, _text);
+        }
+
+        Release(current);
+        found.Users++;
+        return found;
+    }
+
+    private void Release(SignTexture? bake)
+    {
+        if (bake is not null && --bake.Users == 0)
+        {
+            bake.IdleSince = _frame;
+        }
     }
 
     /// <summary>Signs and sprites wholly outside it are skipped; labels kept on screen are always drawn.</summary>
@@ -166,11 +215,12 @@ public sealed class WorldSigns : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _signs.Values)
+        foreach (var bake in _bakes)
         {
-            texture.Dispose();
+            bake.Dispose();
         }
 
+        _bakes.Clear();
         _signs.Clear();
     }
 
@@ -249,9 +299,15 @@ public sealed class WorldSigns : IDisposable
         Rlgl.End();
     }
 
+    private struct SignUse
+    {
+        public SignTexture? Bake;
+        public int LastFrame;
+    }
+
     private void DrawText(TextRenderer3D sign, Vector3 cameraRight, Vector3 cameraUp)
     {
-        if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var texture))
+        if (sign.Text.Length == 0 || sign.Color.A <= 0.004f || !_signs.TryGetValue(sign, out var use) || use.Bake is not { } texture)
         {
             return;
         }

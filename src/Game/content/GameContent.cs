@@ -56,11 +56,12 @@ public sealed class GameContent
             throw new ContentException(directory, string.Empty, "the content folder does not exist");
         }
 
-        return Load(new ContentFolder(directory));
+        return Load(new ContentFolder(directory), readsInParallel: true);
     }
 
     /// <summary>Loads and validates every file read through <paramref name="files"/>.</summary>
-    internal static GameContent Load(IContentFiles files)
+    /// <param name="readsInParallel">Levels are read side by side, for a source that may be read from several threads.</param>
+    internal static GameContent Load(IContentFiles files, bool readsInParallel = false)
     {
         var balance = ReadChecked(files, "balance.json", ContentJsonContext.Default.BalanceData, static (b, c) => b.Validate(c));
         var list = ReadChecked(files, "levels.json", ContentJsonContext.Default.LevelListData, static (l, c) =>
@@ -70,20 +71,50 @@ public sealed class GameContent
         });
 
         var ceiling = StructureZones.RoofCeiling(balance.Player.HeightFly);
-        var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
-        var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
-        var streetMeshes = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
-        foreach (var name in list.Levels)
+        var names = list.Levels.Distinct(StringComparer.Ordinal).ToArray();
+        var read = new LevelFiles[names.Length];
+        if (readsInParallel)
         {
-            if (!levels.ContainsKey(name))
+            Parallel.For(0, names.Length, i => read[i] = LevelFiles.Read(files, names[i], ceiling));
+        }
+        else
+        {
+            for (var i = 0; i < names.Length; i++)
             {
-                levels[name] = ReadChecked(files, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
-                surfaceMaps[name] = files.SurfaceMap(name);
-                streetMeshes[name] = files.StreetMesh(name);
+                read[i] = LevelFiles.Read(files, names[i], ceiling);
             }
         }
 
+        var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        var surfaceMaps = new Dictionary<string, SurfaceMapAsset>(StringComparer.Ordinal);
+        var streetMeshes = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
+        for (var i = 0; i < names.Length; i++)
+        {
+            // The first broken level in the list's order is the one named, however the reads were spread.
+            var level = read[i].Level ?? throw read[i].Problem!;
+            levels[names[i]] = level;
+            surfaceMaps[names[i]] = read[i].SurfaceMap!;
+            streetMeshes[names[i]] = read[i].StreetMesh;
+        }
+
         return new GameContent(balance, list.Levels, levels, surfaceMaps, streetMeshes);
+    }
+
+    /// <summary>One level's files, or the content problem that stopped their reading.</summary>
+    private readonly record struct LevelFiles(LevelData? Level, SurfaceMapAsset? SurfaceMap, byte[]? StreetMesh, ContentException? Problem)
+    {
+        public static LevelFiles Read(IContentFiles files, string name, float ceiling)
+        {
+            try
+            {
+                var level = ReadChecked(files, Path.Combine("levels", name + ".json"), ContentJsonContext.Default.LevelData, (l, c) => l.Validate(c, ceiling));
+                return new LevelFiles(level, files.SurfaceMap(name), files.StreetMesh(name), null);
+            }
+            catch (ContentException e)
+            {
+                return new LevelFiles(null, null, null, e);
+            }
+        }
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ public sealed class SettingsFile
 
     private readonly Action<string> _warn;
     private readonly AtomicFileWriter _writer;
+    // The bytes the file is known to hold, from the last read or write: saving them again is skipped.
+    private byte[]? _onDisk;
 
     public SettingsFile(string path, Action<string> warn)
     {
@@ -53,7 +55,9 @@ public sealed class SettingsFile
         try
         {
             AtomicFileWriter.DeleteLeftovers(Path, _warn);
-            text = Encoding.UTF8.GetString(new CappedReader(MaxBytes, MaxBytes).Read(Path, Path, followLink: false));
+            var bytes = new CappedReader(MaxBytes, MaxBytes).Read(Path, Path, followLink: false);
+            _onDisk = bytes;
+            text = Encoding.UTF8.GetString(bytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -103,14 +107,24 @@ public sealed class SettingsFile
         return settings;
     }
 
-    /// <summary>False, with one warning, when the file could not be written; the settings stay in force for this run.</summary>
+    /// <summary>
+    /// False, with one warning, when the file could not be written; the settings stay in force for this run. Settings
+    /// the file already holds, as last read or written here, are not written again.
+    /// </summary>
     public bool Save(GameSettings settings)
     {
         var bytes = Encoding.UTF8.GetBytes(Write(settings));
+        if (_onDisk is { } held && held.AsSpan().SequenceEqual(bytes))
+        {
+            // Most runs end with the settings they started with; rewriting them would only cost two disk syncs.
+            return true;
+        }
+
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
             _writer.Write(Path, bytes);
+            _onDisk = bytes;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

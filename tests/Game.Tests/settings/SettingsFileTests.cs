@@ -32,6 +32,25 @@ public class SettingsFileTests
     }
 
     [Fact]
+    public void SavingWhatTheFileHoldsLeavesItAloneAndAChangeIsWritten()
+    {
+        using var temp = new TempSettings();
+        Assert.True(temp.File.Save(new GameSettings { Volume = 0.5f }));
+        var reader = new SettingsFile(temp.Path, temp.Warnings.Add);
+        var settings = reader.Load();
+        // Moved into the past, so a rewrite would show in the write time.
+        File.SetLastWriteTimeUtc(temp.Path, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        Assert.True(reader.Save(settings));
+        Assert.Equal(2020, File.GetLastWriteTimeUtc(temp.Path).Year);
+
+        settings.Volume = 0.25f;
+        Assert.True(reader.Save(settings));
+        Assert.Equal(0.25f, new SettingsFile(temp.Path, temp.Warnings.Add).Load().Volume);
+        Assert.Empty(temp.Warnings);
+    }
+
+    [Fact]
     public void NoFileGivesTheDefaultsSilently()
     {
         using var temp = new TempSettings();

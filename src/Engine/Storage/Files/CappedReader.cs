@@ -22,7 +22,20 @@ public sealed class CappedReader
 
     public long TotalCap { get; }
 
-    public long TotalRead { get; private set; }
+    private readonly Lock _gate = new();
+    private long _totalRead;
+
+    /// <summary>Bytes read so far; reads may run on several threads at once, and together keep under the cap.</summary>
+    public long TotalRead
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _totalRead;
+            }
+        }
+    }
 
     /// <summary>
     /// The file's bytes. A link is followed only when <paramref name="followLink"/> is set, and then only to a
@@ -37,11 +50,38 @@ public sealed class CappedReader
             throw new FileRefusedException(displayName, $"is {Sizes.Describe(length)}, more than the {Sizes.Describe(FileCap)} a file may have");
         }
 
-        if (TotalRead + length > TotalCap)
+        lock (_gate)
         {
-            throw new FileRefusedException(displayName, $"would take the files read to more than {Sizes.Describe(TotalCap)} in all");
+            if (_totalRead + length > TotalCap)
+            {
+                throw new FileRefusedException(displayName, $"would take the files read to more than {Sizes.Describe(TotalCap)} in all");
+            }
+
+            // Held for this file while it is read, so reads side by side cannot pass the cap together.
+            _totalRead += length;
         }
 
+        var bytes = Array.Empty<byte>();
+        try
+        {
+            bytes = ReadWhole(stream, length, displayName);
+            return bytes;
+        }
+        finally
+        {
+            // A file that came up short, or failed, gives back what it held and did not use.
+            if (bytes.Length != length)
+            {
+                lock (_gate)
+                {
+                    _totalRead -= length - bytes.Length;
+                }
+            }
+        }
+    }
+
+    private static byte[] ReadWhole(Stream stream, long length, string displayName)
+    {
         // The length is checked again while reading: a file may grow after it was looked at.
         var bytes = new byte[length];
         var filled = 0;
@@ -62,7 +102,6 @@ public sealed class CappedReader
             throw new FileRefusedException(displayName, "grew while it was read");
         }
 
-        TotalRead += bytes.Length;
         return bytes;
     }
 }
