@@ -73,6 +73,23 @@ public sealed class GameContentTests : IDisposable
         Assert.DoesNotContain("   at ", error.Message);
     }
 
+    [Fact]
+    public void OfTwoBrokenLevelsTheFirstInTheListIsNamedThoughLevelsLoadSideBySide()
+    {
+        var names = GameContent.Load(_copy.FullName).LevelNames;
+        foreach (var name in new[] { names[^1], names[1] })
+        {
+            var path = Path.Combine(_copy.FullName, "levels", name + ".json");
+            File.WriteAllText(path, "{ oops" + File.ReadAllText(path));
+        }
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var error = Assert.Throws<ContentException>(() => GameContent.Load(_copy.FullName));
+            Assert.Contains(names[1] + ".json", error.Message);
+        }
+    }
+
     private static string ReplaceFirst(string text, string find, string replace)
     {
         var at = text.IndexOf(find, StringComparison.Ordinal);
