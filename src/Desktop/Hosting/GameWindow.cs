@@ -43,7 +43,7 @@ public sealed class GameWindow : IDisposable
         // multisampled: anti-aliasing is drawn off screen (MultisampleTarget), so it can be a setting.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         var saved = options.Window is null ? settings?.Window : null;
-        var size = options.Window ?? (saved is { } place ? new WindowSize(place.Width, place.Height) : WindowSize.DefaultPortrait);
+        var size = OpeningSize(options, settings);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -94,6 +94,10 @@ public sealed class GameWindow : IDisposable
             ToggleFullscreen();
         }
     }
+
+    /// <summary>The size the window is opened at: the command line's, else the saved one, else portrait (shrunk later to fit the screen).</summary>
+    public static WindowSize OpeningSize(HostOptions options, GameSettings? settings) =>
+        options.Window ?? (settings?.Window is { } place ? new WindowSize(place.Width, place.Height) : WindowSize.DefaultPortrait);
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

@@ -35,8 +35,8 @@ internal sealed class PreparedRun : IDisposable
     public Exception? Failure { get; private set; }
 
     /// <param name="firstInput">
-    /// The first frame's input, given once the window has opened: a live session steps its first frame here too.
-    /// Null steps nothing (a replay steps from its recording; a window that did not open steps nowhere).
+    /// The first frame's input, known before the window is seen: a live session steps its first frame here too.
+    /// Null steps nothing (a replay steps from its recording).
     /// </param>
     public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
         Task.Run(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput));

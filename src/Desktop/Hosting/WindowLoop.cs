@@ -50,13 +50,11 @@ public static class WindowLoop
         {
             // The window opens at its saved size, so the first frame is laid out for the size it is drawn at.
             var settings = settingsLoading.GetAwaiter().GetResult()!;
+            // Nobody can reach a window that is not yet shown, so the first frame's input is known now, and the other
+            // thread steps it while raylib starts.
+            firstInput.SetResult(FirstInput(GameWindow.OpeningSize(options, settings)));
+            signals.MarkRunning();
             window = GameWindow.Open(options, settings, hidden: true);
-            if (window is not null)
-            {
-                signals.MarkRunning();
-            }
-
-            firstInput.SetResult(window is null ? null : FirstInput(window));
             if (window is not null)
             {
                 // Sound and GL start while the other thread steps the first frame.
@@ -256,12 +254,11 @@ public static class WindowLoop
         FillRenderFigures(session, window, renderer, audio);
     }
 
-    /// <summary>What the first frame sees: the window's size and nothing pressed, since no one could reach it yet.</summary>
-    private static FrameInput FirstInput(GameWindow window) => new()
+    /// <summary>What the first frame sees: the size the window opens at and nothing pressed.</summary>
+    private static FrameInput FirstInput(WindowSize size) => new()
     {
-        ScreenWidth = window.Width,
-        ScreenHeight = window.Height,
-        Pointer = Raylib.GetMousePosition(),
+        ScreenWidth = size.Width,
+        ScreenHeight = size.Height,
     };
 
     private static void StepLive(HostSession session, GameWindow window, PointerBridge pointer, MenuKeyReader menuKeys, bool firstFrame)
