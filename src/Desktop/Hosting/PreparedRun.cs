@@ -39,7 +39,8 @@ internal sealed class PreparedRun : IDisposable
     /// Null steps nothing (a replay steps from its recording).
     /// </param>
     public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
-        Task.Run(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput));
+        // A thread of its own: it waits on the settings and the first input, and must not take a pool thread from them.
+        Task.Factory.StartNew(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>
     /// Gives the session to the calling thread, which runs and finishes it (its world becomes that thread's
