@@ -34,6 +34,7 @@ public sealed class HostSession : IDisposable
     private readonly Stopwatch _wall = new();
     private readonly float[] _frameMilliseconds = new float[FrameTimeSamples];
     private long _lastFrameTicks;
+    private double _firstFrameMilliseconds;
     private int _frameSampleCount;
     private long _steadyAllocated;
     private long _frameAllocationMark;
@@ -220,6 +221,7 @@ public sealed class HostSession : IDisposable
         _frameAllocationMark = allocated;
         if (Frames == 1)
         {
+            _firstFrameMilliseconds = SinceProcessStart();
             // Tests and tools wait for this line to know the game is running: its first frame is stepped and shown.
             _log.Info(FirstFrameLine);
         }
@@ -317,6 +319,7 @@ public sealed class HostSession : IDisposable
         machine.WallSeconds = _wall.Elapsed.TotalSeconds;
         machine.FramesPerSecond = machine.WallSeconds > 0 ? Frames / machine.WallSeconds : 0;
         machine.MedianFrameMilliseconds = MedianFrameMilliseconds();
+        machine.FirstFrameMilliseconds = _firstFrameMilliseconds;
         using (var process = Process.GetCurrentProcess())
         {
             machine.WorkingSetBytes = process.WorkingSet64;
@@ -331,6 +334,12 @@ public sealed class HostSession : IDisposable
         machine.Gen0Collections = GC.CollectionCount(0);
         machine.Gen1Collections = GC.CollectionCount(1);
         machine.Gen2Collections = GC.CollectionCount(2);
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     private double MedianFrameMilliseconds()

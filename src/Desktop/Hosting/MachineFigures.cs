@@ -10,6 +10,9 @@ public sealed class MachineFigures
     /// <summary>Median wall time of one whole frame (step, drawing and waiting).</summary>
     public double MedianFrameMilliseconds { get; set; }
 
+    /// <summary>From the process's start to the end of its first frame (in a window: drawn and shown).</summary>
+    public double FirstFrameMilliseconds { get; set; }
+
     public long WorkingSetBytes { get; set; }
 
     public long PeakWorkingSetBytes { get; set; }

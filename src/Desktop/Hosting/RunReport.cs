@@ -84,6 +84,7 @@ public sealed class RunReport
         json.WriteNumber("wallSeconds", Math.Round(m.WallSeconds, 4));
         json.WriteNumber("framesPerSecond", Math.Round(m.FramesPerSecond, 2));
         json.WriteNumber("medianFrameMilliseconds", Math.Round(m.MedianFrameMilliseconds, 3));
+        json.WriteNumber("firstFrameMilliseconds", Math.Round(m.FirstFrameMilliseconds, 1));
         json.WriteNumber("workingSetBytes", m.WorkingSetBytes);
         json.WriteNumber("peakWorkingSetBytes", m.PeakWorkingSetBytes);
         json.WriteNumber("managedHeapBytes", m.ManagedHeapBytes);
