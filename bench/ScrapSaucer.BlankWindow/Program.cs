@@ -2,7 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 
-// Usage: [--window WxH] [--frames N]. Prints the median frame time of the cleared frames after the first.
+// Usage: [--window WxH] [--frames N]. Prints when the first frame was shown and the median frame time of the
+// cleared frames after it.
 var width = 720;
 var height = 1280;
 var frames = 600;
@@ -32,6 +33,7 @@ if (!Raylib.IsWindowReady())
 Raylib.SetTargetFPS(0);
 var times = new double[frames];
 var clock = Stopwatch.StartNew();
+var firstFrame = 0.0;
 for (var f = 0; f < frames; f++)
 {
     var start = clock.Elapsed.TotalMilliseconds;
@@ -39,9 +41,15 @@ for (var f = 0; f < frames; f++)
     Raylib.ClearBackground(new Color(140, 204, 242, 255));
     Raylib.EndDrawing();
     times[f] = clock.Elapsed.TotalMilliseconds - start;
+    if (f == 0)
+    {
+        using var process = Process.GetCurrentProcess();
+        firstFrame = (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
 }
 
 Raylib.CloseWindow();
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame {firstFrame:F1} ms after the process started"));
 if (frames > 1)
 {
     var steady = times.AsSpan(1).ToArray();
