@@ -10,12 +10,16 @@ namespace ScrapSaucer.Game.Session;
 /// </summary>
 public static class GameWorld
 {
+    private const int RoutineRoom = 256;
+
     /// <param name="analyticsWriter">
     /// Makes the host's analytics recorder when it is a system of its own; it joins last, after the game's systems.
     /// </param>
     public static World Create(int seed = 0, Func<World, WorldSystem>? analyticsWriter = null)
     {
         var world = new World(seed);
+        // Every part in flight to a full squad's stacks runs a routine: room for them all, so a big haul makes nothing.
+        world.ReserveRoutines(RoutineRoom);
         world.AddSystem(new RunFigures(world));
         world.AddSystem(new PlayerSettings(world));
         if (analyticsWriter is not null)
