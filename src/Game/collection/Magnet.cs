@@ -1,4 +1,3 @@
-using System.Collections;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Physics;
@@ -53,6 +52,9 @@ public sealed class Magnet : Behaviour
             _buildingParts[i].SetVelocityToPoint(speed, _rotateSpeed);
         }
     }
+
+    // A bought capacity shows more slots: room for a full stack of the largest, so a big load never grows the list.
+    protected override void Awake() => _buildingParts.EnsureCapacity(_partsStacker.SlotCount);
 
     protected override void OnEnable()
     {
@@ -130,56 +132,15 @@ public sealed class Magnet : Behaviour
             _fireRay.TrySetRay();
         }
 
-        StartRoutine(CollectDelay.Rent(this, part));
+        StartRoutine(part.CollectDelay.For(this));
         slot.GameObject.SetActive(false);
         part.SetEnable(_firstFlyPoint, slot, _particleScale);
         RunFigures.PartCollected();
     }
 
-    private void AddPart(Part part) => _buildingParts.Add(part);
+    internal float CollectDelaySeconds => _collectDelay;
 
-    /// <summary>
-    /// The wait-then-add routine of a taken part, reused from part to part so taking parts allocates nothing. It
-    /// waits the cached wait for the delay, as the shared timer routine does, and dies with the magnet's routines.
-    /// </summary>
-    private sealed class CollectDelay : IEnumerator
-    {
-        private Magnet _magnet = null!;
-        private Part _part = null!;
-        private bool _waited;
-
-        public object? Current { get; private set; }
-
-        public static CollectDelay Rent(Magnet magnet, Part part)
-        {
-            var pool = magnet._collectDelays;
-            var routine = pool.Count > 0 ? pool.Pop() : new CollectDelay();
-            routine._magnet = magnet;
-            routine._part = part;
-            routine._waited = false;
-            return routine;
-        }
-
-        public bool MoveNext()
-        {
-            if (!_waited)
-            {
-                _waited = true;
-                Current = Helpers.GetWait(_magnet._collectDelay);
-                return true;
-            }
-
-            Current = null;
-            _magnet.AddPart(_part);
-            _magnet._collectDelays.Push(this);
-            return false;
-        }
-
-        public void Reset() => _waited = false;
-    }
-
-    [NotCloned]
-    private readonly Stack<CollectDelay> _collectDelays = new();
+    internal void AddPart(Part part) => _buildingParts.Add(part);
 
     private void RemovePart(Part part)
     {
