@@ -23,6 +23,9 @@ public sealed class MilestoneTracker : Behaviour
     internal Analytics _analytics = null!;
     internal MilestonePlate? _plate;
 
+    // The saved counters' names, made once: naming an enum value boxes it, and a milestone reached in play saves them all.
+    private static readonly string[] CounterNames = [.. Enum.GetNames<MilestoneMeasure>().AsSpan(0, 4)];
+
     private readonly long[] _counts = new long[4];
     // Read once: a part delivered after a milestone was reached must not go to the store again.
     private readonly bool[] _reached = new bool[MilestoneList.All.Length];
@@ -98,7 +101,7 @@ public sealed class MilestoneTracker : Behaviour
         {
             for (var i = 0; i < _counts.Length; i++)
             {
-                ProgressRecords.SaveCount(((MilestoneMeasure)i).ToString(), _counts[i]);
+                ProgressRecords.SaveCount(CounterNames[i], _counts[i]);
             }
         }
     }
@@ -107,7 +110,7 @@ public sealed class MilestoneTracker : Behaviour
     {
         for (var i = 0; i < _counts.Length; i++)
         {
-            _counts[i] = ProgressRecords.Count(((MilestoneMeasure)i).ToString());
+            _counts[i] = ProgressRecords.Count(CounterNames[i]);
         }
 
         for (var i = 0; i < _reached.Length; i++)
