@@ -3,7 +3,10 @@ namespace ScrapSaucer.Engine.Storage;
 /// <summary>The in-memory table both stores share: typed reads with defaults, writes that replace.</summary>
 internal sealed class StoreEntries
 {
-    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    // Room for every key a game saves, so the first save of a new one (a stat's first upgrade) does not grow the table in play.
+    private const int KeyRoom = 256;
+
+    private readonly Dictionary<string, StoredValue> _values = new(KeyRoom, StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue)
     {
