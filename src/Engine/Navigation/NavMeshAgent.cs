@@ -89,7 +89,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private protected override void EngineDisable()
     {
-        World.Navigation.Agents.Remove(this);
+        World.Navigation.RemoveAgent(this);
         _motion.Enabled = false;
     }
 
