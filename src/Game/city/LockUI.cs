@@ -24,7 +24,10 @@ public sealed class LockUI : Behaviour
     internal FeedbackPlayer _lockAnimation = null!;
     internal FeedbackPlayer _unlockAnimation = null!;
 
-    private Action? _onHidden;
+    // Made with the sign: made at its first use, it would allocate in that frame of play.
+    private readonly Action _onHidden;
+
+    public LockUI() => _onHidden = Deactivate;
 
     public void SetText(int value) => _text.Text = (uint)value < (uint)Captions.Length ? Captions[value] : Caption(value);
 
@@ -49,7 +52,6 @@ public sealed class LockUI : Behaviour
 
     public void Hide()
     {
-        _onHidden ??= Deactivate;
         Transform.TweenLocalScale(Vector3.Zero, HideDuration).OnComplete(_onHidden);
     }
 
