@@ -30,7 +30,10 @@ public sealed class Trash : Behaviour
     internal Transform? _bin;
 
     // The magnets inside, each with its unloading routine (which runs on the magnet).
-    private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(5);
+    // The player's and a full squad's magnets may all unload at once: room for them, so none of their visits allocates.
+    private const int MagnetRoom = 16;
+
+    private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(MagnetRoom);
     private MoneyCounter _moneyCounter = null!;
     private DayFiller _dayFiller = null!;
     private Vector3 _startSphereScale;
@@ -65,6 +68,8 @@ public sealed class Trash : Behaviour
         _startSphereScale = sphere.LocalScale;
         sphere.LocalScale = Vector3.Zero;
     }
+
+    protected override void Awake() => TrashUnloading.ReserveFor(MagnetRoom);
 
     protected override void OnTriggerEnter(Collider other)
     {
