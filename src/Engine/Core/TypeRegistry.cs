@@ -23,6 +23,7 @@ internal sealed class TypeRegistry<T> : TypeRegistry
     /// <summary>Takes in what already exists (in any order), sorted into creation order.</summary>
     public void Fill(List<T> existing, Comparison<Component> byCreation)
     {
+        _members.EnsureCapacity(existing.Count);
         for (var i = 0; i < existing.Count; i++)
         {
             _members.Add((Component)(object)existing[i]);
