@@ -30,7 +30,9 @@ public sealed class UISystem : WorldSystem
     private readonly List<SpriteRenderer> _worldSprites = new();
     private readonly List<PointerInput> _queue = new(16);
     private readonly List<UINavigation> _navigation = new(8);
-    private readonly List<UIDrawItem> _scratch = new(64);
+    // Room for every graphic of a full shop screen over the HUD: a raycast lists them all, and growing the list at the
+    // first look at a bigger screen would allocate in that frame.
+    private readonly List<UIDrawItem> _scratch = new(512);
     private readonly PointerEventData _eventData = new();
 
     private bool _hasPointer;
