@@ -53,8 +53,13 @@ public sealed class Magnet : Behaviour
         }
     }
 
-    // A bought capacity shows more slots: room for a full stack of the largest, so a big load never grows the list.
-    protected override void Awake() => _buildingParts.EnsureCapacity(_partsStacker.SlotCount);
+    protected override void Awake()
+    {
+        // A bought capacity shows more slots: room for a full stack of the largest, so a big load never grows the list.
+        _buildingParts.EnsureCapacity(_partsStacker.SlotCount);
+        // A wait of a new length is made at its first use: the first take would make it.
+        Helpers.GetWait(_collectDelay);
+    }
 
     protected override void OnEnable()
     {

@@ -69,7 +69,12 @@ public sealed class Trash : Behaviour
         sphere.LocalScale = Vector3.Zero;
     }
 
-    protected override void Awake() => TrashUnloading.ReserveFor(MagnetRoom);
+    protected override void Awake()
+    {
+        TrashUnloading.ReserveFor(MagnetRoom);
+        // A wait of a new length is made at its first use: the first unloading would make it.
+        Helpers.GetWait(_flyDelay);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -16,6 +16,7 @@ internal sealed class DayReveal : IEnumerator
     private readonly Day _day;
     private DaySetterData _data = null!;
     private WaitForSeconds _enableWait = null!;
+    private WaitForSeconds _cameraWait = null!;
     private Step _step;
     private int _group;
     private int _child;
@@ -36,6 +37,9 @@ internal sealed class DayReveal : IEnumerator
     public DayReveal For(DaySetterData data)
     {
         _data = data;
+        // Both waits are found as the day begins: a wait of a new length is made at its first use.
+        _enableWait = Helpers.GetWait(data.EnableDelay);
+        _cameraWait = Helpers.GetWait(data.CameraDelay);
         _step = Step.Begin;
         Current = null;
         return this;
@@ -47,7 +51,6 @@ internal sealed class DayReveal : IEnumerator
         switch (_step)
         {
             case Step.Begin:
-                _enableWait = Helpers.GetWait(_data.EnableDelay);
                 _group = 0;
                 _child = 0;
                 _isFirst = true;
@@ -83,7 +86,7 @@ internal sealed class DayReveal : IEnumerator
         }
 
         _step = Step.CameraWait;
-        Current = Helpers.GetWait(_data.CameraDelay);
+        Current = _cameraWait;
         return true;
     }
 
