@@ -44,13 +44,34 @@ internal sealed class StoreEntries
         _values[key] = value;
     }
 
-    /// <summary>Keys in ordinal order, so the same content always serialises to the same bytes.</summary>
-    public string[] SortedKeys()
+    /// <summary>
+    /// Puts the keys in ordinal order at the start of <paramref name="keys"/> (grown when too short), so the same
+    /// content always serialises to the same bytes; returns how many there are.
+    /// </summary>
+    public int CopySortedKeys(ref string[] keys)
     {
-        var keys = new string[_values.Count];
+        var count = _values.Count;
+        if (keys.Length < count)
+        {
+            keys = new string[Math.Max(count, keys.Length * 2)];
+        }
+
         _values.Keys.CopyTo(keys, 0);
-        Array.Sort(keys, StringComparer.Ordinal);
-        return keys;
+        // An insertion sort: a store holds tens of keys, and sorting through a comparer makes a delegate each time.
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && string.CompareOrdinal(keys[j], key) > 0)
+            {
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+        }
+
+        return count;
     }
 
     public StoredValue this[string key] => _values[key];

@@ -67,7 +67,8 @@ public sealed class AtomicFileWriter
         var temporary = TemporaryName(Path.GetFullPath(path));
         try
         {
-            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            // Unbuffered: the bytes go down in one write, and a buffer would be made for each save.
+            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             var stream = _wrapTemporary?.Invoke(file) ?? file;
             stream.Write(bytes);
             file.Flush(flushToDisk: true);
