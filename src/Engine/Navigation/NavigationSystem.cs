@@ -19,22 +19,6 @@ public sealed class NavigationSystem : WorldSystem
     internal List<NavMeshAgent> Agents { get; } = new(512);
 
     /// <summary>
-    /// Takes an agent off the list by reference: the list's own removal asks the default comparer, which is made at its
-    /// first use, and that may be a person's first return to its pool in play.
-    /// </summary>
-    internal void RemoveAgent(NavMeshAgent agent)
-    {
-        for (var i = 0; i < Agents.Count; i++)
-        {
-            if (ReferenceEquals(Agents[i], agent))
-            {
-                Agents.RemoveAt(i);
-                return;
-            }
-        }
-    }
-
-    /// <summary>
     /// What <paramref name="build"/> made for <paramref name="source"/> the first time this world asked, made again never:
     /// a level's mesh depends only on its data and is never changed, so loading the level again reuses it. Kept per
     /// world, so worlds on other threads never share a mesh's search buffers.

@@ -199,15 +199,15 @@ public sealed class UISystem : WorldSystem
 
     internal void Register(Canvas canvas) => _liveCanvases.Add(canvas);
 
-    internal void Unregister(Canvas canvas) => _liveCanvases.Remove(canvas);
+    internal void Unregister(Canvas canvas) => ReferenceLists.RemoveFirst(_liveCanvases, canvas);
 
     internal void Register(TextRenderer3D text) => _worldTexts.Add(text);
 
-    internal void Unregister(TextRenderer3D text) => _worldTexts.Remove(text);
+    internal void Unregister(TextRenderer3D text) => ReferenceLists.RemoveFirst(_worldTexts, text);
 
     internal void Register(SpriteRenderer sprite) => _worldSprites.Add(sprite);
 
-    internal void Unregister(SpriteRenderer sprite) => _worldSprites.Remove(sprite);
+    internal void Unregister(SpriteRenderer sprite) => ReferenceLists.RemoveFirst(_worldSprites, sprite);
 
     private void RefreshCanvasOrder()
     {
