@@ -79,7 +79,7 @@ public sealed class Magnet : Behaviour
             return;
         }
 
-        if (_buildingParts.Contains(part) || !part.CanMagnet)
+        if (ReferenceLists.Contains(_buildingParts, part) || !part.CanMagnet)
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed class Magnet : Behaviour
         if (slot is null)
         {
             _onFullListeners.Invoke();
-            if (!_waitingParts.Contains(part))
+            if (!ReferenceLists.Contains(_waitingParts, part))
             {
                 _waitingParts.Add(part);
             }
@@ -103,7 +103,7 @@ public sealed class Magnet : Behaviour
     {
         if (_waitingParts.Count > 0 && other.GameObject.TryGetComponent<Part>(out var part))
         {
-            _waitingParts.Remove(part);
+            ReferenceLists.RemoveFirst(_waitingParts, part);
         }
     }
 
@@ -149,7 +149,7 @@ public sealed class Magnet : Behaviour
 
     private void RemovePart(Part part)
     {
-        _buildingParts.Remove(part);
+        ReferenceLists.RemoveFirst(_buildingParts, part);
         part.SetDisable();
     }
 }
