@@ -24,8 +24,9 @@ namespace ScrapSaucer.Engine.UI;
 /// </summary>
 public sealed class UISystem : WorldSystem
 {
-    private readonly List<Canvas> _liveCanvases = new();
-    private readonly List<Canvas> _sortedCanvases = new();
+    // Room for the HUD, the shop and its pop-ups at once: the first time that many are up must not grow the lists.
+    private readonly List<Canvas> _liveCanvases = new(32);
+    private readonly List<Canvas> _sortedCanvases = new(32);
     private readonly List<TextRenderer3D> _worldTexts = new();
     private readonly List<SpriteRenderer> _worldSprites = new();
     private readonly List<PointerInput> _queue = new(16);
