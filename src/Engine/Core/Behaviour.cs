@@ -31,13 +31,8 @@ public abstract class Behaviour : Component
     /// <summary>Membership state in each of the world's per-frame lists, indexed by <see cref="FrameListKind"/>; a field, so they index it in place.</summary>
     internal FrameListStates ListStates;
 
-    // Made on the first routine: most behaviours never run one, and a level build makes thousands of them.
-    private List<Routine>? _routines;
-
-    internal List<Routine> Routines => _routines ??= new List<Routine>(2);
-
-    /// <summary>Its routines list when it has ever run one, else null.</summary>
-    internal List<Routine>? RoutinesIfAny => _routines;
+    /// <summary>The last started of its running routines; each links to the one started before it, so owning them allocates nothing.</summary>
+    internal Routine? LastRoutine { get; set; }
 
     public bool Enabled
     {

@@ -21,14 +21,15 @@ internal sealed class TypeRegistry<T> : TypeRegistry
     public int Count => _members.Count;
 
     /// <summary>Takes in what already exists (in any order), sorted into creation order.</summary>
-    public void Fill(List<T> existing)
+    public void Fill(List<T> existing, Comparison<Component> byCreation)
     {
+        _members.EnsureCapacity(existing.Count);
         for (var i = 0; i < existing.Count; i++)
         {
             _members.Add((Component)(object)existing[i]);
         }
 
-        _members.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        _members.Sort(byCreation);
     }
 
     public override void Offer(Component component)

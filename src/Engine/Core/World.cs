@@ -32,6 +32,8 @@ public sealed class World
     // Sized for a unit or a person taken from a reserve: growing it in play would allocate in that frame.
     private readonly List<Component> _renumbering = new(256);
     private readonly Dictionary<Type, TypeRegistry> _registryByType = new();
+    // Made with the world: a lambda's delegate is made at its first use, which may fall in play (a unit's purchase).
+    private readonly Comparison<Component> _byCreation = static (a, b) => a.Sequence.CompareTo(b.Sequence);
     private double _fixedAccumulator;
     private long _sequence;
 
@@ -215,6 +217,9 @@ public sealed class World
         Scenes.ProcessPending();
     }
 
+    /// <summary>Readies room for <paramref name="count"/> routines running at once, so starting them later allocates nothing in the engine.</summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
+
     /// <summary>The world asks its host to end the run; the host then calls <see cref="Quit"/>.</summary>
     public void RequestQuit() => QuitRequested = true;
 
@@ -290,7 +295,7 @@ public sealed class World
             CollectAll(building, existing);
         }
 
-        registry.Fill(existing);
+        registry.Fill(existing, _byCreation);
         existing.Clear();
         _registryByType.Add(typeof(T), registry);
         _registries.Add(registry);
@@ -337,7 +342,7 @@ public sealed class World
         var components = _renumbering;
         components.Clear();
         root.CollectInChildren(components, includeInactive: true);
-        components.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        components.Sort(_byCreation);
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];

@@ -89,7 +89,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private protected override void EngineDisable()
     {
-        World.Navigation.Agents.Remove(this);
+        ReferenceLists.RemoveFirst(World.Navigation.Agents, this);
         _motion.Enabled = false;
     }
 

@@ -32,7 +32,7 @@ public sealed class ParticleSystems : WorldSystem
 
     internal void Add(ParticleSystem system) => _live.Add(system);
 
-    internal void Remove(ParticleSystem system) => _live.Remove(system);
+    internal void Remove(ParticleSystem system) => ReferenceLists.RemoveFirst(_live, system);
 
     internal ParticleBuffer RentBuffer(int capacity) =>
         _spare.TryGetValue(capacity, out var spare) && spare.TryPop(out var buffer) ? buffer : new ParticleBuffer(capacity);

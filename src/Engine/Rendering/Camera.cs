@@ -17,5 +17,5 @@ public sealed class Camera : Behaviour
 
     private protected override void EngineEnable() => World.Rendering.Cameras.Add(this);
 
-    private protected override void EngineDisable() => World.Rendering.Cameras.Remove(this);
+    private protected override void EngineDisable() => ReferenceLists.RemoveFirst(World.Rendering.Cameras, this);
 }

@@ -13,5 +13,5 @@ public sealed class DirectionalLight : Behaviour
 
     private protected override void EngineEnable() => World.Rendering.Lights.Add(this);
 
-    private protected override void EngineDisable() => World.Rendering.Lights.Remove(this);
+    private protected override void EngineDisable() => ReferenceLists.RemoveFirst(World.Rendering.Lights, this);
 }

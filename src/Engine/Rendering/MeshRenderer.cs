@@ -76,5 +76,5 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
-    private protected override void EngineDisable() => World.Rendering.MeshRenderers.Remove(this);
+    private protected override void EngineDisable() => ReferenceLists.RemoveFirst(World.Rendering.MeshRenderers, this);
 }

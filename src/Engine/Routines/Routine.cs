@@ -6,9 +6,15 @@ namespace ScrapSaucer.Engine.Routines;
 /// <summary>Pooled state of one running routine: its stack of nested enumerators and what it waits for.</summary>
 internal sealed class Routine
 {
-    public readonly List<IEnumerator> Stack = new();
+    // Room for a few nested steps up front, so a record's first run does not grow it.
+    public readonly List<IEnumerator> Stack = new(4);
 
     public Behaviour? Owner;
+
+    /// <summary>The owner's running routines started just before and just after this one.</summary>
+    public Routine? PreviousOfOwner;
+
+    public Routine? NextOfOwner;
 
     public int Generation;
 

@@ -19,6 +19,7 @@ internal sealed class RoutineScheduler
     private List<Routine> _stillWaiting = new();
     private readonly List<Routine> _resuspended = new();
     private bool _walking;
+    private int _made;
 
     public RoutineScheduler(World world) => _world = world;
 
@@ -34,11 +35,11 @@ internal sealed class RoutineScheduler
             return default;
         }
 
-        var routine = _pool.Count > 0 ? _pool.Pop() : new Routine();
+        var routine = _pool.Count > 0 ? _pool.Pop() : MakeRecord();
         routine.Owner = owner;
         routine.IsRunning = true;
         routine.Stack.Add(enumerator);
-        owner.Routines.Add(routine);
+        LinkToOwner(routine, owner);
         var handle = new RoutineHandle(routine, routine.Generation);
         Advance(routine);
         return handle;
@@ -58,19 +59,28 @@ internal sealed class RoutineScheduler
     public void StopAll(Behaviour owner)
     {
         // Ending a routine runs its finally blocks, which may stop others: take the last one each time.
-        var routines = owner.RoutinesIfAny;
-        while (routines is { Count: > 0 })
+        while (owner.LastRoutine is { } last)
         {
-            var last = routines[^1];
-            if (last.IsRunning)
-            {
-                End(last);
-            }
-            else
-            {
-                routines.RemoveAt(routines.Count - 1);
-            }
+            End(last);
         }
+    }
+
+    /// <summary>
+    /// Makes records until <paramref name="count"/> routines can run at once, and sizes the lists that hold them, so
+    /// play that stays within that many allocates nothing here.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_made < count)
+        {
+            _pool.Push(new Routine());
+            _made++;
+        }
+
+        _pool.EnsureCapacity(_made);
+        _suspended.EnsureCapacity(_made);
+        _stillWaiting.EnsureCapacity(_made);
+        _resuspended.EnsureCapacity(_made);
     }
 
     /// <summary>The routine phase of a frame.</summary>
@@ -220,7 +230,7 @@ internal sealed class RoutineScheduler
 
         routine.IsRunning = false;
         routine.Generation++;
-        routine.Owner?.RoutinesIfAny?.Remove(routine);
+        UnlinkFromOwner(routine);
         for (var i = routine.Stack.Count - 1; i >= 0; i--)
         {
             if (routine.Stack[i] is IDisposable disposable)
@@ -236,6 +246,47 @@ internal sealed class RoutineScheduler
         {
             Release(routine);
         }
+    }
+
+    private Routine MakeRecord()
+    {
+        _made++;
+        return new Routine();
+    }
+
+    private static void LinkToOwner(Routine routine, Behaviour owner)
+    {
+        var last = owner.LastRoutine;
+        routine.PreviousOfOwner = last;
+        routine.NextOfOwner = null;
+        if (last is not null)
+        {
+            last.NextOfOwner = routine;
+        }
+
+        owner.LastRoutine = routine;
+    }
+
+    private static void UnlinkFromOwner(Routine routine)
+    {
+        var previous = routine.PreviousOfOwner;
+        var next = routine.NextOfOwner;
+        if (previous is not null)
+        {
+            previous.NextOfOwner = next;
+        }
+
+        if (next is not null)
+        {
+            next.PreviousOfOwner = previous;
+        }
+        else if (routine.Owner is { } owner && owner.LastRoutine == routine)
+        {
+            owner.LastRoutine = previous;
+        }
+
+        routine.PreviousOfOwner = null;
+        routine.NextOfOwner = null;
     }
 
     private void Release(Routine routine)

@@ -17,6 +17,7 @@ public sealed class KeyValueStore : IKeyValueStore
     private readonly Action<string> _warn;
     private readonly AtomicFileWriter _writer;
     private readonly StoreEntries _entries;
+    private readonly StoreWriteBuffers _buffers = new();
     private int _batchDepth;
     private bool _batchChanged;
     private bool _saveFailureWarned;
@@ -100,7 +101,7 @@ public sealed class KeyValueStore : IKeyValueStore
 
     private void Save()
     {
-        var bytes = StoreFormat.Write(_entries);
+        var bytes = StoreFormat.Write(_entries, _buffers);
         try
         {
             _writer.Write(FilePath, bytes);

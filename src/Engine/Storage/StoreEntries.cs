@@ -3,7 +3,10 @@ namespace ScrapSaucer.Engine.Storage;
 /// <summary>The in-memory table both stores share: typed reads with defaults, writes that replace.</summary>
 internal sealed class StoreEntries
 {
-    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    // Room for every key a game saves, so the first save of a new one (a stat's first upgrade) does not grow the table in play.
+    private const int KeyRoom = 256;
+
+    private readonly Dictionary<string, StoredValue> _values = new(KeyRoom, StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue)
     {
@@ -41,13 +44,34 @@ internal sealed class StoreEntries
         _values[key] = value;
     }
 
-    /// <summary>Keys in ordinal order, so the same content always serialises to the same bytes.</summary>
-    public string[] SortedKeys()
+    /// <summary>
+    /// Puts the keys in ordinal order at the start of <paramref name="keys"/> (grown when too short), so the same
+    /// content always serialises to the same bytes; returns how many there are.
+    /// </summary>
+    public int CopySortedKeys(ref string[] keys)
     {
-        var keys = new string[_values.Count];
+        var count = _values.Count;
+        if (keys.Length < count)
+        {
+            keys = new string[Math.Max(count, keys.Length * 2)];
+        }
+
         _values.Keys.CopyTo(keys, 0);
-        Array.Sort(keys, StringComparer.Ordinal);
-        return keys;
+        // An insertion sort: a store holds tens of keys, and sorting through a comparer makes a delegate each time.
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && string.CompareOrdinal(keys[j], key) > 0)
+            {
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+        }
+
+        return count;
     }
 
     public StoredValue this[string key] => _values[key];

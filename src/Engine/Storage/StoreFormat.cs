@@ -25,7 +25,34 @@ internal static class StoreFormat
     private const string FloatField = "float";
     private const string StringField = "string";
 
-    public static byte[] Write(StoreEntries entries) => Frame(WriteBody(entries));
+    public static byte[] Write(StoreEntries entries) => Write(entries, new StoreWriteBuffers()).ToArray();
+
+    /// <summary>The whole file, framed in <paramref name="buffers"/>; valid until their next use.</summary>
+    public static ReadOnlySpan<byte> Write(StoreEntries entries, StoreWriteBuffers buffers)
+    {
+        var body = WriteBody(entries, buffers);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body, hash);
+        Span<char> hex = stackalloc char[SHA256.HashSizeInBytes * 2];
+        Convert.TryToHexStringLower(hash, hex, out _);
+        var file = buffers.File;
+        file.ResetWrittenCount();
+        Append(file, VersionPrefix);
+        Span<char> version = stackalloc char[11];
+        Version.TryFormat(version, out var versionLength, provider: CultureInfo.InvariantCulture);
+        Append(file, version[..versionLength]);
+        Append(file, "\n" + ChecksumPrefix);
+        Append(file, hex);
+        Append(file, "\n");
+        file.Write(body);
+        return file.WrittenSpan;
+    }
+
+    private static void Append(ArrayBufferWriter<byte> file, ReadOnlySpan<char> ascii)
+    {
+        var written = Encoding.UTF8.GetBytes(ascii, file.GetSpan(ascii.Length * 3));
+        file.Advance(written);
+    }
 
     /// <summary>Puts the version and checksum lines before a body.</summary>
     public static byte[] Frame(byte[] body)
@@ -86,14 +113,18 @@ internal static class StoreFormat
         return TryReadBody(file, out problem);
     }
 
-    private static byte[] WriteBody(StoreEntries entries)
+    private static ReadOnlySpan<byte> WriteBody(StoreEntries entries, StoreWriteBuffers buffers)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        var buffer = buffers.Body;
+        buffer.ResetWrittenCount();
+        var writer = buffers.Json;
+        writer.Reset(buffer);
         {
             writer.WriteStartObject();
-            foreach (var key in entries.SortedKeys())
+            var count = entries.CopySortedKeys(ref buffers.Keys);
+            for (var k = 0; k < count; k++)
             {
+                var key = buffers.Keys[k];
                 var value = entries[key];
                 writer.WriteStartObject(key);
                 switch (value.Kind)
@@ -117,9 +148,10 @@ internal static class StoreFormat
             }
 
             writer.WriteEndObject();
+            writer.Flush();
         }
 
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenSpan;
     }
 
     private static StoreEntries? TryReadBody(ReadOnlySpan<byte> body, out string problem)

@@ -24,13 +24,16 @@ namespace ScrapSaucer.Engine.UI;
 /// </summary>
 public sealed class UISystem : WorldSystem
 {
-    private readonly List<Canvas> _liveCanvases = new();
-    private readonly List<Canvas> _sortedCanvases = new();
+    // Room for the HUD, the shop and its pop-ups at once: the first time that many are up must not grow the lists.
+    private readonly List<Canvas> _liveCanvases = new(32);
+    private readonly List<Canvas> _sortedCanvases = new(32);
     private readonly List<TextRenderer3D> _worldTexts = new();
     private readonly List<SpriteRenderer> _worldSprites = new();
     private readonly List<PointerInput> _queue = new(16);
     private readonly List<UINavigation> _navigation = new(8);
-    private readonly List<UIDrawItem> _scratch = new(64);
+    // Room for every graphic of a full shop screen over the HUD: a raycast lists them all, and growing the list at the
+    // first look at a bigger screen would allocate in that frame.
+    private readonly List<UIDrawItem> _scratch = new(512);
     private readonly PointerEventData _eventData = new();
 
     private bool _hasPointer;
@@ -197,15 +200,15 @@ public sealed class UISystem : WorldSystem
 
     internal void Register(Canvas canvas) => _liveCanvases.Add(canvas);
 
-    internal void Unregister(Canvas canvas) => _liveCanvases.Remove(canvas);
+    internal void Unregister(Canvas canvas) => ReferenceLists.RemoveFirst(_liveCanvases, canvas);
 
     internal void Register(TextRenderer3D text) => _worldTexts.Add(text);
 
-    internal void Unregister(TextRenderer3D text) => _worldTexts.Remove(text);
+    internal void Unregister(TextRenderer3D text) => ReferenceLists.RemoveFirst(_worldTexts, text);
 
     internal void Register(SpriteRenderer sprite) => _worldSprites.Add(sprite);
 
-    internal void Unregister(SpriteRenderer sprite) => _worldSprites.Remove(sprite);
+    internal void Unregister(SpriteRenderer sprite) => ReferenceLists.RemoveFirst(_worldSprites, sprite);
 
     private void RefreshCanvasOrder()
     {

@@ -13,13 +13,19 @@ public sealed class UIAnimationSequence : Component
     // Float sums of frame times drift; an end this close counts as reached so a retrace takes no extra frame.
     private const float ArrivalSlack = 1e-5f;
 
+    // Room for a plate's usual steps, made with the sequence: a first play (a day's end) must not allocate.
+    private const int StepRoom = 8;
+
     private readonly List<UIAnimationStep> _steps = new();
     [NotCloned]
-    private int[] _order = Array.Empty<int>();
+    private int[] _order = new int[StepRoom];
     [NotCloned]
-    private int[] _nextOfProperty = Array.Empty<int>();
+    private int[] _nextOfProperty = new int[StepRoom];
     [NotCloned]
-    private bool[] _firstOfProperty = Array.Empty<bool>();
+    private bool[] _firstOfProperty = new bool[StepRoom];
+    // How many steps the arrays were last prepared for.
+    [NotCloned]
+    private int _prepared;
     private float _time;
     // A copy starts stopped: it is not in the system's playing list.
     [NotCloned]
@@ -188,7 +194,7 @@ public sealed class UIAnimationSequence : Component
 
     private void ApplyAll()
     {
-        var count = Math.Min(_order.Length, _steps.Count);
+        var count = Math.Min(_prepared, _steps.Count);
         for (var k = 0; k < count; k++)
         {
             var index = _order[k];
@@ -207,7 +213,8 @@ public sealed class UIAnimationSequence : Component
     private void Prepare()
     {
         var count = _steps.Count;
-        if (_order.Length != count)
+        _prepared = count;
+        if (_order.Length < count)
         {
             _order = new int[count];
             _nextOfProperty = new int[count];

@@ -42,6 +42,10 @@ internal sealed class LevelView
         Trash = world.FindFirstObjectOfType<Trash>();
         Plate = world.FindFirstObjectOfType<UpgradePlate>();
         _tutorial = world.FindFirstObjectOfType<Tutorial>();
+        // The first query of a type walks the level and makes the type's list: done here, with the level new, not
+        // in the frame the bot first looks (a first shop visit).
+        Parts(world);
+        Breakables(world);
         return true;
     }
 

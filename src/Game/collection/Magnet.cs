@@ -1,4 +1,3 @@
-using System.Collections;
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Engine.Events;
 using ScrapSaucer.Engine.Physics;
@@ -54,6 +53,14 @@ public sealed class Magnet : Behaviour
         }
     }
 
+    protected override void Awake()
+    {
+        // A bought capacity shows more slots: room for a full stack of the largest, so a big load never grows the list.
+        _buildingParts.EnsureCapacity(_partsStacker.SlotCount);
+        // A wait of a new length is made at its first use: the first take would make it.
+        Helpers.GetWait(_collectDelay);
+    }
+
     protected override void OnEnable()
     {
         _partsStacker.SetParent(null);
@@ -72,7 +79,7 @@ public sealed class Magnet : Behaviour
             return;
         }
 
-        if (_buildingParts.Contains(part) || !part.CanMagnet)
+        if (ReferenceLists.Contains(_buildingParts, part) || !part.CanMagnet)
         {
             return;
         }
@@ -81,7 +88,7 @@ public sealed class Magnet : Behaviour
         if (slot is null)
         {
             _onFullListeners.Invoke();
-            if (!_waitingParts.Contains(part))
+            if (!ReferenceLists.Contains(_waitingParts, part))
             {
                 _waitingParts.Add(part);
             }
@@ -96,7 +103,7 @@ public sealed class Magnet : Behaviour
     {
         if (_waitingParts.Count > 0 && other.GameObject.TryGetComponent<Part>(out var part))
         {
-            _waitingParts.Remove(part);
+            ReferenceLists.RemoveFirst(_waitingParts, part);
         }
     }
 
@@ -130,60 +137,19 @@ public sealed class Magnet : Behaviour
             _fireRay.TrySetRay();
         }
 
-        StartRoutine(CollectDelay.Rent(this, part));
+        StartRoutine(part.CollectDelay.For(this));
         slot.GameObject.SetActive(false);
         part.SetEnable(_firstFlyPoint, slot, _particleScale);
         RunFigures.PartCollected();
     }
 
-    private void AddPart(Part part) => _buildingParts.Add(part);
+    internal float CollectDelaySeconds => _collectDelay;
 
-    /// <summary>
-    /// The wait-then-add routine of a taken part, reused from part to part so taking parts allocates nothing. It
-    /// waits the cached wait for the delay, as the shared timer routine does, and dies with the magnet's routines.
-    /// </summary>
-    private sealed class CollectDelay : IEnumerator
-    {
-        private Magnet _magnet = null!;
-        private Part _part = null!;
-        private bool _waited;
-
-        public object? Current { get; private set; }
-
-        public static CollectDelay Rent(Magnet magnet, Part part)
-        {
-            var pool = magnet._collectDelays;
-            var routine = pool.Count > 0 ? pool.Pop() : new CollectDelay();
-            routine._magnet = magnet;
-            routine._part = part;
-            routine._waited = false;
-            return routine;
-        }
-
-        public bool MoveNext()
-        {
-            if (!_waited)
-            {
-                _waited = true;
-                Current = Helpers.GetWait(_magnet._collectDelay);
-                return true;
-            }
-
-            Current = null;
-            _magnet.AddPart(_part);
-            _magnet._collectDelays.Push(this);
-            return false;
-        }
-
-        public void Reset() => _waited = false;
-    }
-
-    [NotCloned]
-    private readonly Stack<CollectDelay> _collectDelays = new();
+    internal void AddPart(Part part) => _buildingParts.Add(part);
 
     private void RemovePart(Part part)
     {
-        _buildingParts.Remove(part);
+        ReferenceLists.RemoveFirst(_buildingParts, part);
         part.SetDisable();
     }
 }

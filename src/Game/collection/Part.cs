@@ -21,12 +21,20 @@ public sealed class Part : Behaviour
 
     public bool CanMagnet { get; private set; } = true;
 
+    /// <summary>The routine a magnet that takes this part runs until the part joins its stack.</summary>
+    internal PartCollectDelay CollectDelay => _collectDelay;
+
     private Rigidbody? _rigidbody;
     private Transform? _endPoint;
     private Transform? _firstPoint;
     private Collider? _collider;
     [NotCloned]
     private readonly Timer _timer = new();
+
+    [NotCloned]
+    private readonly PartCollectDelay _collectDelay;
+
+    public Part() => _collectDelay = new PartCollectDelay(this);
 
     private Vector3 _dropFrom;
     private Vector3 _dropTo;

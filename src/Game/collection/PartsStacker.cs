@@ -67,6 +67,21 @@ public sealed class PartsStacker
         return null;
     }
 
+    /// <summary>How many slots there are, free, taken or hidden by the capacity: the most the stack can ever hold.</summary>
+    public int SlotCount
+    {
+        get
+        {
+            var slots = 0;
+            for (var i = 0; i < _stacks.Length; i++)
+            {
+                slots += Component.IsAlive(_stacks[i]) ? _stacks[i].Transform.ChildCount : 0;
+            }
+
+            return slots;
+        }
+    }
+
     /// <summary>How many slots are free (active), in every group.</summary>
     public int FreeCount
     {

@@ -30,7 +30,10 @@ public sealed class Trash : Behaviour
     internal Transform? _bin;
 
     // The magnets inside, each with its unloading routine (which runs on the magnet).
-    private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(5);
+    // The player's and a full squad's magnets may all unload at once: room for them, so none of their visits allocates.
+    private const int MagnetRoom = 16;
+
+    private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(MagnetRoom);
     private MoneyCounter _moneyCounter = null!;
     private DayFiller _dayFiller = null!;
     private Vector3 _startSphereScale;
@@ -64,6 +67,13 @@ public sealed class Trash : Behaviour
         var sphere = _sphereParticle.Transform;
         _startSphereScale = sphere.LocalScale;
         sphere.LocalScale = Vector3.Zero;
+    }
+
+    protected override void Awake()
+    {
+        TrashUnloading.ReserveFor(MagnetRoom);
+        // A wait of a new length is made at its first use: the first unloading would make it.
+        Helpers.GetWait(_flyDelay);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -43,6 +43,13 @@ public static class Helpers
         return _waitDictionary.GetOrAdd(time, static t => new WaitForSeconds(t));
     }
 
+    /// <summary>Readies the shared timer and lerp routines on this thread, so the first ones of a run make nothing in play.</summary>
+    public static void ReserveRoutines(int count)
+    {
+        TimerRoutine.ReserveFor(count);
+        LerpRoutine.ReserveFor(count);
+    }
+
     /// <summary>Waits <paramref name="time"/> seconds, then calls <paramref name="onEnd"/>; reused once it ends.</summary>
     public static IEnumerator Timer(float time, Action? onEnd) => TimerRoutine.Rent(time, onEnd);
 

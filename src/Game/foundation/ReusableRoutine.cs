@@ -32,6 +32,17 @@ internal abstract class ReusableRoutine<T> : IEnumerator, IDisposable
         (t_pool ??= new Stack<T>()).Push((T)this);
     }
 
+    /// <summary>Fills this thread's pool to at least <paramref name="count"/>, so that many may run at once without a new one.</summary>
+    protected static void Reserve(int count)
+    {
+        var pool = t_pool ??= new Stack<T>(count);
+        pool.EnsureCapacity(count);
+        while (pool.Count < count)
+        {
+            pool.Push(new T());
+        }
+    }
+
     /// <summary>A pooled one when there is one, else a new one; the caller sets its arguments.</summary>
     protected static T Rent()
     {

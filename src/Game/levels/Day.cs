@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using ScrapSaucer.Engine.Core;
-using ScrapSaucer.Engine.Tweens;
-using ScrapSaucer.Game.Foundation;
+using ScrapSaucer.Engine.Routines;
 
 namespace ScrapSaucer.Game.Levels;
 
@@ -14,6 +12,15 @@ public sealed class Day : Behaviour
     internal int _partsCount;
     internal GameObject _orbitalCamera = null!;
     internal Transform[] _parentsParts = [];
+
+    // Made with the day, so beginning it allocates nothing.
+    [NotCloned]
+    private readonly DayReveal _reveal;
+
+    [NotCloned]
+    private RoutineHandle _revealRun;
+
+    public Day() => _reveal = new DayReveal(this);
 
     public int PartsCount => _partsCount;
 
@@ -30,32 +37,14 @@ public sealed class Day : Behaviour
             }
         }
 
-        StartRoutine(RevealRoutine(daySetterData));
+        // A day begun again while still growing in keeps that reveal going beside a new one.
+        var reveal = _revealRun.IsRunning ? new DayReveal(this) : _reveal;
+        _revealRun = StartRoutine(reveal.For(daySetterData));
     }
 
     public void DisableDay() => GameObject.SetActive(false);
 
-    private IEnumerator RevealRoutine(DaySetterData daySetterData)
-    {
-        var enableWait = Helpers.GetWait(daySetterData.EnableDelay);
-        var isFirst = true;
-        for (var i = 0; i < _parentsParts.Length; i++)
-        {
-            var group = _parentsParts[i];
-            for (var j = 0; j < group.ChildCount; j++)
-            {
-                // The pause lies between two starts: the camera delay counts from the last start.
-                if (!isFirst)
-                {
-                    yield return enableWait;
-                }
+    internal Transform[] PartGroups => _parentsParts;
 
-                isFirst = false;
-                group.GetChild(j).TweenLocalScale(Vector3.One, daySetterData.ScaleDuration);
-            }
-        }
-
-        yield return Helpers.GetWait(daySetterData.CameraDelay);
-        _orbitalCamera.SetActive(false);
-    }
+    internal GameObject OrbitalCamera => _orbitalCamera;
 }

@@ -23,9 +23,14 @@ public sealed class MilestoneTracker : Behaviour
     internal Analytics _analytics = null!;
     internal MilestonePlate? _plate;
 
+    // The saved counters' names, made once: naming an enum value boxes it, and a milestone reached in play saves them all.
+    private static readonly string[] CounterNames = [.. Enum.GetNames<MilestoneMeasure>().AsSpan(0, 4)];
+
     private readonly long[] _counts = new long[4];
     // Read once: a part delivered after a milestone was reached must not go to the store again.
     private readonly bool[] _reached = new bool[MilestoneList.All.Length];
+    // Looked up once at the load: finding a key in play costs its first lookup from there some bytes.
+    private readonly string[] _reachedKeys = new string[MilestoneList.All.Length];
     private bool _countsDirty;
     private RunFigures? _figures;
     private Action? _onBuilding;
@@ -98,7 +103,7 @@ public sealed class MilestoneTracker : Behaviour
         {
             for (var i = 0; i < _counts.Length; i++)
             {
-                ProgressRecords.SaveCount(((MilestoneMeasure)i).ToString(), _counts[i]);
+                ProgressRecords.SaveCount(CounterNames[i], _counts[i]);
             }
         }
     }
@@ -107,12 +112,13 @@ public sealed class MilestoneTracker : Behaviour
     {
         for (var i = 0; i < _counts.Length; i++)
         {
-            _counts[i] = ProgressRecords.Count(((MilestoneMeasure)i).ToString());
+            _counts[i] = ProgressRecords.Count(CounterNames[i]);
         }
 
         for (var i = 0; i < _reached.Length; i++)
         {
             _reached[i] = ProgressRecords.IsReached(MilestoneList.All[i].Id);
+            _reachedKeys[i] = ProgressRecords.ReachedKey(MilestoneList.All[i].Id);
         }
     }
 
@@ -189,7 +195,7 @@ public sealed class MilestoneTracker : Behaviour
         _reached[index] = true;
         using (Statistics.Batch())
         {
-            ProgressRecords.SaveReached(milestone.Id);
+            ProgressRecords.SaveReachedUnder(_reachedKeys[index]);
             // The counts that reached it are saved with it, so a crash cannot leave a milestone ahead of its count.
             _countsDirty = true;
             SaveCounts();

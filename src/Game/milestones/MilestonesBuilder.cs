@@ -43,6 +43,14 @@ internal static class MilestonesBuilder
         return screen;
     }
 
+    private static void Widen(Text label, string text)
+    {
+        if (text.Length > label.Length)
+        {
+            label.Value = text;
+        }
+    }
+
     private static float RowY(int index) => -220f - index * (RowHeight + RowGap) - RowHeight * 0.5f;
 
     /// <summary>A banner that drops in over everything, with confetti of its own.</summary>
@@ -60,6 +68,15 @@ internal static class MilestonesBuilder
         show._showAnimation = CanvasAnimations.Drop(plate.GameObject, 0.35f);
         show._title = title;
         show._description = description;
+        // Room for the longest title and description up front: a longer text than any before grows the label's buffer.
+        for (var i = 0; i < MilestoneList.All.Length; i++)
+        {
+            Widen(title, MilestoneList.All[i].Title);
+            Widen(description, MilestoneList.All[i].Description);
+        }
+
+        title.Value = string.Empty;
+        description.Value = string.Empty;
         show._confetti = ConfettiBuilder.Build(canvas, onQuota: null, onShow: false);
         return show;
     }

@@ -16,8 +16,11 @@ public sealed class FireRay : Behaviour
     [NotCloned]
     private readonly Timer _timer = new();
     private bool _isActiveRay;
-    private Action? _onTimerEnd;
+    // Made with the ray: made at its first use, it would allocate in that frame of play.
+    private readonly Action _onTimerEnd;
     private Tween _rayTween;
+
+    public FireRay() => _onTimerEnd = HideRay;
 
     internal bool IsActiveRay => _isActiveRay;
 
@@ -37,7 +40,7 @@ public sealed class FireRay : Behaviour
             ShowRay();
         }
 
-        _timer.StartTimer(_fireRayData.ActiveTime, _onTimerEnd ??= HideRay);
+        _timer.StartTimer(_fireRayData.ActiveTime, _onTimerEnd);
     }
 
     protected override void Update() => _timer.UpdateTimer();

@@ -53,7 +53,13 @@ public static class ProgressRecords
 
     public static bool IsReached(string milestone) => Store.GetInt(Key(ReachedPrefix, milestone), 0) != 0;
 
-    public static void SaveReached(string milestone) => Store.SetInt(Key(ReachedPrefix, milestone), 1);
+    public static void SaveReached(string milestone) => SaveReachedUnder(ReachedKey(milestone));
+
+    /// <summary>The key of a milestone's reached flag, for a caller that saves it in play and keeps the key from the load.</summary>
+    public static string ReachedKey(string milestone) => Key(ReachedPrefix, milestone);
+
+    /// <summary>Marks reached the milestone whose <see cref="ReachedKey"/> this is.</summary>
+    public static void SaveReachedUnder(string reachedKey) => Store.SetInt(reachedKey, 1);
 
     private static string Key(string prefix, string name) => Keys.GetOrAdd((prefix, name), static key => key.Prefix + key.Name);
 }

@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Game.Session;
@@ -10,12 +11,19 @@ namespace ScrapSaucer.Game.Session;
 /// </summary>
 public static class GameWorld
 {
+    private const int RoutineRoom = 256;
+    private const int SharedRoutineRoom = 16;
+
     /// <param name="analyticsWriter">
     /// Makes the host's analytics recorder when it is a system of its own; it joins last, after the game's systems.
     /// </param>
     public static World Create(int seed = 0, Func<World, WorldSystem>? analyticsWriter = null)
     {
         var world = new World(seed);
+        // Every part in flight to a full squad's stacks runs a routine: room for them all, so a big haul makes nothing.
+        world.ReserveRoutines(RoutineRoom);
+        // The shared timers and fills are pooled per thread: the thread that makes the world is the one that steps it.
+        Helpers.ReserveRoutines(SharedRoutineRoom);
         world.AddSystem(new RunFigures(world));
         world.AddSystem(new PlayerSettings(world));
         if (analyticsWriter is not null)

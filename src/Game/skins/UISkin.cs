@@ -25,7 +25,10 @@ public sealed class UISkin : Behaviour
     internal GameObject _lockBuyButton = null!;
     private MoneyCounter _moneyCounter = null!;
     private Analytics _analytics = null!;
-    private Action? _setBuyButtonsState;
+    // Made with the card: made at its first enable, they would allocate when the screen first opens in play.
+    private readonly Action _setBuyButtonsState;
+
+    public UISkin() => _setBuyButtonsState = SetBuyButtonsState;
 
     public int UnlockCost => _unlockCost;
 
@@ -81,13 +84,13 @@ public sealed class UISkin : Behaviour
     {
         if (_moneyCounter is not null)
         {
-            _moneyCounter.onSpendMoney += _setBuyButtonsState ??= SetBuyButtonsState;
+            _moneyCounter.onSpendMoney += _setBuyButtonsState;
         }
 
-        var price = _unlockCost.ToString(CultureInfo.InvariantCulture);
+        // Written into the labels' own buffers: each opening of the tab would otherwise make a price string.
         for (var i = 0; i < _cost.Length; i++)
         {
-            _cost[i].Value = price;
+            _cost[i].Write($"{_unlockCost}");
         }
 
         var owned = IsOwned;

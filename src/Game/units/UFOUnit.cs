@@ -28,6 +28,12 @@ public sealed class UFOUnit : Behaviour
 
     [NotCloned]
     private readonly StateMachine _stateMachine = new();
+    [NotCloned]
+    private UFOUnitIdle? _idle;
+    [NotCloned]
+    private UFOUnitSearchingParts? _searching;
+    [NotCloned]
+    private UFOUnitGoToTrash? _toTrash;
 
     public State CurrentState => _stateMachine.CurrentState;
 
@@ -43,10 +49,32 @@ public sealed class UFOUnit : Behaviour
 
         TravelSpeed = World.Random.Range(_moveSpeed * 0.5f, _moveSpeed);
         _work?.Attach(this);
-        _stateMachine.AddState(new UFOUnitIdle(_stateMachine, _navMeshAgent, _idlePoint, Transform, TravelSpeed, _ufoRotator, _work));
-        _stateMachine.AddState(new UFOUnitSearchingParts(_stateMachine, _navMeshAgent, TravelSpeed, _work));
-        _stateMachine.AddState(new UFOUnitGoToTrash(_stateMachine, _trash, _navMeshAgent, TravelSpeed, _work));
+        PrepareStates();
+        _idle!.SetIdlePoint(_idlePoint);
+        _idle.SetMoveSpeed(TravelSpeed);
+        _searching!.SetMoveSpeed(TravelSpeed);
+        _toTrash!.SetMoveSpeed(TravelSpeed);
         _stateMachine.Initialize<UFOUnitIdle>();
+    }
+
+    /// <summary>
+    /// Makes the states once every reference is in place and before the unit first wakes, so a unit built ahead for a
+    /// purchase makes nothing when bought. The speed and the escorted point are given when it wakes: the speed is
+    /// drawn then, in the order the draws have always come.
+    /// </summary>
+    internal void PrepareStates()
+    {
+        if (_idle is not null)
+        {
+            return;
+        }
+
+        _idle = new UFOUnitIdle(_stateMachine, _navMeshAgent, Transform, Transform, 0f, _ufoRotator, _work);
+        _searching = new UFOUnitSearchingParts(_stateMachine, _navMeshAgent, 0f, _work);
+        _toTrash = new UFOUnitGoToTrash(_stateMachine, _trash, _navMeshAgent, 0f, _work);
+        _stateMachine.AddState(_idle);
+        _stateMachine.AddState(_searching);
+        _stateMachine.AddState(_toTrash);
     }
 
     protected override void Update()

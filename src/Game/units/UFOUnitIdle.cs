@@ -10,7 +10,7 @@ public sealed class UFOUnitIdle : UnitTravelState
 {
     private readonly UFORotator _ufoRotator;
     private readonly Transform _unitTransform;
-    private readonly Transform _idlePoint;
+    private Transform _idlePoint;
 
     public UFOUnitIdle(StateMachine stateMachine, NavMeshAgent navMeshAgent, Transform idlePoint, Transform unitTransform, float moveSpeed, UFORotator ufoRotator, UnitWork? work = null)
         : base(stateMachine, navMeshAgent, moveSpeed, work)
@@ -19,6 +19,9 @@ public sealed class UFOUnitIdle : UnitTravelState
         _unitTransform = unitTransform;
         _ufoRotator = ufoRotator;
     }
+
+    /// <summary>The point to escort, known once the unit wakes under it.</summary>
+    internal void SetIdlePoint(Transform idlePoint) => _idlePoint = idlePoint;
 
     public override void LogicUpdate()
     {

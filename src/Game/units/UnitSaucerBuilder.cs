@@ -105,6 +105,7 @@ internal static class UnitSaucerBuilder
         unit._navMeshAgent = agent;
         unit._trash = trash;
         unit._work = new UnitWork(squad, index);
+        unit.PrepareStates();
         if (reserve is null)
         {
             root.SetActive(true);

@@ -151,6 +151,8 @@ public sealed class UnitSquad : Behaviour
             return;
         }
 
+        // Each placed unit's idle point joins the squad: room for them all, so a purchase does not grow its child list.
+        Transform.EnsureChildCapacity(Transform.ChildCount + most - bought);
         var holder = new GameObject(GameObject.Scene, "Unit Reserve");
         holder.SetActive(false);
         for (var i = bought; i < most; i++)

@@ -28,9 +28,12 @@ public abstract class UnitTravelState : State
 
     private protected NavMeshAgent? Agent { get; }
 
-    private protected float MoveSpeed { get; }
+    private protected float MoveSpeed { get; private set; }
 
     private protected UnitWork? Work { get; }
+
+    /// <summary>The unit's own speed, drawn when it wakes; the state may be made before that.</summary>
+    internal void SetMoveSpeed(float moveSpeed) => MoveSpeed = moveSpeed;
 
     public override void Enter()
     {

@@ -21,8 +21,15 @@ public abstract class StatUpgrader<T> : Upgrader<T>
     internal Text[] _costText = [];
     internal RectTransform _slider = null!;
 
-    private Action? _tryUpgrade;
-    private Action? _setBuyButtonsState;
+    // Made with the row: made at its first enable, they would allocate when the screen first opens in play.
+    private readonly Action _tryUpgrade;
+    private readonly Action _setBuyButtonsState;
+
+    protected StatUpgrader()
+    {
+        _tryUpgrade = TryUpgrade;
+        _setBuyButtonsState = SetBuyButtonsState;
+    }
 
     /// <summary>Buy button when the coins cover the next price, locked button when not, neither once full.</summary>
     public void SetBuyButtonsState()
@@ -69,14 +76,14 @@ public abstract class StatUpgrader<T> : Upgrader<T>
 
     protected override void OnEnable()
     {
-        _buyButton.OnClick.AddListener(_tryUpgrade ??= TryUpgrade);
-        _moneyCounter.onSpendMoney += _setBuyButtonsState ??= SetBuyButtonsState;
+        _buyButton.OnClick.AddListener(_tryUpgrade);
+        _moneyCounter.onSpendMoney += _setBuyButtonsState;
         SetBuyButtonsState();
     }
 
     protected override void OnDisable()
     {
-        _buyButton.OnClick.RemoveListener(_tryUpgrade!);
+        _buyButton.OnClick.RemoveListener(_tryUpgrade);
         _moneyCounter.onSpendMoney -= _setBuyButtonsState;
     }
 

@@ -11,7 +11,10 @@ public sealed class UpgradePlate : Behaviour
     internal TimedImageFiller _timedImageFiller = null!;
     internal string _playerTag = string.Empty;
     private CanvasSetter _canvasSetter = null!;
-    private Action? _openUpgradeWindow;
+    // Made with the plate: made at its first enable, they would allocate when the screen first opens in play.
+    private readonly Action _openUpgradeWindow;
+
+    public UpgradePlate() => _openUpgradeWindow = OpenUpgradeWindow;
 
     public void Construct(CanvasSetter canvasSetter)
     {
@@ -20,7 +23,7 @@ public sealed class UpgradePlate : Behaviour
 
     public void OpenUpgradeWindow() => _canvasSetter.TryEnableCanvas<UpgradeCanvas>(CanvasSetType.Additive);
 
-    protected override void OnEnable() => _timedImageFiller.onFill += _openUpgradeWindow ??= OpenUpgradeWindow;
+    protected override void OnEnable() => _timedImageFiller.onFill += _openUpgradeWindow;
 
     protected override void OnDisable() => _timedImageFiller.onFill -= _openUpgradeWindow;
 

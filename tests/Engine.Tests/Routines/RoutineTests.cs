@@ -186,4 +186,76 @@ public class RoutineTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void WithinTheReserveANewOwnersBurstOfRoutinesAllocatesNothingAndStopAllDisposesEachOne()
+    {
+        var world = new World();
+        world.ReserveRoutines(64);
+        const int Burst = 40;
+        // A fresh owner each window: an owner that made room for its routines on its first one would show here.
+        var owners = new CallbackBehaviour[6];
+        for (var i = 0; i < owners.Length; i++)
+        {
+            owners[i] = new GameObject("owner " + i).AddComponent<CallbackBehaviour>();
+        }
+
+        var steps = new ReusableStep[Burst];
+        for (var i = 0; i < Burst; i++)
+        {
+            steps[i] = new ReusableStep();
+        }
+
+        world.StepFrames(2);
+        var next = 0;
+        void Burst40()
+        {
+            var owner = owners[next++];
+            for (var i = 0; i < Burst; i++)
+            {
+                owner.StartRoutine(steps[i].Again());
+            }
+
+            world.Step(1f / 60f);
+            owner.StopAllRoutines();
+        }
+
+        Burst40();
+        var bytes = ThreadAllocations.During(Burst40);
+
+        Assert.Equal(0L, bytes);
+        Assert.All(steps, step => Assert.Equal(1, step.Resumed));
+        Assert.All(steps, step => Assert.True(step.Disposed));
+    }
+
+    /// <summary>Waits one frame, then once more for ever; counts its resumptions of the current run.</summary>
+    private sealed class ReusableStep : IEnumerator, IDisposable
+    {
+        private int _step;
+
+        public int Resumed { get; private set; }
+
+        public bool Disposed { get; private set; }
+
+        public object? Current => null;
+
+        public ReusableStep Again()
+        {
+            _step = 0;
+            Resumed = 0;
+            Disposed = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Resumed += _step > 0 ? 1 : 0;
+            _step++;
+            return true;
+        }
+
+        public void Reset() => _step = 0;
+
+        public void Dispose() => Disposed = true;
+    }
 }

@@ -54,6 +54,28 @@ public sealed class DaySetterTests
     }
 
     [Fact]
+    public void BeginningADayAllocatesNothingAndItsObjectsStillGrowIn()
+    {
+        // Days enough that every measured window begins one it has not begun before, and plays its reveal through.
+        SetQuotas(8);
+        StartLevel();
+        var next = 1;
+        void BeginAndReveal()
+        {
+            _days[next++].EnableDay(_daySetter._daySetterData);
+            _world.StepSeconds(1f);
+        }
+
+        BeginAndReveal();
+        var bytes = ThreadAllocations.During(BeginAndReveal);
+
+        Assert.Equal(0L, bytes);
+        var begun = _days[next - 1];
+        Assert.Equal(Vector3.One, begun._parentsParts[0].GetChild(0).LocalScale);
+        Assert.False(begun._orbitalCamera.ActiveSelf);
+    }
+
+    [Fact]
     public void AMetQuotaOffersTheNextDayUntilTheLastWhichWinsTheLevel()
     {
         StartLevel();

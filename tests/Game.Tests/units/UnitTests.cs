@@ -105,6 +105,23 @@ public class UnitTests
     }
 
     [Fact]
+    public void Buying_a_unit_allocates_nothing_once_the_level_is_running()
+    {
+        var play = WithUnits(1);
+        var upgrader = play.Services.AllUpgrades.UnitsUpgrader;
+        play.Services.MoneyCounter.AddMoney(10_000_000);
+        play.StepFrames(5);
+        var squad = Squad(play);
+
+        // Each window buys one more unit: the saucer built ahead for it is placed and wakes with its states made.
+        var bytes = ThreadAllocations.During(() => upgrader.TryUpgrade());
+
+        Assert.Equal(0L, bytes);
+        Assert.True(squad.Units.Count >= 2, "a unit should have been bought");
+        Assert.All(squad.Units, u => Assert.NotNull(u.CurrentState));
+    }
+
+    [Fact]
     public void Units_collect_deliver_and_earn_while_the_player_stays_put()
     {
         var play = WithUnits(4);

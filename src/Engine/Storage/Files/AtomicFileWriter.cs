@@ -18,6 +18,13 @@ public sealed class AtomicFileWriter
     private readonly Func<Stream, Stream>? _wrapTemporary;
     private bool _syncWarned;
 
+    // What the last path written works out to: an owner writes the same file at every save (the store at each coin).
+    // Kept only for a fully qualified path, which means the same whatever the working folder.
+    private string? _resolvedPath;
+    private string _resolvedFull = string.Empty;
+    private string _resolvedDirectory = string.Empty;
+    private string _temporaryPrefix = string.Empty;
+
     public AtomicFileWriter(Action<string> warn)
         : this(warn, SyncFolderNatively)
     {
@@ -36,14 +43,15 @@ public sealed class AtomicFileWriter
     /// <summary>Replaces <paramref name="path"/> with the bytes; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> and leaves the old file as it was.</summary>
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full) ?? throw new IOException($"'{full}' has no folder to write in.");
+        Resolve(path);
+        var full = _resolvedFull;
+        var directory = _resolvedDirectory;
         if (FileKinds.Of(full) == FileKind.Directory)
         {
             throw new IOException($"'{full}' is a folder, not a file");
         }
 
-        var temporary = WriteBeside(full, bytes);
+        var temporary = WriteTemporary(NameAfter(_temporaryPrefix), bytes);
         try
         {
             File.Move(temporary, full, overwrite: true);
@@ -62,12 +70,14 @@ public sealed class AtomicFileWriter
     /// exclusively, and gives its path for the caller to rename into place, then to <see cref="SyncFolderOf"/>; on
     /// failure nothing is left behind.
     /// </summary>
-    public string WriteBeside(string path, ReadOnlySpan<byte> bytes)
+    public string WriteBeside(string path, ReadOnlySpan<byte> bytes) => WriteTemporary(TemporaryName(Path.GetFullPath(path)), bytes);
+
+    private string WriteTemporary(string temporary, ReadOnlySpan<byte> bytes)
     {
-        var temporary = TemporaryName(Path.GetFullPath(path));
         try
         {
-            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            // Unbuffered: the bytes go down in one write, and a buffer would be made for each save.
+            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             var stream = _wrapTemporary?.Invoke(file) ?? file;
             stream.Write(bytes);
             file.Flush(flushToDisk: true);
@@ -134,8 +144,33 @@ public sealed class AtomicFileWriter
     /// <summary>Syncs the folder holding <paramref name="path"/>, so renames into it survive a power cut; a failure is warned about once per writer.</summary>
     public void SyncFolderOf(string path) => SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
-    private static string TemporaryName(string full) =>
-        Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TempSuffix);
+    private static string TemporaryName(string full) => NameAfter(TemporaryPrefix(full));
+
+    private static string TemporaryPrefix(string full) => Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + ".");
+
+    // A random name after the prefix, made in one string.
+    private static string NameAfter(string prefix)
+    {
+        Span<byte> random = stackalloc byte[8];
+        RandomNumberGenerator.Fill(random);
+        Span<char> hex = stackalloc char[16];
+        Convert.TryToHexStringLower(random, hex, out _);
+        return string.Concat(prefix, hex, TempSuffix);
+    }
+
+    private void Resolve(string path)
+    {
+        if (ReferenceEquals(path, _resolvedPath))
+        {
+            return;
+        }
+
+        var full = Path.GetFullPath(path);
+        _resolvedDirectory = Path.GetDirectoryName(full) ?? throw new IOException($"'{full}' has no folder to write in.");
+        _resolvedFull = full;
+        _temporaryPrefix = TemporaryPrefix(full);
+        _resolvedPath = Path.IsPathFullyQualified(path) ? path : null;
+    }
 
     private static string? SyncFolderNatively(string directory) =>
         !NativeFiles.Available || NativeFiles.SyncDirectory(directory, out var error) ? null : error;

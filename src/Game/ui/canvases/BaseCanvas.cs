@@ -23,7 +23,10 @@ public abstract class BaseCanvas : Behaviour, IPointerDownHandler
     internal UIAnimationSequence? _showAnimation;
 
     private RoutineHandle _hideRoutine;
-    private Action? _finishHide;
+    // Made with the canvas: made at its first use, it would allocate in that frame of play.
+    private readonly Action _finishHide;
+
+    protected BaseCanvas() => _finishHide = FinishHide;
 
     /// <summary>The sequence's total length; 0 for a canvas without one, which shows and hides at once.</summary>
     protected float ShowAnimationDuration => _showAnimation is null ? 0f : _showAnimation.TotalLength;
@@ -64,7 +67,7 @@ public abstract class BaseCanvas : Behaviour, IPointerDownHandler
         }
 
         _showAnimation.PlayBackward();
-        _hideRoutine = StartRoutine(Helpers.Timer(ShowAnimationDuration, _finishHide ??= FinishHide));
+        _hideRoutine = StartRoutine(Helpers.Timer(ShowAnimationDuration, _finishHide));
     }
 
     public void InvokeExitButtonDown() => onExitButtonDown?.Invoke(this);

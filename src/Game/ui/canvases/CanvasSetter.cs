@@ -8,7 +8,10 @@ public sealed class CanvasSetter : Behaviour
     internal BaseCanvas[] _canvases = [];
     private readonly HashSet<BaseCanvas> _activeCanvases = new(5);
     private readonly List<BaseCanvas> _hideBuffer = new(5);
-    private Action<BaseCanvas>? _tryDisableCanvas;
+    // Made with the setter: made at its first use, it would allocate in that frame of play.
+    private readonly Action<BaseCanvas> _tryDisableCanvas;
+
+    public CanvasSetter() => _tryDisableCanvas = TryDisableCanvas;
 
     internal IReadOnlyCollection<BaseCanvas> ActiveCanvases => _activeCanvases;
 
@@ -114,7 +117,6 @@ public sealed class CanvasSetter : Behaviour
 
     private void Unsubscribe(BaseCanvas baseCanvas)
     {
-        _tryDisableCanvas ??= TryDisableCanvas;
         baseCanvas.onPointerDown -= _tryDisableCanvas;
         baseCanvas.onExitButtonDown -= _tryDisableCanvas;
     }

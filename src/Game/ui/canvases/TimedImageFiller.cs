@@ -17,19 +17,26 @@ public sealed class TimedImageFiller : ImageFiller
 
     internal float _fillDuration = 0.7f;
 
-    private Action<float>? _updateUI;
-    private Action? _onFilled;
+    // Made with the filler: made at its first use, it would allocate in that frame of play.
+    private readonly Action<float> _updateUI;
+    private readonly Action _onFilled;
+
+    public TimedImageFiller()
+    {
+        _updateUI = UpdateUI;
+        _onFilled = OnFilled;
+    }
 
     public void StartFill()
     {
         StopAllRoutines();
-        StartRoutine(Helpers.LerpValue(FillAmount, 1f, _fillDuration, _updateUI ??= UpdateUI, _onFilled ??= OnFilled));
+        StartRoutine(Helpers.LerpValue(FillAmount, 1f, _fillDuration, _updateUI, _onFilled));
     }
 
     public void StopFill()
     {
         StopAllRoutines();
-        StartRoutine(Helpers.LerpValue(FillAmount, 0f, _fillDuration, _updateUI ??= UpdateUI, null));
+        StartRoutine(Helpers.LerpValue(FillAmount, 0f, _fillDuration, _updateUI, null));
     }
 
     private void OnFilled() => _onFillListeners.Invoke();

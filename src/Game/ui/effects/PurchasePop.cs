@@ -18,7 +18,10 @@ public sealed class PurchasePop<T> : Behaviour
     internal Color _flashColor = Color.White;
     internal float _duration = 0.35f;
 
-    private Action<T>? _onUpgrade;
+    // Made with the pop: made at its first enable, they would allocate when the screen first opens in play.
+    private readonly Action<T> _onUpgrade;
+
+    public PurchasePop() => _onUpgrade = Pop;
     private Tween _punch;
     private Tween _flash;
     private Color _restingColor;
@@ -40,7 +43,6 @@ public sealed class PurchasePop<T> : Behaviour
             return;
         }
 
-        _onUpgrade ??= Pop;
         _upgrader.onUpgrade += _onUpgrade;
     }
 
