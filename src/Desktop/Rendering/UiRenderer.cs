@@ -285,6 +285,7 @@ public sealed class UiRenderer
             spacing,
             Colors.ToRaylib(text.Color, groupAlpha),
             text.Outline,
-            Colors.ToRaylib(text.OutlineColor, groupAlpha * text.Color.A));
+            Colors.ToRaylib(text.OutlineColor, groupAlpha * text.Color.A),
+            _fonts.OutlineOf(text.Bold));
     }
 }
