@@ -19,11 +19,12 @@ public sealed class FontSet : IDisposable
     public FontSet(FontPreparation preparation)
     {
         var (regular, bold) = preparation.Wait();
-        (Regular, _ownsRegular) = Finish(regular);
-        (Bold, _ownsBold) = Finish(bold);
+        (Regular, RegularOutline, _ownsRegular) = Finish(regular);
+        (Bold, BoldOutline, _ownsBold) = Finish(bold);
         if (!_ownsBold)
         {
             Bold = Regular;
+            BoldOutline = RegularOutline;
         }
 
         IsFallback = !_ownsRegular && !_ownsBold;
@@ -36,10 +37,17 @@ public sealed class FontSet : IDisposable
 
     public Font Bold { get; }
 
+    /// <summary>The outline atlases, laid out as the fonts' own (<see cref="OutlineAtlas"/>); id 0 when there is none.</summary>
+    public Texture2D RegularOutline { get; }
+
+    public Texture2D BoldOutline { get; }
+
     /// <summary>No system font was found: raylib's small bitmap font is used.</summary>
     public bool IsFallback { get; }
 
     public Font Get(bool bold) => bold ? Bold : Regular;
+
+    public Texture2D OutlineOf(bool bold) => bold ? BoldOutline : RegularOutline;
 
     /// <summary>Letter spacing in pixels for a font size: raylib's default font needs some, outline fonts none.</summary>
     public float Spacing(float pixelSize) => IsFallback ? pixelSize / 10f : 0f;
@@ -54,31 +62,48 @@ public sealed class FontSet : IDisposable
         _disposed = true;
         if (_ownsBold)
         {
+            UnloadOutline(BoldOutline);
             Raylib.UnloadFont(Bold);
         }
 
         if (_ownsRegular)
         {
+            UnloadOutline(RegularOutline);
             Raylib.UnloadFont(Regular);
         }
     }
 
-    private static (Font Font, bool Owned) Finish(PreparedFont? prepared)
+    private static (Font Font, Texture2D Outline, bool Owned) Finish(PreparedFont? prepared)
     {
         if (prepared is null)
         {
-            return (Raylib.GetFontDefault(), false);
+            return (Raylib.GetFontDefault(), default, false);
         }
 
         var font = prepared.ToFont();
+        var outline = prepared.ToOutlineTexture();
         if (!Raylib.IsFontValid(font))
         {
+            UnloadOutline(outline);
             Raylib.UnloadFont(font);
-            return (Raylib.GetFontDefault(), false);
+            return (Raylib.GetFontDefault(), default, false);
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return (font, true);
+        if (outline.Id != 0)
+        {
+            Raylib.SetTextureFilter(outline, TextureFilter.Trilinear);
+        }
+
+        return (font, outline, true);
+    }
+
+    private static void UnloadOutline(Texture2D outline)
+    {
+        if (outline.Id != 0)
+        {
+            Raylib.UnloadTexture(outline);
+        }
     }
 
     private static int[] Codepoints()

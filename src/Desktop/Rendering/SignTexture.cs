@@ -67,7 +67,7 @@ public sealed class SignTexture : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(edge.R, edge.G, edge.B, (byte)0));
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        TextPainter.DrawCentredLines(font, utf8, new Vector2(Padding, Padding), measured.X, 0f, PixelsPerLine, spacing, text, sign.Outline, outline);
+        TextPainter.DrawCentredLines(font, utf8, new Vector2(Padding, Padding), measured.X, 0f, PixelsPerLine, spacing, text, sign.Outline, outline, fonts.OutlineOf(sign.Bold));
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }

@@ -3,14 +3,15 @@ using Raylib_cs;
 
 namespace ScrapSaucer.Desktop.Rendering;
 
-/// <summary>Measures and draws zero-terminated UTF-8 text with an optional outline, rotation included.</summary>
+/// <summary>
+/// Measures and draws zero-terminated UTF-8 text with an optional outline, rotation included. With the font's outline
+/// atlas the outline is one pass; without it (raylib's own font, or text too small for the atlas's outline width) it
+/// is the text drawn eight times round the compass.
+/// </summary>
 public static unsafe class TextPainter
 {
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
+    /// <summary>Outline width relative to the font size (at least a pixel).</summary>
+    public const float OutlineWidth = 0.07f;
 
     /// <summary>Extra pixels between lines, relative to the font size.</summary>
     public const float LineGap = 0.12f;
@@ -39,13 +40,14 @@ public static unsafe class TextPainter
         float spacing,
         Raylib_cs.Color color,
         bool outline,
-        Raylib_cs.Color outlineColor)
+        Raylib_cs.Color outlineColor,
+        Texture2D outlineAtlas = default)
     {
         var length = Array.IndexOf(utf8, (byte)0);
         length = length < 0 ? utf8.Length : length;
         if (blockWidth <= 0f || Array.IndexOf(utf8, (byte)'\n', 0, length) < 0)
         {
-            Draw(font, utf8, topLeft, rotation, pixelSize, spacing, color, outline, outlineColor);
+            Draw(font, utf8, topLeft, rotation, pixelSize, spacing, color, outline, outlineColor, outlineAtlas);
             return;
         }
 
@@ -68,7 +70,7 @@ public static unsafe class TextPainter
             var width = Measure(font, _line, pixelSize, spacing).X;
             var offset = new Vector2((blockWidth - width) * 0.5f, line * lineHeight);
             var rotated = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
-            Draw(font, _line, topLeft + rotated, rotation, pixelSize, spacing, color, outline, outlineColor);
+            Draw(font, _line, topLeft + rotated, rotation, pixelSize, spacing, color, outline, outlineColor, outlineAtlas);
             start = end + 1;
             line++;
         }
@@ -92,17 +94,27 @@ public static unsafe class TextPainter
         float spacing,
         Raylib_cs.Color color,
         bool outline,
-        Raylib_cs.Color outlineColor)
+        Raylib_cs.Color outlineColor,
+        Texture2D outlineAtlas = default)
     {
         Raylib.SetTextLineSpacing((int)(pixelSize * LineGap));
         fixed (byte* text = utf8)
         {
-            if (outline)
+            // The atlas's outline is the font size times the width, which falls short of the one-pixel floor below it.
+            if (outline && outlineAtlas.Id != 0 && pixelSize * OutlineWidth >= 1f)
             {
-                var width = MathF.Max(1f, pixelSize * 0.07f);
-                for (var i = 0; i < OutlineDirections.Length; i++)
+                var outlined = font;
+                outlined.Texture = outlineAtlas;
+                Raylib.DrawTextPro(outlined, (sbyte*)text, topLeft, Vector2.Zero, rotation, pixelSize, spacing, outlineColor);
+            }
+            else if (outline)
+            {
+                var width = MathF.Max(1f, pixelSize * OutlineWidth);
+                var directions = OutlineAtlas.Directions;
+                for (var i = 0; i < directions.Length; i += 2)
                 {
-                    Raylib.DrawTextPro(font, (sbyte*)text, topLeft + OutlineDirections[i] * width, Vector2.Zero, rotation, pixelSize, spacing, outlineColor);
+                    var shift = new Vector2(directions[i], directions[i + 1]) * width;
+                    Raylib.DrawTextPro(font, (sbyte*)text, topLeft + shift, Vector2.Zero, rotation, pixelSize, spacing, outlineColor);
                 }
             }
 

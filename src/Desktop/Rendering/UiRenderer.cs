@@ -8,9 +8,10 @@ namespace ScrapSaucer.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI system's live images and texts over the 3D view, in its draw order. Plates, bars, circles and
-/// rings use raylib's shape calls; turned rounded plates and radial cuts of rectangles are tessellated.
+/// rings use raylib's shape calls; turned rounded plates and radial cuts of rectangles are tessellated. Dispose before
+/// the window closes.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private const uint ShapesTexture = uint.MaxValue;
 
@@ -19,6 +20,7 @@ public sealed class UiRenderer
     private readonly Utf8Cache _text = new();
     private readonly FontSet _fonts;
     private readonly DrawStats _stats;
+    private readonly FlatShapeShader _flat = new();
     private uint _currentTexture;
 
     public UiRenderer(FontSet fonts, DrawStats stats)
@@ -75,11 +77,14 @@ public sealed class UiRenderer
         }
 
         DrawSelection(ui);
+        _flat.End();
         // Culling is GL state: flush while it is still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _items.Clear();
     }
+
+    public void Dispose() => _flat.Dispose();
 
     private void UseTexture(uint texture)
     {
@@ -87,6 +92,14 @@ public sealed class UiRenderer
         {
             _currentTexture = texture;
             _stats.CountBatch();
+            if (texture == ShapesTexture)
+            {
+                _flat.Begin();
+            }
+            else
+            {
+                _flat.End();
+            }
         }
     }
 
@@ -285,6 +298,7 @@ public sealed class UiRenderer
             spacing,
             Colors.ToRaylib(text.Color, groupAlpha),
             text.Outline,
-            Colors.ToRaylib(text.OutlineColor, groupAlpha * text.Color.A));
+            Colors.ToRaylib(text.OutlineColor, groupAlpha * text.Color.A),
+            _fonts.OutlineOf(text.Bold));
     }
 }

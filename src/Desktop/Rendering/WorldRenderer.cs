@@ -88,6 +88,7 @@ public sealed class WorldRenderer : IDisposable
         _multisample.Dispose();
         _chunks.Dispose();
         _signs.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
         _blobs.Dispose();
         _material.Dispose();
