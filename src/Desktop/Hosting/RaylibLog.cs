@@ -19,6 +19,7 @@ public static unsafe class RaylibLog
     public static void Hold()
     {
         s_holding = true;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnLog);
     }
 
@@ -34,6 +35,12 @@ public static unsafe class RaylibLog
 
         HeldLines.Clear();
     }
+
+    /// <summary>
+    /// From here on only raylib's warnings and errors reach the log. Its start-up is logged whole, but in play it
+    /// reports every mesh and texture it uploads or frees, and each such line would cost a string in that frame.
+    /// </summary>
+    public static void WarningsOnly() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     public static void Detach()
     {

@@ -141,6 +141,7 @@ public static class WindowLoop
         }
 
         window.Show(options, settings);
+        RaylibLog.WarningsOnly();
         var drops = LevelDropStart.For(options, paths, log);
         var run = options;
         var session = prepared.TakeSession();

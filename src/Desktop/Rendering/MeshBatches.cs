@@ -12,6 +12,8 @@ namespace ScrapSaucer.Desktop.Rendering;
 public sealed class MeshBatches
 {
     private const int Variants = 4;
+    private const int BuiltInRoom = 256;
+    private const int ParticleRoom = 2048;
     private const int UnlitBit = 1;
     private const int TranslucentBit = 2;
 
@@ -39,8 +41,11 @@ public sealed class MeshBatches
         Array.Resize(ref _counts, groups);
         for (var i = old; i < groups; i++)
         {
-            // Custom meshes are drawn once each; built-in ones batch many.
-            var size = i < MeshLibrary.MeshCount * Variants ? 16 : 1;
+            // Custom meshes are drawn once each; built-in ones batch many, particles most. Room for a busy moment is
+            // made up front (about 2 MB in all), so a break's burst does not grow a buffer in the frame it shows.
+            var size = i >= MeshLibrary.MeshCount * Variants ? 1
+                : i / Variants == MeshLibrary.ParticleMesh ? ParticleRoom
+                : BuiltInRoom;
             _instances[i] = new Matrix4x4[size];
             _depths[i] = new float[size];
         }

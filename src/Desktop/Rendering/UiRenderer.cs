@@ -15,18 +15,43 @@ public sealed class UiRenderer : IDisposable
 {
     private const uint ShapesTexture = uint.MaxValue;
 
-    private readonly List<UIDrawItem> _items = new(64);
+    // Room for a full screen of plates and labels (the shop, the level map) from the start.
+    private readonly List<UIDrawItem> _items = new(512);
     private readonly List<Vector2> _triangles = new(256);
     private readonly Utf8Cache _text = new();
     private readonly FontSet _fonts;
     private readonly DrawStats _stats;
     private readonly FlatShapeShader _flat = new();
+    private readonly List<Text> _allTexts = new(512);
+    private Engine.Scenes.Scene? _warmedFor;
     private uint _currentTexture;
 
     public UiRenderer(FontSet fonts, DrawStats stats)
     {
         _fonts = fonts;
         _stats = stats;
+    }
+
+    /// <summary>
+    /// When a level comes in, every label in the loaded scenes, hidden screens' included, gets its UTF-8 copy, so a
+    /// screen's first showing in play (the shop, the level map) makes nothing in that frame.
+    /// </summary>
+    private void WarmLabels(World world)
+    {
+        var active = world.Scenes.ActiveScene;
+        if (ReferenceEquals(active, _warmedFor))
+        {
+            return;
+        }
+
+        _warmedFor = active;
+        world.FindObjectsOfType(_allTexts, includeInactive: true);
+        for (var i = 0; i < _allTexts.Count; i++)
+        {
+            _text.Get(_allTexts[i]);
+        }
+
+        _allTexts.Clear();
     }
 
     public void Draw(World world)
@@ -37,6 +62,7 @@ public sealed class UiRenderer : IDisposable
             return;
         }
 
+        WarmLabels(world);
         ui.CollectDrawItems(_items);
         if (_items.Count == 0)
         {
