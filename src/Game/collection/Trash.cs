@@ -31,7 +31,7 @@ public sealed class Trash : Behaviour
 
     // The magnets inside, each with its unloading routine (which runs on the magnet).
     // The player's and a full squad's magnets may all unload at once: room for them, so none of their visits allocates.
-    private const int MagnetRoom = 16;
+    internal const int MagnetRoom = 16;
 
     private readonly Dictionary<Magnet, RoutineHandle> _magnets = new(MagnetRoom);
     private MoneyCounter _moneyCounter = null!;
@@ -71,7 +71,6 @@ public sealed class Trash : Behaviour
 
     protected override void Awake()
     {
-        TrashUnloading.ReserveFor(MagnetRoom);
         // A wait of a new length is made at its first use: the first unloading would make it.
         Helpers.GetWait(_flyDelay);
     }

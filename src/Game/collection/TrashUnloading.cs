@@ -14,9 +14,6 @@ internal sealed class TrashUnloading : ReusableRoutine<TrashUnloading>
 
     public override object? Current => _current;
 
-    /// <summary>Readies one for each of <paramref name="magnets"/> magnets unloading at once.</summary>
-    public static void ReserveFor(int magnets) => Reserve(magnets);
-
     public static TrashUnloading Rent(Trash trash, Magnet magnet)
     {
         var routine = Rent();

@@ -46,8 +46,8 @@ public static class Helpers
     /// <summary>Readies the shared timer and lerp routines on this thread, so the first ones of a run make nothing in play.</summary>
     public static void ReserveRoutines(int count)
     {
-        TimerRoutine.ReserveFor(count);
-        LerpRoutine.ReserveFor(count);
+        TimerRoutine.Reserve(count);
+        LerpRoutine.Reserve(count);
     }
 
     /// <summary>Waits <paramref name="time"/> seconds, then calls <paramref name="onEnd"/>; reused once it ends.</summary>

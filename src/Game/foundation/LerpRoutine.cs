@@ -15,9 +15,6 @@ internal sealed class LerpRoutine : ReusableRoutine<LerpRoutine>
 
     public override object? Current => null;
 
-    /// <summary>Readies <paramref name="count"/> for this thread, so that many running at once make none in play.</summary>
-    public static void ReserveFor(int count) => Reserve(count);
-
     public static LerpRoutine Rent(float startValue, float endValue, float duration, Action<float>? action, Action? onEnd)
     {
         var routine = Rent();

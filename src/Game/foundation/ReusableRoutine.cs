@@ -33,7 +33,7 @@ internal abstract class ReusableRoutine<T> : IEnumerator, IDisposable
     }
 
     /// <summary>Fills this thread's pool to at least <paramref name="count"/>, so that many may run at once without a new one.</summary>
-    protected static void Reserve(int count)
+    internal static void Reserve(int count)
     {
         var pool = t_pool ??= new Stack<T>(count);
         pool.EnsureCapacity(count);

@@ -10,9 +10,6 @@ internal sealed class TimerRoutine : ReusableRoutine<TimerRoutine>
 
     public override object? Current => _current;
 
-    /// <summary>Readies <paramref name="count"/> for this thread, so that many running at once make none in play.</summary>
-    public static void ReserveFor(int count) => Reserve(count);
-
     public static TimerRoutine Rent(float time, Action? onEnd)
     {
         var routine = Rent();

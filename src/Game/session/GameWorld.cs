@@ -1,5 +1,6 @@
 using ScrapSaucer.Engine.Core;
 using ScrapSaucer.Game.AnalyticsEvents;
+using ScrapSaucer.Game.Collection;
 using ScrapSaucer.Game.Foundation;
 using ScrapSaucer.Game.Settings;
 
@@ -22,8 +23,7 @@ public static class GameWorld
         var world = new World(seed);
         // Every part in flight to a full squad's stacks runs a routine: room for them all, so a big haul makes nothing.
         world.ReserveRoutines(RoutineRoom);
-        // The shared timers and fills are pooled per thread: the thread that makes the world is the one that steps it.
-        Helpers.ReserveRoutines(SharedRoutineRoom);
+        ReservePerThreadRoutines();
         world.AddSystem(new RunFigures(world));
         world.AddSystem(new PlayerSettings(world));
         if (analyticsWriter is not null)
@@ -32,6 +32,24 @@ public static class GameWorld
         }
 
         return world;
+    }
+
+    /// <summary>
+    /// Hands the world to the calling thread, which steps it from now on (a window's start builds it on another): it
+    /// becomes current here, and the routines play rents from per-thread pools are readied here too.
+    /// </summary>
+    public static void MoveToThisThread(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.MakeCurrent();
+        ReservePerThreadRoutines();
+    }
+
+    // The shared timers and fills and the collector's unloadings are pooled per thread, on the thread that steps the world.
+    private static void ReservePerThreadRoutines()
+    {
+        Helpers.ReserveRoutines(SharedRoutineRoom);
+        TrashUnloading.Reserve(Trash.MagnetRoom);
     }
 
     /// <summary>The game's system of type T in <paramref name="world"/>; a world not made by <see cref="Create"/> is a clear error.</summary>
