@@ -2,6 +2,7 @@ using ScrapSaucer.Desktop.Cli;
 using ScrapSaucer.Engine.Input;
 using ScrapSaucer.Engine.Platform;
 using ScrapSaucer.Engine.Storage.Files;
+using ScrapSaucer.Game.Session;
 using ScrapSaucer.Game.Settings;
 
 namespace ScrapSaucer.Desktop.Hosting;
@@ -34,13 +35,13 @@ internal sealed class PreparedRun : IDisposable
     /// <summary>A fault of the host while preparing, to be reported once the main thread has the log.</summary>
     public Exception? Failure { get; private set; }
 
-    /// <param name="firstInput">
-    /// The first frame's input, known before the window is seen: a live session steps its first frame here too.
-    /// Null steps nothing (a replay steps from its recording).
-    /// </param>
-    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput) =>
-        // A thread of its own: it waits on the settings and the first input, and must not take a pool thread from them.
-        Task.Factory.StartNew(() => Prepare(options, paths, setup, error, audio, settings, settingsFile, firstInput), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    /// <summary>
+    /// Starts the preparing. A live session steps its first frame there too: nobody can reach a window that is not yet
+    /// shown, so that frame sees the size the window opens at and nothing pressed. A replay steps from its recording.
+    /// </summary>
+    public static Task<PreparedRun> Begin(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile) =>
+        // A thread of its own: it waits on the settings, and must not take a pool thread from them.
+        Task.Factory.StartNew(() => Prepare(options, paths, setup, error, audio, settings, settingsFile), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>
     /// Gives the session to the calling thread, which runs and finishes it (its world becomes that thread's
@@ -50,7 +51,7 @@ internal sealed class PreparedRun : IDisposable
     {
         var session = Session ?? throw new InvalidOperationException("No session was prepared.");
         Session = null;
-        session.World.MakeCurrent();
+        GameWorld.MoveToThisThread(session.World);
         return session;
     }
 
@@ -61,7 +62,7 @@ internal sealed class PreparedRun : IDisposable
         Lock?.Dispose();
     }
 
-    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile, Task<FrameInput?> firstInput)
+    private static PreparedRun Prepare(HostOptions options, HostPaths paths, IGameSetup setup, TextWriter error, IAudioSink audio, Task<GameSettings?> settings, SettingsFile settingsFile)
     {
         var folderLock = HostRunner.Admit(options, paths, setup, error, out var exitCode);
         if (folderLock is null)
@@ -73,11 +74,13 @@ internal sealed class PreparedRun : IDisposable
         try
         {
             run.Log = new RunLog(paths.LogDirectory, error);
-            run.Session = HostSession.Start(options, paths, setup, audio, run.Log, out exitCode, settings.GetAwaiter().GetResult(), settingsFile);
+            var loaded = settings.GetAwaiter().GetResult();
+            run.Session = HostSession.Start(options, paths, setup, audio, run.Log, out exitCode, loaded, settingsFile);
             run.ExitCode = exitCode;
-            if (run.Session is { Replay: null } session && firstInput.GetAwaiter().GetResult() is { } input)
+            if (run.Session is { Replay: null } session)
             {
-                session.Step(FirstFrameSeconds, input);
+                var size = GameWindow.OpeningSize(options, loaded);
+                session.Step(FirstFrameSeconds, new FrameInput { ScreenWidth = size.Width, ScreenHeight = size.Height });
             }
         }
         catch (Exception e)

@@ -36,10 +36,9 @@ public static class WindowLoop
         var settingsLoading = Task.Run<GameSettings?>(settingsFile.Load);
         var fontsStarting = Task.Run(FontSet.Prepare);
         var lateAudio = new LateAudioSink();
-        var firstInput = new TaskCompletionSource<FrameInput?>(TaskCreationOptions.RunContinuationsAsynchronously);
         // Signals arriving from here on end the run cleanly, once the loop runs, rather than killing it.
         using var signals = new QuitSignals();
-        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settingsLoading, settingsFile, firstInput.Task);
+        var preparing = PreparedRun.Begin(options, paths, setup, error, lateAudio, settingsLoading, settingsFile);
         RaylibLog.Hold();
         GameWindow? window = null;
         SoundBank? audio = null;
@@ -48,11 +47,8 @@ public static class WindowLoop
         PreparedRun? prepared = null;
         try
         {
-            // The window opens at its saved size, so the first frame is laid out for the size it is drawn at.
+            // The window opens at its saved size, which the other thread's first frame is laid out for.
             var settings = settingsLoading.GetAwaiter().GetResult()!;
-            // Nobody can reach a window that is not yet shown, so the first frame's input is known now, and the other
-            // thread steps it while raylib starts.
-            firstInput.SetResult(FirstInput(GameWindow.OpeningSize(options, settings)));
             signals.MarkRunning();
             window = GameWindow.Open(options, settings, hidden: true);
             if (window is not null)
@@ -97,7 +93,6 @@ public static class WindowLoop
         }
         finally
         {
-            firstInput.TrySetResult(null);
             // The window closes after what lives in it, while raylib's messages still reach the log; then the log
             // closes and the folder is freed.
             renderer?.Dispose();
@@ -254,13 +249,6 @@ public static class WindowLoop
 
         FillRenderFigures(session, window, renderer, audio);
     }
-
-    /// <summary>What the first frame sees: the size the window opens at and nothing pressed.</summary>
-    private static FrameInput FirstInput(WindowSize size) => new()
-    {
-        ScreenWidth = size.Width,
-        ScreenHeight = size.Height,
-    };
 
     private static void StepLive(HostSession session, GameWindow window, PointerBridge pointer, MenuKeyReader menuKeys, bool firstFrame)
     {
