@@ -30,13 +30,26 @@ internal static class StoreFormat
     /// <summary>The whole file, framed in <paramref name="buffers"/>; valid until their next use.</summary>
     public static ReadOnlySpan<byte> Write(StoreEntries entries, StoreWriteBuffers buffers)
     {
-        var body = WriteBody(entries, buffers);
+        var file = buffers.File;
+        file.ResetWrittenCount();
+        FrameInto(file, WriteBody(entries, buffers));
+        return file.WrittenSpan;
+    }
+
+    /// <summary>Puts the version and checksum lines before a body.</summary>
+    public static byte[] Frame(byte[] body)
+    {
+        var file = new ArrayBufferWriter<byte>(body.Length + 128);
+        FrameInto(file, body);
+        return file.WrittenSpan.ToArray();
+    }
+
+    private static void FrameInto(ArrayBufferWriter<byte> file, ReadOnlySpan<byte> body)
+    {
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(body, hash);
         Span<char> hex = stackalloc char[SHA256.HashSizeInBytes * 2];
         Convert.TryToHexStringLower(hash, hex, out _);
-        var file = buffers.File;
-        file.ResetWrittenCount();
         Append(file, VersionPrefix);
         Span<char> version = stackalloc char[11];
         Version.TryFormat(version, out var versionLength, provider: CultureInfo.InvariantCulture);
@@ -45,24 +58,12 @@ internal static class StoreFormat
         Append(file, hex);
         Append(file, "\n");
         file.Write(body);
-        return file.WrittenSpan;
     }
 
     private static void Append(ArrayBufferWriter<byte> file, ReadOnlySpan<char> ascii)
     {
         var written = Encoding.UTF8.GetBytes(ascii, file.GetSpan(ascii.Length * 3));
         file.Advance(written);
-    }
-
-    /// <summary>Puts the version and checksum lines before a body.</summary>
-    public static byte[] Frame(byte[] body)
-    {
-        var checksum = Convert.ToHexStringLower(SHA256.HashData(body));
-        var header = Encoding.UTF8.GetBytes($"{VersionPrefix}{Version}\n{ChecksumPrefix}{checksum}\n");
-        var file = new byte[header.Length + body.Length];
-        header.CopyTo(file, 0);
-        body.CopyTo(file, header.Length);
-        return file;
     }
 
     /// <summary>Parses a whole file; on failure returns null and says what is wrong in a few words.</summary>

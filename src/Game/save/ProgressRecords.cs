@@ -53,8 +53,6 @@ public static class ProgressRecords
 
     public static bool IsReached(string milestone) => Store.GetInt(Key(ReachedPrefix, milestone), 0) != 0;
 
-    public static void SaveReached(string milestone) => SaveReachedUnder(ReachedKey(milestone));
-
     /// <summary>The key of a milestone's reached flag, for a caller that saves it in play and keeps the key from the load.</summary>
     public static string ReachedKey(string milestone) => Key(ReachedPrefix, milestone);
 
